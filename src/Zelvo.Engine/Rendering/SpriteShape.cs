@@ -1,0 +1,9 @@
+namespace Zelvo.Engine.Rendering;
+
+public enum SpriteShape
+{
+    RoundedRect,
+    Ellipse,
+    Ring,
+    Texture,
+}

@@ -1,0 +1,8 @@
+namespace Zelvo.Engine.Routines;
+
+public enum TaskKind
+{
+    Routine,
+    DelayedCall,
+    Tween,
+}

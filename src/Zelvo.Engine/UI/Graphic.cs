@@ -1,0 +1,22 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+
+namespace Zelvo.Engine.UI;
+
+/// <summary>A widget that paints inside its rect transform and can catch the pointer.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer stops at this widget.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform => GameObject.RectTransform;
+
+    /// <summary>Adds this widget's drawing to the frame.</summary>
+    public abstract void Draw(UiDrawContext context);
+
+    /// <summary>True when the canvas point is on this widget; rect bounds by default.</summary>
+    public virtual bool Raycast(Vector2 canvasPoint) => RectTransform.ContainsWorldPoint(canvasPoint);
+}

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Input;
+using Zelvo.Engine.UI.Events;
+using Zelvo.Engine.World;
+
+namespace Zelvo.Engine.UI;
+
+/// <summary>
+/// Routes the one pointer: UI widgets first, top-most first (last canvas, last child); what no widget takes
+/// goes to world colliders as down, enter and stay-over events.
+/// </summary>
+public sealed class PointerRouter
+{
+    /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly GameHost _host;
+    private readonly PointerEventData _data = new();
+    private GameObject? _hovered;
+    private Component? _pressHandler;
+    private Component? _clickHandler;
+    private Component? _dragHandler;
+    private Vector2 _pressScreen;
+    private Vector2 _lastScreen;
+    private bool _pressed;
+    private BoxCollider? _overCollider;
+
+    internal PointerRouter(GameHost host) => _host = host;
+
+    public EventSystem EventSystem { get; } = new();
+
+    /// <summary>The top-most raycast target under the pointer this frame, if any.</summary>
+    public GameObject? UiHit { get; private set; }
+
+    /// <summary>The world collider under the pointer this frame, if no widget took it.</summary>
+    public BoxCollider? WorldHit => _overCollider;
+
+    public bool IsDragging => _data.IsDragging;
+
+    internal void Route(InputState input)
+    {
+        var screen = input.PointerPosition;
+        var hit = Raycast(screen, out var canvas);
+        UiHit = hit;
+        var scale = canvas?.Scale ?? 1f;
+        var position = canvas?.ScreenToCanvas(screen) ?? screen;
+        _data.Delta = (screen - _lastScreen) / scale * new Vector2(1, -1);
+        _data.Position = position;
+        _data.CanvasScale = scale;
+        _data.Hovered = hit;
+        _data.DeltaTime = _host.Clock.UnscaledDeltaTime;
+        var moved = screen != _lastScreen;
+        _lastScreen = screen;
+
+        UpdateHover(hit);
+
+        if (input.PrimaryPressed) Press(hit, screen, position);
+        if (_pressed && input.PrimaryHeld && !input.PrimaryReleased) Hold(screen, moved);
+        if (_pressed && (input.PrimaryReleased || !input.PrimaryHeld)) Release(hit);
+
+        if (input.ScrollDelta != 0 && hit is not null)
+        {
+            _data.ScrollDelta = input.ScrollDelta;
+            Find<IScrollHandler>(hit)?.OnScroll(_data);
+        }
+
+        if (EventSystem.CurrentSelected is { IsAlive: true, ActiveInHierarchy: true } selected)
+        {
+            Find<IKeyboardHandler>(selected)?.OnKeyboard(input);
+        }
+
+        RouteWorld(input, hit is null ? screen : null);
+    }
+
+    private void Press(GameObject? hit, Vector2 screen, Vector2 position)
+    {
+        _pressed = true;
+        _pressScreen = screen;
+        _data.PressPosition = position;
+        _data.IsDragging = false;
+        _data.PressTarget = hit;
+        var down = hit is null ? null : Find<IPointerDownHandler>(hit);
+        _pressHandler = down as Component;
+        _clickHandler = hit is null ? null : Find<IPointerClickHandler>(hit) as Component;
+        _dragHandler = hit is null ? null : Find<IDragHandler>(hit) as Component;
+        var selectable = hit is null ? null : Find<ISelectable>(hit) as Component;
+        EventSystem.SetSelected(selectable?.GameObject);
+        down?.OnPointerDown(_data);
+    }
+
+    private void Hold(Vector2 screen, bool moved)
+    {
+        if (!_data.IsDragging && _dragHandler is not null && Vector2.Distance(screen, _pressScreen) >= DragThreshold)
+        {
+            _data.IsDragging = true;
+            if (Alive(_dragHandler) && _dragHandler is IBeginDragHandler begin) begin.OnBeginDrag(_data);
+        }
+        if (_data.IsDragging && moved && Alive(_dragHandler)) ((IDragHandler)_dragHandler!).OnDrag(_data);
+    }
+
+    private void Release(GameObject? hit)
+    {
+        var dragged = _data.IsDragging;
+        if (dragged && Alive(_dragHandler) && _dragHandler is IEndDragHandler end) end.OnEndDrag(_data);
+        _data.IsDragging = false;
+        if (Alive(_pressHandler) && _pressHandler is IPointerUpHandler up) up.OnPointerUp(_data);
+        if (!dragged && _clickHandler is not null && Alive(_clickHandler) && hit is not null &&
+            ReferenceEquals(Find<IPointerClickHandler>(hit), _clickHandler))
+        {
+            ((IPointerClickHandler)_clickHandler).OnPointerClick(_data);
+        }
+        _pressed = false;
+        _pressHandler = null;
+        _clickHandler = null;
+        _dragHandler = null;
+    }
+
+    private void UpdateHover(GameObject? hit)
+    {
+        if (ReferenceEquals(hit, _hovered)) return;
+        var old = _hovered;
+        _hovered = hit;
+        if (old is { IsAlive: true }) Find<IPointerExitHandler>(old)?.OnPointerExit(_data);
+        if (hit is not null) Find<IPointerEnterHandler>(hit)?.OnPointerEnter(_data);
+    }
+
+    private void RouteWorld(InputState input, Vector2? screen)
+    {
+        BoxCollider? over = null;
+        Vector3 world = default;
+        var camera = _host.MainCamera;
+        if (screen is { } s && camera is not null)
+        {
+            world = camera.ScreenToWorld(s, _host.Platform.Render.Width, _host.Platform.Render.Height);
+            var colliders = _host.Colliders.Items;
+            for (var i = colliders.Count - 1; i >= 0; i--)
+            {
+                var c = colliders[i];
+                if (c.IsActiveAndEnabled && c.Contains(world))
+                {
+                    over = c;
+                    break;
+                }
+            }
+        }
+        if (over is not null && input.PrimaryPressed) Send(over, static h => h.OnPointerDown());
+        if (!ReferenceEquals(over, _overCollider))
+        {
+            var old = _overCollider;
+            _overCollider = over;
+            if (old is { IsActiveAndEnabled: true }) Send(old, static h => h.OnPointerExit());
+            if (over is not null) Send(over, static h => h.OnPointerEnter());
+        }
+        if (over is { IsActiveAndEnabled: true }) Send(over, static h => h.OnPointerOver());
+    }
+
+    private static void Send(BoxCollider collider, Action<IWorldPointerHandler> call)
+    {
+        var components = collider.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IWorldPointerHandler h and Behaviour { IsActiveAndEnabled: true }) call(h);
+        }
+    }
+
+    /// <summary>The nearest handler of type T from <paramref name="start"/> up through its parents.</summary>
+    public static T? Find<T>(GameObject start) where T : class
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (!go.ActiveInHierarchy) continue;
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && (components[i] is not Behaviour b || b.Enabled)) return handler;
+            }
+        }
+        return null;
+    }
+
+    private static bool Alive(Component? c) => c is { IsAlive: true } && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    /// <summary>The top-most raycast target under a screen point, and its canvas.</summary>
+    public GameObject? Raycast(Vector2 screen, out Canvas? canvas)
+    {
+        var canvases = _host.Canvases.Items;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled) continue;
+            var hit = RaycastNode(c.Transform, c.ScreenToCanvas(screen));
+            if (hit is not null)
+            {
+                canvas = c;
+                return hit;
+            }
+        }
+        canvas = canvases.Count > 0 ? canvases[^1] : null;
+        return null;
+    }
+
+    private static GameObject? RaycastNode(Transform t, Vector2 point)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return null;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
+                    return null;
+                case IRaycastFilter filter when components[i] is Behaviour { Enabled: true } && !filter.IsRaycastLocationValid(point):
+                    return null;
+            }
+        }
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = RaycastNode(t.GetChild(i), point);
+            if (hit is not null) return hit;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } g && g.Raycast(point)) return go;
+        }
+        return null;
+    }
+}

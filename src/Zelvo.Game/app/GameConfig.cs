@@ -1,0 +1,25 @@
+namespace Zelvo.Game.App;
+
+/// <summary>Build settings of the game, bound from configuration by the executable.</summary>
+public sealed class GameConfig
+{
+    /// <summary>Base address of the game server, without a trailing slash; null until the executable sets it.</summary>
+    public string? ServerUrl { get; set; }
+
+    /// <summary>The 16-character payload cipher key, shared with the server.</summary>
+    public string ProtocolKey { get; set; } = "";
+
+    /// <summary>The application number sent with every request.</summary>
+    public string AppNumber { get; set; } = "4";
+
+    public string AppVersion { get; set; } = "1.0.0";
+
+    /// <summary>Height of the screen notch in pixels (0 on the desktop unless configured).</summary>
+    public int NotchHeight { get; set; }
+
+    /// <summary>Level-editor board size ("5x7"), or null for the normal game.</summary>
+    public string? LevelEditor { get; set; }
+
+    /// <summary>Plays this level at once instead of the server's current level (for recording and checks).</summary>
+    public int? Level { get; set; }
+}
