@@ -76,8 +76,9 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : _localRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // Hamilton order: the parent's rotation applies after the local one.
+        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles

@@ -27,6 +27,9 @@ public abstract class OwnedTask
 
     public bool WasCancelled { get; private set; }
 
+    /// <summary>Frame in which the task joined the scheduler; it is first ticked in the frame after.</summary>
+    internal long StartFrame { get; set; } = -1;
+
     public void Cancel()
     {
         if (IsDone) return;

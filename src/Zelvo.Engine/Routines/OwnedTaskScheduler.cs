@@ -21,6 +21,7 @@ public sealed class OwnedTaskScheduler(Clock clock, ILogger logger)
             routine.Cancel();
             return routine;
         }
+        routine.StartFrame = clock.FrameCount;
         _tasks.Add(routine);
         try
         {
@@ -36,7 +37,7 @@ public sealed class OwnedTaskScheduler(Clock clock, ILogger logger)
     public void Invoke(Behaviour owner, string name, float delay, Action action)
     {
         if (!owner.GameObject.ActiveInHierarchy) return;
-        _tasks.Add(new DelayedCall(owner.GameObject, owner, name, clock.Time + delay, action));
+        _tasks.Add(new DelayedCall(owner.GameObject, owner, name, clock.Time + delay, action) { StartFrame = clock.FrameCount });
     }
 
     /// <summary>Adds a task built elsewhere (tweens); it is ticked from the next frame on.</summary>
@@ -47,6 +48,7 @@ public sealed class OwnedTaskScheduler(Clock clock, ILogger logger)
             task.Cancel();
             return;
         }
+        task.StartFrame = clock.FrameCount;
         _tasks.Add(task);
     }
 
@@ -90,7 +92,8 @@ public sealed class OwnedTaskScheduler(Clock clock, ILogger logger)
         for (var i = 0; i < count; i++)
         {
             var task = _tasks[i];
-            if (task.IsDone) continue;
+            // Like the usual engines: work started during a frame first advances in the next one.
+            if (task.IsDone || task.StartFrame == clock.FrameCount) continue;
             try
             {
                 task.Tick(clock);

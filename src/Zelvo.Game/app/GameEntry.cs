@@ -12,7 +12,7 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
-        host.Scenes.Register(GameScene, _ => PlaceholderScene.Build(host));
+        host.Scenes.Register(GameScene, _ => Scenes.GameSceneBuilder.Build(host));
         host.Scenes.LoadScene(GameScene);
     }
 }

@@ -1,0 +1,40 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+
+namespace Zelvo.Game.App;
+
+/// <summary>
+/// Base of the managers that exist once. <see cref="Instance"/> returns the live manager, else the first one
+/// found in the loaded scenes, else a new one on an object named "Singleton of " and the type's name.
+/// </summary>
+public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
+{
+    protected static T? instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (IsLive(instance)) return instance!;
+            var host = GameHost.Current;
+            instance = host.Scenes.FindObjectOfType<T>();
+            if (IsLive(instance)) return instance!;
+            instance = null;
+            var go = new GameObject(host, "Singleton of " + typeof(T).Name, null, false);
+            var created = go.AddComponent<T>();
+            // The creation step stores it; a manager that replaced that step is stored here.
+            instance ??= created;
+            return instance;
+        }
+    }
+
+    /// <summary>True when a live manager exists, without creating one.</summary>
+    public static bool HasInstance => IsLive(instance);
+
+    /// <summary>The creation step: registers this object. Managers that override it without calling it are registered on first access.</summary>
+    protected override void Awake() => instance = (T)this;
+
+    // A manager of a destroyed scene, or of another host (a finished run), counts as none.
+    private static bool IsLive(T? manager) =>
+        manager is not null && manager.IsAlive && !manager.GameObject.IsDestroying && ReferenceEquals(manager.GameObject.Host, GameHost.Current);
+}

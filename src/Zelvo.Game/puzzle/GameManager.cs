@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text.Json;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
+using Zelvo.Game.App;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>The puzzle's shared state: current game type, pack and level, the game state, saved progress and level loading.</summary>
+public static class GameManager
+{
+    private static readonly JsonSerializerOptions ProgressJson = new() { IncludeFields = true };
+
+    public static string currentGameName = "Zelvo";
+    public static PackType currentPackType = PackType.Beginner;
+    public static int currentLevel;
+    public static Dictionary<string, DataSaveModule>? dataSaveDict;
+    public static GameState gameState = GameState.SELECT_GAME;
+
+    // A preloaded catalogue; kept for the catalogue format, nothing fills it.
+    public static Dictionary<string, GameDataModule> GameData = [];
+    public static GameDataModule? currentGameData;
+    public static string currentPackName = "";
+    public static GameTypeModule? currentGameType;
+    public static LevelPackModule? currentPackModule;
+    public static int currentGameColorModeID;
+
+    /// <summary>The level file's text, or the empty string when there is none.</summary>
+    public static string LoadLevel(int level) =>
+        GameHost.Current.Resources.LoadText("Data/Zelvo/Beginner/Level_" + level.ToString(CultureInfo.InvariantCulture)) ?? "";
+
+    /// <summary>Reads the progress record of <see cref="currentGameName"/>, creating and saving a fresh one when there is none.</summary>
+    public static void LoadDataSave()
+    {
+        dataSaveDict ??= [];
+        var host = GameHost.Current;
+        var stored = host.Settings.GetString(currentGameName, "");
+        if (stored.Length == 0)
+        {
+            dataSaveDict.TryAdd(currentGameName, new DataSaveModule());
+            SaveData();
+            return;
+        }
+        DataSaveModule? record = null;
+        try
+        {
+            record = JsonSerializer.Deserialize<DataSaveModule>(stored, ProgressJson);
+        }
+        catch (JsonException e)
+        {
+            host.Logger.LogGameError("GameManager: progress of " + currentGameName + " is damaged (" + e.Message + "); starting a fresh record");
+        }
+        if (record is null)
+        {
+            // A damaged record must not leave the game without one: the next win would have nowhere to go.
+            dataSaveDict.TryAdd(currentGameName, new DataSaveModule());
+            SaveData();
+            return;
+        }
+        record.beginner ??= [];
+        record.medium ??= [];
+        record.expert ??= [];
+        record.master ??= [];
+        dataSaveDict.TryAdd(currentGameName, record);
+    }
+
+    /// <summary>Writes the record of <see cref="currentGameName"/> and flushes the settings.</summary>
+    public static void SaveData()
+    {
+        if (dataSaveDict is null || !dataSaveDict.TryGetValue(currentGameName, out var record)) return;
+        var settings = GameHost.Current.Settings;
+        settings.SetString(currentGameName, JsonSerializer.Serialize(record, ProgressJson));
+        settings.Flush();
+    }
+
+    /// <summary>Records <see cref="currentLevel"/> as passed in the current pack (once), then saves.</summary>
+    public static void RecordLevelPassed()
+    {
+        if (dataSaveDict is not null && dataSaveDict.TryGetValue(currentGameName, out var record))
+        {
+            var list = record.ListOf(currentPackType);
+            if (list is not null && !list.Contains(currentLevel)) list.Add(currentLevel);
+        }
+        SaveData();
+    }
+
+    /// <summary>Gives the passed levels of the current pack; leaves <paramref name="list"/> as it is for a pack outside the four.</summary>
+    public static void GetListLevelPassed(PackType packType, ref List<int>? list)
+    {
+        _ = packType; // The current pack decides, as the level grid expects.
+        if (dataSaveDict is null || !dataSaveDict.TryGetValue(currentGameName, out var record)) return;
+        var found = record.ListOf(currentPackType);
+        if (found is not null) list = found;
+    }
+
+    public static GameTypeModule? GetGameConfigByName(string gameName)
+    {
+        var games = GameDefine.instance?.gameTypeConfig.listGames;
+        return games?.Find(g => g.gameName == gameName);
+    }
+
+    /// <summary>Each colour channel minus 20 of 255, clamped at 0; alpha unchanged.</summary>
+    public static Color GetDarkColor(Color color)
+    {
+        static float Dark(float channel)
+        {
+            var v = channel * 255f;
+            return v > 20f ? (v - 20f) / 255f : 0f;
+        }
+        return new Color(Dark(color.R), Dark(color.G), Dark(color.B), color.A);
+    }
+}
