@@ -68,8 +68,8 @@ public static class LevelChecker
             var field = fields[i].Trim();
             if (!IsDecimal(field) || !int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
             {
-                var reason = field.Length == 0
-                    ? "empty field"
+                var reason = field.Length == 0 ? "empty field"
+                    : IsDecimal(field) ? $"'{Shorten(field)}' is out of the integer range"
                     : $"'{Shorten(field)}' is not a decimal integer";
                 errors.Add(new(i, LevelErrorKind.NotInteger, reason));
                 continue;
