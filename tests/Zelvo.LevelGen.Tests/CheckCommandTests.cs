@@ -77,6 +77,16 @@ public sealed class CheckCommandTests : IDisposable
         Assert.Equal(0, Run(_dir).Code);
     }
 
+    [Fact]
+    public void Generate_into_a_path_that_is_a_file_fails_with_a_message()
+    {
+        Write("taken", "");
+        using var log = new StringWriter();
+
+        Assert.Equal(1, GenerateCommand.Run(Path.Combine(_dir, "taken"), seed: 7, count: 2, log));
+        Assert.Contains("cannot write the levels", log.ToString());
+    }
+
     private void Write(string name, string text) => File.WriteAllText(Path.Combine(_dir, name), text);
 
     private static (int Code, string Output) Run(string target)

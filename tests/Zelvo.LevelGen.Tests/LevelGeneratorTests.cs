@@ -23,6 +23,7 @@ public class LevelGeneratorTests
     }
 
     [Theory]
+    [InlineData(LevelGenerator.DefaultSeed)]
     [InlineData(0UL)]
     [InlineData(7UL)]
     [InlineData(ulong.MaxValue)]

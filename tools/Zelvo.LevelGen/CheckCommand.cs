@@ -30,7 +30,7 @@ public static class CheckCommand
         var failed = 0;
         foreach (var file in files)
         {
-            var errors = LevelChecker.Check(File.ReadAllText(file));
+            var errors = Read(file, out var text) is { } readError ? [readError] : LevelChecker.Check(text).Select(e => e.ToString()).ToList();
             failed += errors.Count > 0 ? 1 : 0;
             foreach (var error in errors)
             {
@@ -47,6 +47,20 @@ public static class CheckCommand
         output.WriteLine($"checked {files.Count} level file(s): {passed} passed, {failed} failed" +
             (problems.Count > 0 ? $", {problems.Count} folder problem(s)" : ""));
         return failed == 0 && problems.Count == 0 && files.Count > 0 ? 0 : 1;
+    }
+
+    private static string? Read(string file, out string text)
+    {
+        try
+        {
+            text = File.ReadAllText(file);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            text = "";
+            return $"cannot be read: {e.Message}";
+        }
     }
 
     private static IEnumerable<string> CheckNumbering(List<string> files)

@@ -8,6 +8,21 @@ public static class GenerateCommand
         ArgumentNullException.ThrowIfNull(outDir);
         ArgumentNullException.ThrowIfNull(output);
         var levels = LevelGenerator.GenerateSet(count, seed);
+        try
+        {
+            Write(outDir, levels, output);
+            output.WriteLine($"wrote {levels.Count} level(s) to {outDir} (seed {seed})");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"{outDir}: cannot write the levels: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static void Write(string outDir, IReadOnlyList<Level> levels, TextWriter output)
+    {
         Directory.CreateDirectory(outDir);
         for (var i = 0; i < levels.Count; i++)
         {
@@ -23,11 +38,12 @@ public static class GenerateCommand
         }
 
         var stale = Directory.EnumerateFiles(outDir, "Level_*.txt")
-            .Where(f => LevelFiles.NumberOf(Path.GetFileName(f)) > count)
+            .Where(f => LevelFiles.NumberOf(Path.GetFileName(f)) > levels.Count)
             .ToList();
         stale.ForEach(File.Delete);
-        output.WriteLine($"wrote {levels.Count} level(s) to {outDir} (seed {seed})" +
-            (stale.Count > 0 ? $", removed {stale.Count} level file(s) past {count}" : ""));
-        return 0;
+        if (stale.Count > 0)
+        {
+            output.WriteLine($"removed {stale.Count} older level file(s) past Level_{levels.Count}.txt");
+        }
     }
 }

@@ -17,8 +17,14 @@ if (args is ["check", var target])
     return CheckCommand.Run(target, Console.Out);
 }
 
+if (args is ["-h" or "--help"])
+{
+    Console.WriteLine(usage);
+    return 0;
+}
+
 Console.Error.WriteLine(usage);
-return args is ["-h" or "--help"] ? 0 : 2;
+return 2;
 
 static bool TryOptions(string[] options, out ulong seed, out int count)
 {
