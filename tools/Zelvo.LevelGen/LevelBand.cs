@@ -1,0 +1,32 @@
+namespace Zelvo.LevelGen;
+
+/// <summary>
+/// A run of consecutive levels on one board size. Walls grow from <paramref name="MinWalls"/> to
+/// <paramref name="MaxWalls"/> across the band; the shape rules get stricter in later bands.
+/// </summary>
+public sealed record LevelBand(
+    int FirstLevel,
+    int LastLevel,
+    int Columns,
+    int Rows,
+    int MinWalls,
+    int MaxWalls,
+    double MinTurnRatio,
+    int MaxStraightRun,
+    bool RejectSnakeSolvable)
+{
+    public int Cells => Columns * Rows;
+
+    public bool Contains(int level) => level >= FirstLevel && level <= LastLevel;
+
+    public int WallsFor(int level)
+    {
+        if (LastLevel == FirstLevel)
+        {
+            return MinWalls;
+        }
+
+        var at = Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel;
+        return MinWalls + ((MaxWalls - MinWalls) * at / (LastLevel - FirstLevel));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zelvo.LevelGen;
+
+public enum LevelErrorKind
+{
+    NotInteger,
+    TooFewFields,
+    InvalidSize,
+    OutOfBounds,
+    DuplicateIndex,
+    WrapsAcrossRows,
+    DiagonalStep,
+    NotAdjacent,
+}

@@ -1,0 +1,76 @@
+namespace Zelvo.LevelGen;
+
+/// <summary>
+/// Makes levels from a seed: a backbite-mixed Hamiltonian path over the board, with walls trimmed off
+/// the path's ends between mixing rounds so they land all over the board, kept only when winding enough.
+/// </summary>
+public static class LevelGenerator
+{
+    public const ulong DefaultSeed = 0x5A454C564FUL;
+    private const int MaxAttempts = 10_000;
+
+    /// <summary>Levels 1 to <paramref name="count"/>; a repeat of an earlier level is drawn again.</summary>
+    public static IReadOnlyList<Level> GenerateSet(int count, ulong seed = DefaultSeed)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var levels = new List<Level>(count);
+        for (var n = 1; n <= count; n++)
+        {
+            levels.Add(Generate(n, seed, level => seen.Add(level.Format())));
+        }
+
+        return levels;
+    }
+
+    public static Level Generate(int levelNumber, ulong seed = DefaultSeed, Func<Level, bool>? accept = null)
+    {
+        var band = LevelSchedule.BandFor(levelNumber);
+        var walls = band.WallsFor(levelNumber);
+        var rng = SplitMix64.ForStream(seed, levelNumber);
+        for (var attempt = 0; attempt < MaxAttempts; attempt++)
+        {
+            var level = TryBuild(band, walls, rng);
+            if (level is not null && IsWinding(band, level) && (accept?.Invoke(level) ?? true))
+            {
+                return level;
+            }
+        }
+
+        throw new InvalidOperationException(
+            $"level {levelNumber}: no {band.Columns} x {band.Rows} board with {walls} walls met the shape rules in {MaxAttempts} attempts");
+    }
+
+    private static Level? TryBuild(LevelBand band, int walls, SplitMix64 rng)
+    {
+        var cells = band.Cells;
+        var path = BackbitePath.Snake(band.Columns, band.Rows);
+        path.Mix(rng, 40 * cells);
+        for (var w = 0; w < walls; w++)
+        {
+            var atHead = rng.NextBool();
+            if (!path.TryTrim(atHead) && !path.TryTrim(!atHead))
+            {
+                return null;
+            }
+
+            path.Mix(rng, 4 * cells);
+        }
+
+        var order = path.ToArray();
+        if (rng.NextBool())
+        {
+            Array.Reverse(order);
+        }
+
+        return new Level(band.Columns, band.Rows, order);
+    }
+
+    private static bool IsWinding(LevelBand band, Level level)
+    {
+        var shape = PathShape.Of(level.Path);
+        return shape.TurnRatio >= band.MinTurnRatio
+            && shape.LongestRun <= band.MaxStraightRun
+            && !(band.RejectSnakeSolvable && SnakeCheck.IsSolvedBySnake(level));
+    }
+}
