@@ -1,0 +1,53 @@
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.Puzzle;
+
+namespace Zelvo.Game.Tests;
+
+/// <summary>A headless host over the repository's content, with settings in a temporary folder and fresh game statics.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(int width = 540, int height = 960)
+    {
+        DataDir = Directory.CreateTempSubdirectory("zelvo-test-").FullName;
+        SettingsPath = Path.Combine(DataDir, "settings.json");
+        Headless = new HeadlessHost(width, height, new HostOptions { SettingsPath = SettingsPath, ContentRoot = ContentRoot });
+        GameManager.currentGameName = "Zelvo";
+        GameManager.currentPackType = PackType.Beginner;
+        GameManager.currentLevel = 0;
+        GameManager.dataSaveDict = null;
+        GameManager.gameState = GameState.SELECT_GAME;
+    }
+
+    public static string RepoRoot { get; } = FindRepoRoot();
+
+    public static string ContentRoot => Path.Combine(RepoRoot, "content");
+
+    public string DataDir { get; }
+
+    public string SettingsPath { get; }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zelvo.sln"))) return dir.FullName;
+        }
+        throw new InvalidOperationException("Repository root not found.");
+    }
+
+    public void Dispose()
+    {
+        Headless.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

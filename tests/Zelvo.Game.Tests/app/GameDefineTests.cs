@@ -1,0 +1,45 @@
+using Zelvo.Engine.Core;
+using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
+
+namespace Zelvo.Game.Tests.App;
+
+public sealed class GameDefineTests : IDisposable
+{
+    private readonly GameFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void Start_loads_every_game_type_and_selects_the_first()
+    {
+        var go = new GameObject("GameDefine");
+        go.SetActive(false);
+        var define = go.AddComponent<GameDefine>();
+        define.gameTypeConfig = new GameTypeConfig
+        {
+            listGames = [new GameTypeModule { gameName = "First" }, new GameTypeModule { gameName = "Second" }],
+        };
+        go.SetActive(true);
+        _f.Headless.Step();
+
+        Assert.Equal(60, _f.Host.Clock.TargetFrameRate);
+        Assert.Equal("First", GameManager.currentGameName);
+        Assert.Equal(GameState.SELECT_GAME, GameManager.gameState);
+        Assert.True(_f.Host.Settings.HasKey("First"));
+        Assert.True(_f.Host.Settings.HasKey("Second"));
+    }
+
+    [Fact]
+    public void The_game_scene_opens_the_main_window()
+    {
+        GameEntry.Start(_f.Host, new GameConfig());
+        _f.Headless.Step(3);
+        var main = _f.Headless.Find("Canvas/Main");
+        Assert.NotNull(main);
+        Assert.True(main!.ActiveSelf);
+        Assert.Equal(WindowName.Main, WindowManager.instance!.openingWindow!.name);
+        Assert.Contains("Zelvo 一笔画", _f.Headless.Backend.DrawnTexts());
+        Assert.NotNull(_f.Headless.Find("Canvas/PlayerFund/TurntableButton"));
+    }
+}
