@@ -228,11 +228,15 @@ public sealed class GameHost : IDisposable
             _destroyQueue.Clear();
             foreach (var go in batch) DestroyNow(go);
         }
-        if (Scenes.TakePendingLoad(out var oldRoots, out var builder))
-        {
-            foreach (var root in oldRoots) DestroyNow(root);
-            Safe(() => builder(Scenes.Current), "Scene build");
-        }
+        if (Scenes.HasPendingLoad) LoadPendingScene();
+    }
+
+    // Kept apart from the frame path: its closure would otherwise be allocated every frame.
+    private void LoadPendingScene()
+    {
+        if (!Scenes.TakePendingLoad(out var oldRoots, out var builder)) return;
+        foreach (var root in oldRoots) DestroyNow(root);
+        Safe(() => builder(Scenes.Current), "Scene build");
     }
 
     private void DestroyNow(GameObject go)

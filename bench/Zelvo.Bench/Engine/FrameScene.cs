@@ -1,0 +1,46 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI;
+using Zelvo.Engine.World;
+
+namespace Zelvo.Bench.Engine;
+
+/// <summary>The benchmark scene, built the way the game builds its scenes.</summary>
+internal static class FrameScene
+{
+    public static void Build(GameHost host)
+    {
+        var camera = new GameObject(host, "Main Camera", null, false);
+        camera.AddComponent<Camera>().OrthographicSize = 12;
+        var sprite = Sprite.RoundedRect(0.18f);
+        for (var i = 0; i < 1000; i++)
+        {
+            var go = new GameObject(host, "cell" + i, null, false);
+            go.Transform.LocalPosition = new Vector3((i % 40) - 20, (i / 40) - 12, 0);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.Color = Color.FromHex("#4D96FF");
+            if (i % 10 == 0) go.AddComponent<BoxCollider>();
+        }
+        var canvas = new GameObject(host, "Canvas", null, true);
+        canvas.AddComponent<Canvas>();
+        for (var i = 0; i < 200; i++)
+        {
+            var w = new GameObject(host, "w" + i, canvas.Transform, true);
+            w.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(100, 60), new Vector2((i % 10 * 100) - 500, (i / 10 * 80) - 800));
+            w.AddComponent<Panel>();
+        }
+    }
+
+    private sealed class Panel : Graphic
+    {
+        public override void Draw(UiDrawContext context)
+        {
+            context.ToScreen(RectTransform, RectTransform.LocalRect, out var cx, out var cy, out var w, out var h, out var rot);
+            context.List.Shape(DrawKind.RoundedRect, cx, cy, w, h, rot, 12, Color);
+            context.List.Text("Label", cx, cy, 20, Color.Black);
+        }
+    }
+}
