@@ -112,7 +112,15 @@ public sealed class GameHost : IDisposable
         Input.BeginFrame();
         Platform.Input.Poll(Input);
         FitCanvases();
-        Pointer.Route(Input);
+        try
+        {
+            Pointer.Route(Input);
+        }
+        catch (Exception e)
+        {
+            // A failing pointer handler must not take the frame down with it.
+            Logger.LogError(e, "Pointer handler failed");
+        }
 
         while (Clock.NextFixedStep()) ForEachBehaviour(static b => b.FixedUpdate());
         RunStarts();
