@@ -147,13 +147,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
                 var speed = velocity[axis];
                 var target = position[axis] + offset[axis];
                 var next = Spring.SmoothDamp(position[axis], target, ref speed, Elasticity, dt);
-                if (MathF.Abs(target - next) < 0.01f)
+                // Keep the spring's speed to the end (zeroing a slow speed makes the last bit crawl) and snap the last hair.
+                if (MathF.Abs(target - next) < 0.05f)
                 {
                     next = target;
                     speed = 0;
                 }
                 position[axis] = next;
-                velocity[axis] = MathF.Abs(speed) < 1f ? 0 : speed;
+                velocity[axis] = speed;
             }
             else if (Inertia)
             {
