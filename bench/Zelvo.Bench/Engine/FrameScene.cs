@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 
 namespace Zelvo.Bench.Engine;
@@ -30,17 +31,18 @@ internal static class FrameScene
         {
             var w = new GameObject(host, "w" + i, canvas.Transform, true);
             w.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(100, 60), new Vector2((i % 10 * 100) - 500, (i / 10 * 80) - 800));
-            w.AddComponent<Panel>();
-        }
-    }
-
-    private sealed class Panel : Graphic
-    {
-        public override void Draw(UiDrawContext context)
-        {
-            context.ToScreen(RectTransform, RectTransform.LocalRect, out var cx, out var cy, out var w, out var h, out var rot);
-            context.List.Shape(DrawKind.RoundedRect, cx, cy, w, h, rot, 12, Color);
-            context.List.Text("Label", cx, cy, 20, Color.Black);
+            if (i % 2 == 0)
+            {
+                var image = w.AddComponent<Image>();
+                image.Sprite = Sprite.RoundedRect(0.2f);
+                if (i % 4 == 0) w.AddComponent<Button>();
+            }
+            else
+            {
+                var text = w.AddComponent<Text>();
+                text.Value = "Label " + i + " 标签";
+                text.FontSize = 28;
+            }
         }
     }
 }
