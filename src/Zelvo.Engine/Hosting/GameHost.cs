@@ -231,7 +231,8 @@ public sealed class GameHost : IDisposable
         if (Scenes.TakePendingLoad(out var oldRoots, out var builder))
         {
             foreach (var root in oldRoots) DestroyNow(root);
-            Safe(() => builder(Scenes.Current), "Scene build");
+            // No lambda here: one capturing builder would be allocated on every call, load or not.
+            Safe(Scenes.Current, builder, "Scene build");
         }
     }
 
