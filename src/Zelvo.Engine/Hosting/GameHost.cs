@@ -236,15 +236,12 @@ public sealed class GameHost : IDisposable
             _destroyQueue.Clear();
             foreach (var go in batch) DestroyNow(go);
         }
-        if (Scenes.HasPendingLoad) LoadPendingScene();
-    }
-
-    // Kept apart from the frame path: its closure would otherwise be allocated every frame.
-    private void LoadPendingScene()
-    {
-        if (!Scenes.TakePendingLoad(out var oldRoots, out var builder)) return;
-        foreach (var root in oldRoots) DestroyNow(root);
-        Safe(() => builder(Scenes.Current), "Scene build");
+        if (Scenes.TakePendingLoad(out var oldRoots, out var builder))
+        {
+            foreach (var root in oldRoots) DestroyNow(root);
+            // No lambda here: one capturing builder would be allocated on every call, load or not.
+            Safe(Scenes.Current, builder, "Scene build");
+        }
     }
 
     private void DestroyNow(GameObject go)

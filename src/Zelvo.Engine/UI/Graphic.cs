@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Tweens;
 
 namespace Zelvo.Engine.UI;
 
 /// <summary>A widget that paints inside its rect transform and can catch the pointer.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     public Color Color { get; set; } = Color.White;
 
