@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
@@ -24,6 +25,11 @@ internal static class FrameScene
             r.Sprite = sprite;
             r.Color = Color.FromHex("#4D96FF");
             if (i % 10 == 0) go.AddComponent<BoxCollider>();
+            if (i % 50 == 0)
+            {
+                // 20 endless tweens, as the board and the screens keep a few running.
+                go.Transform.ScaleTo(1.2f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            }
         }
         var canvas = new GameObject(host, "Canvas", null, true);
         canvas.AddComponent<Canvas>();
