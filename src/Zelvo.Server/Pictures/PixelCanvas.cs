@@ -7,13 +7,16 @@ public sealed class PixelCanvas(int width, int height)
     public int Height { get; } = height;
     public byte[] Pixels { get; } = new byte[width * height * 4];
 
-    public void FillRoundedRect(double x0, double y0, double x1, double y1, double radius, uint rgb) =>
+    public void FillRoundedRect(double x0, double y0, double x1, double y1, double radius, uint rgb)
+    {
+        radius = Math.Min(radius, Math.Min(x1 - x0, y1 - y0) / 2);
         Fill(rgb, (x, y) =>
         {
             var cx = Math.Clamp(x, x0 + radius, x1 - radius);
             var cy = Math.Clamp(y, y0 + radius, y1 - radius);
             return x >= x0 && x <= x1 && y >= y0 && y <= y1 && ((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= radius * radius;
         });
+    }
 
     public void FillCircle(double cx, double cy, double r, uint rgb) =>
         Fill(rgb, (x, y) => ((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= r * r);
