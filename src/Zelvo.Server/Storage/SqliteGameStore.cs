@@ -1,18 +1,23 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Zelvo.Server.Storage;
 
 /// <summary>
-/// SQLite in WAL mode: readers use pooled connections side by side; one writer connection, taken in turn, runs each
-/// write as an IMMEDIATE transaction. The busy timeout covers a second process (the operator command).
+/// SQLite in WAL mode: readers use pooled connections side by side; all writes go through one writer connection.
+/// Writes waiting at the same moment share one IMMEDIATE transaction (group commit), each inside its own savepoint,
+/// so one write's failure rolls back only that write, and no caller hears of success before the commit.
+/// The busy timeout covers a second process (the operator command).
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
 {
     private const int BusyTimeoutMs = 5000;
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeTurn = new(1, 1);
+    private const int MaxBatch = 128;
+    private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnectionLease writer;
+    private readonly Task writerLoop;
     private readonly ConcurrentBag<SqliteConnectionLease> readers = [];
     private bool disposed;
 
@@ -33,6 +38,7 @@ public sealed class SqliteGameStore : IGameStore
         }.ToString();
         writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs);
         SchemaMigrations.Apply(writer.Connection);
+        writerLoop = Task.Run(WriteLoopAsync);
     }
 
     public string DatabaseFile => new SqliteConnectionStringBuilder(connectionString).DataSource;
@@ -60,25 +66,62 @@ public sealed class SqliteGameStore : IGameStore
     {
         ArgumentNullException.ThrowIfNull(work);
         ObjectDisposedException.ThrowIf(disposed, this);
-        await writeTurn.WaitAsync(cancellationToken).ConfigureAwait(false);
-        try
+        var pending = new PendingWriteOf<T>(work);
+        ObjectDisposedException.ThrowIf(!writes.Writer.TryWrite(pending), this);
+
+        return await pending.Task.ConfigureAwait(false);
+    }
+
+    private async Task WriteLoopAsync()
+    {
+        var batch = new List<PendingWrite>(MaxBatch);
+        var session = new SqliteStoreSession(writer);
+        while (await writes.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
-            using var transaction = writer.Connection.BeginTransaction(deferred: false);
-            writer.Transaction = transaction;
+            batch.Clear();
+            while (batch.Count < MaxBatch && writes.Reader.TryRead(out var pending))
+            {
+                batch.Add(pending);
+            }
+
             try
             {
-                var result = work(new SqliteStoreSession(writer));
-                transaction.Commit();
-                return result;
+                using (var transaction = writer.Connection.BeginTransaction(deferred: false))
+                {
+                    writer.Transaction = transaction;
+                    foreach (var pending in batch)
+                    {
+                        transaction.Save("w");
+                        try
+                        {
+                            pending.Run(session);
+                            transaction.Release("w");
+                        }
+                        catch (Exception ex)
+                        {
+                            transaction.Rollback("w");
+                            transaction.Release("w");
+                            pending.Error = ex;
+                        }
+                    }
+
+                    transaction.Commit();
+                }
+
+                writer.Transaction = null;
+                foreach (var pending in batch)
+                {
+                    pending.Complete();
+                }
             }
-            finally
+            catch (Exception ex)
             {
                 writer.Transaction = null;
+                foreach (var pending in batch)
+                {
+                    pending.Fail(ex);
+                }
             }
-        }
-        finally
-        {
-            writeTurn.Release();
         }
     }
 
@@ -89,15 +132,13 @@ public sealed class SqliteGameStore : IGameStore
             return;
         }
 
-        await writeTurn.WaitAsync().ConfigureAwait(false);
         disposed = true;
+        writes.Writer.TryComplete();
+        await writerLoop.ConfigureAwait(false);
         writer.Dispose();
         while (readers.TryTake(out var lease))
         {
             lease.Dispose();
         }
-
-        writeTurn.Release();
-        writeTurn.Dispose();
     }
 }
