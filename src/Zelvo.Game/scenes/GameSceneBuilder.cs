@@ -29,6 +29,7 @@ public static class GameSceneBuilder
         {
             var window = new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
+            WindowAnimations.Add(window);
             window.SetActive(false);
             windows.Add(new WindowModule { name = name, obj = window });
         }
