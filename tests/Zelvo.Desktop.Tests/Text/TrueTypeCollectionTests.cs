@@ -50,10 +50,10 @@ public sealed class TrueTypeCollectionTests
     }
 
     [Fact]
-    public void The_installed_chinese_collection_gives_a_complete_face()
+    public void The_installed_font_collection_gives_a_complete_face()
     {
-        const string path = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
-        if (!File.Exists(path)) return;
+        var path = FontLocator.Find(Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        if (path is null || !path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)) return;
         var font = TrueTypeCollection.FirstFace(File.ReadAllBytes(path));
         var tables = Tables(font);
         Assert.Contains("cmap", tables.Keys);
