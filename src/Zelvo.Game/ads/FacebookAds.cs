@@ -1,0 +1,115 @@
+using Microsoft.Extensions.Logging;
+using Zelvo.Game.Ads.Simulated;
+using Zelvo.Game.App;
+
+namespace Zelvo.Game.Ads;
+
+/// <summary>Audience Network: the rewarded video that the mediation prefers, and an interstitial path it does not use.</summary>
+public sealed class FacebookAds : MonoSingleton<FacebookAds>
+{
+    private SimulatedAudienceNetwork _sdk = null!;
+    private AudienceNetworkConfig _config = null!;
+    private ILogger _log = null!;
+
+    public SimulatedAudienceRewardedVideo? rewardedVideoAd;
+    public SimulatedAudienceInterstitial? interstitialAd;
+    public Action? RewardedVideoAdFinishedCallback;
+    public Action? RewardedVideoAdSkippedCallback;
+    public Action? RewardedVideoAdFailedCallback;
+    public Action? InterstitialAdCloseCallback;
+
+    public bool IsRewardedVideoAdLoadad { get; private set; }
+
+    public bool IsInterstitialAdLoaded { get; private set; }
+
+    public string REWARDED_VIDEO_AD_PLACEMENT_ID => _config.RewardedPlacementId;
+
+    public string INTERSTITIA_AD_PLACEMENT_ID => _config.InterstitialPlacementId;
+
+    public void Init() => LoadRewardedVideo();
+
+    public void LoadRewardedVideo()
+    {
+        _log.LogGameError("加载FaceBook视频广告");
+        if (rewardedVideoAd is null)
+        {
+            var ad = _sdk.CreateRewardedVideo(REWARDED_VIDEO_AD_PLACEMENT_ID);
+            rewardedVideoAd = ad;
+            ad.Register(GameObject);
+            ad.RewardedVideoAdDidLoad += () =>
+            {
+                IsRewardedVideoAdLoadad = true;
+                _log.LogGameError("RewardedVideo ad loaded.");
+            };
+            ad.RewardedVideoAdDidFailWithError += error => _log.LogGameError("RewardedVideo ad failed to load with error: " + error);
+            ad.RewardedVideoAdComplete += () =>
+            {
+                _log.LogGameError("Rewarded video ad did Complete.");
+                RewardedVideoAdFinishedCallback?.Invoke();
+            };
+            ad.RewardedVideoAdDidClose += () =>
+            {
+                RewardedVideoAdSkippedCallback?.Invoke();
+                _log.LogGameError("Rewarded video ad did close.");
+            };
+            ad.RewardedVideoAdDidFail += () => RewardedVideoAdFailedCallback?.Invoke();
+        }
+        rewardedVideoAd.LoadAd();
+    }
+
+    public void ShowRewardedVideoAd(Action? finishedCallback, Action? skippedCallback, Action? failedCallback)
+    {
+        _log.LogGameError("展示FaceBook视频广告");
+        if (IsRewardedVideoAdLoadad && rewardedVideoAd is not null)
+        {
+            RewardedVideoAdFinishedCallback = finishedCallback;
+            RewardedVideoAdSkippedCallback = skippedCallback;
+            RewardedVideoAdFailedCallback = failedCallback;
+            rewardedVideoAd.Show();
+            IsRewardedVideoAdLoadad = false;
+        }
+        else
+        {
+            _log.LogGameError("没有加载完成");
+        }
+        LoadRewardedVideo();
+    }
+
+    public void LoadInterstitialAd()
+    {
+        IsInterstitialAdLoaded = false;
+        var ad = _sdk.CreateInterstitial(INTERSTITIA_AD_PLACEMENT_ID);
+        interstitialAd = ad;
+        ad.Register(GameObject);
+        ad.InterstitialAdDidLoad += () => IsInterstitialAdLoaded = true;
+        ad.InterstitialAdDidFailWithError += error => _log.LogGameError("==================== " + error + " ====================");
+        ad.InterstitialAdDidClose += () =>
+        {
+            ad.Dispose();
+            LoadInterstitialAd();
+            InterstitialAdCloseCallback?.Invoke();
+        };
+        ad.LoadAd();
+    }
+
+    public void ShowInterstitialAd(Action? closeCallback)
+    {
+        InterstitialAdCloseCallback = closeCallback;
+        if (!IsInterstitialAdLoaded || interstitialAd is null) return;
+        interstitialAd.Show();
+        IsInterstitialAdLoaded = false;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        AdapterSupport.KeepAcrossLoads(this);
+        var networks = SimulatedAdNetworks.Instance;
+        _sdk = networks.AudienceNetwork;
+        _config = networks.Config.AudienceNetwork;
+        _log = GameObject.Host.LoggerFactory.CreateLogger("Ads");
+        _sdk.Initialize();
+    }
+
+    protected override void Start() => LoadRewardedVideo();
+}

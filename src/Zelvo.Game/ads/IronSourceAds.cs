@@ -1,0 +1,91 @@
+using Microsoft.Extensions.Logging;
+using Zelvo.Game.Ads.Simulated;
+using Zelvo.Game.App;
+
+namespace Zelvo.Game.Ads;
+
+/// <summary>ironSource: the mediation's third choice for rewarded videos and its second for interstitials.</summary>
+public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
+{
+    private SimulatedIronSource _sdk = null!;
+    private ILogger _log = null!;
+    private bool _handlersAdded;
+
+    public string appkey = "";
+    public Action? RewardCallback;
+
+    public bool IronSourceRewardedVideoAdIsLoaded { get; private set; }
+
+    /// <summary>The SDK, for the mediation's pause notification.</summary>
+    public SimulatedIronSource Sdk => _sdk;
+
+    public void Init()
+    {
+        _log.LogGameError("advertiser id: " + _sdk.AdvertiserId);
+        _log.LogGameError("validate integration");
+        _sdk.ValidateIntegration();
+        _log.LogGameError("engine version: " + typeof(Engine.Hosting.GameHost).Assembly.GetName().Version);
+        if (!_handlersAdded)
+        {
+            _handlersAdded = true;
+            AddHandlers();
+        }
+        _log.LogGameError("ironSource init");
+        _sdk.Init(appkey);
+        _sdk.Init(appkey, "rewardedvideo", "interstitial");
+        _sdk.LoadInterstitial();
+    }
+
+    public void ShowRewardedVideoAd(Action? rewardCallback)
+    {
+        RewardCallback = rewardCallback;
+        if (IronSourceRewardedVideoAdIsLoaded) _sdk.ShowRewardedVideo();
+    }
+
+    public bool InterstitialReady() => _sdk.IsInterstitialReady();
+
+    public void showInterstitial() => _sdk.ShowInterstitial();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        AdapterSupport.KeepAcrossLoads(this);
+        var networks = SimulatedAdNetworks.Instance;
+        _sdk = networks.IronSource;
+        appkey = networks.Config.IronSource.AppKey;
+        _log = GameObject.Host.LoggerFactory.CreateLogger("Ads");
+    }
+
+    protected override void Start() => Init();
+
+    private void AddHandlers()
+    {
+        _sdk.RewardedVideoAvailabilityChangedEvent += canShowAd =>
+        {
+            IronSourceRewardedVideoAdIsLoaded = canShowAd;
+            _log.LogGameError("rewarded video availability: " + canShowAd);
+        };
+        _sdk.RewardedVideoAdRewardedEvent += placement =>
+        {
+            _log.LogGameError("reward: " + placement.RewardAmount + " " + placement.RewardName);
+            _log.LogGameError("当用户完成视频并获得奖励时调用。");
+            RewardCallback?.Invoke();
+        };
+        _sdk.RewardedVideoAdShowFailedEvent += error => _log.LogGameError("rewarded video show failed: " + error.Code + " " + error.Description);
+        _sdk.RewardedVideoAdClickedEvent += placement => _log.LogGameError("rewarded video clicked: " + placement.RewardName);
+        _sdk.RewardedVideoAdOpenedEvent += () => _log.LogGameError("rewarded video opened");
+        _sdk.RewardedVideoAdClosedEvent += () => _log.LogGameError("rewarded video closed");
+        _sdk.RewardedVideoAdStartedEvent += () => _log.LogGameError("rewarded video started");
+        _sdk.RewardedVideoAdEndedEvent += () =>
+        {
+            _log.LogGameError("rewarded video ended");
+            _log.LogGameError("视频广告播放结束时调用");
+        };
+        _sdk.InterstitialAdClosedEvent += () =>
+        {
+            _sdk.LoadInterstitial();
+            AdsManager.Instance.OnInterstitialAdClose();
+        };
+        // Ready, load failed, show succeeded, show failed, clicked and opened need no action.
+    }
+}

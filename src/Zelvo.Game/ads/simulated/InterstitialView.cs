@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Tweens;
+using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
+
+namespace Zelvo.Game.Ads.Simulated;
+
+/// <summary>A network's full-window interstitial: a picture and a close button.</summary>
+public sealed class InterstitialView : Behaviour
+{
+    private CanvasGroup _group = null!;
+    private Action? _onClosed;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public bool IsShowing { get; private set; }
+
+    public static InterstitialView Create(GameHost host, string network)
+    {
+        var root = StandInUi.Overlay(host, "Interstitial: " + network, StandInStyle.FullWindowSortingOrder, backdrop: true);
+        var panel = StandInUi.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel, Sizes.PanelRadius).Transform;
+        StandInUi.AdBadge(panel, new Vector2(-380, 530));
+        StandInUi.Label(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
+        var picture = StandInUi.Panel(panel, "Picture", new Vector2(864, 760), new Vector2(0, 40), StandInStyle.Screen, 24).Transform;
+        StandInUi.Panel(picture, "Cell", new Vector2(200, 200), new Vector2(-110, 120), StandInStyle.Warm, 36).RaycastTarget = false;
+        StandInUi.Panel(picture, "Cell2", new Vector2(200, 200), new Vector2(110, 120), StandInStyle.Accent, 36).RaycastTarget = false;
+        StandInUi.Label(picture, "Title", "Zelvo", Sizes.TitleFont, StandInStyle.ScreenText, new Vector2(864, 100), new Vector2(0, -120));
+        StandInUi.Label(picture, "Subtitle", "A new board every day", Sizes.CaptionFont, StandInStyle.Track, new Vector2(864, 60), new Vector2(0, -200));
+        var close = StandInUi.PillButton(panel, "CloseButton", "Close", StandInStyle.Track, Palette.Text, 480, new Vector2(0, -480));
+
+        var view = root.AddComponent<InterstitialView>();
+        view._group = root.GetComponent<CanvasGroup>()!;
+        view.CloseButton = close;
+        close.OnClick.AddListener(view.Close);
+        return view;
+    }
+
+    public void Show(Action onClosed)
+    {
+        IsShowing = true;
+        _onClosed = onClosed;
+        StandInUi.Raise(GameObject);
+        Tweens.Kill(GameObject);
+        _group.Alpha = 0;
+        _group.FadeTo(1, StandInStyle.FadeSeconds);
+    }
+
+    public void Close()
+    {
+        if (!IsShowing) return;
+        IsShowing = false;
+        var closed = _onClosed;
+        _onClosed = null;
+        Tweens.Kill(GameObject);
+        _group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => GameObject.SetActive(false));
+        closed?.Invoke();
+    }
+}

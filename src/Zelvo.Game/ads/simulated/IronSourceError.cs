@@ -1,0 +1,3 @@
+namespace Zelvo.Game.Ads.Simulated;
+
+public sealed record IronSourceError(int Code, string Description);

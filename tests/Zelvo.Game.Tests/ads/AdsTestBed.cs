@@ -1,0 +1,64 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.Ads;
+using Zelvo.Game.Ads.Simulated;
+
+namespace Zelvo.Game.Tests.Ads;
+
+/// <summary>The mediation on a headless host over simulated networks that answer loads on the next frame.</summary>
+public sealed class AdsTestBed : IDisposable
+{
+    private readonly GameFixture _fixture = new();
+
+    public AdsTestBed(double audienceFill = 1, double adMobFill = 1, double ironSourceFill = 1, float videoLength = 5)
+    {
+        AdsManager.ShowToast = (text, seconds) => Toasts.Add((text, seconds));
+        AdsManager.GetText = null;
+        var config = new AdsConfig
+        {
+            Seed = 7,
+            AudienceNetwork = new AudienceNetworkConfig { FillRate = audienceFill, LoadDelay = 0, VideoLength = videoLength },
+            AdMob = new AdMobConfig { FillRate = adMobFill, LoadDelay = 0, VideoLength = videoLength },
+            IronSource = new IronSourceConfig { FillRate = ironSourceFill, LoadDelay = 0, VideoLength = videoLength },
+        };
+        Manager = AdsBuilder.Build(Host, config);
+        Networks = SimulatedAdNetworks.Instance;
+        // The adapters start and the first loads answer.
+        Headless.Step(3);
+    }
+
+    public List<(string Text, float Seconds)> Toasts { get; } = [];
+
+    public AdsManager Manager { get; }
+
+    public SimulatedAdNetworks Networks { get; }
+
+    public int Rewards { get; private set; }
+
+    public HeadlessHost Headless => _fixture.Headless;
+
+    public GameHost Host => _fixture.Host;
+
+    public RewardedVideoView AudienceVideo => Networks.AudienceNetwork.VideoView;
+
+    public RewardedVideoView AdMobVideo => Networks.AdMob.RewardedVideo.View;
+
+    public RewardedVideoView IronSourceVideo => Networks.IronSource.VideoView;
+
+    public int AudienceLoads => FacebookAds.Instance.rewardedVideoAd!.Slot.LoadRequests;
+
+    public int AdMobLoads => Networks.AdMob.RewardedVideo.Slot.LoadRequests;
+
+    /// <summary>Asks for a video whose reward counts into <see cref="Rewards"/>.</summary>
+    public void ShowVideo(Action? noAd = null) => Manager.ShowVideoAd(() => Rewards++, noAd);
+
+    /// <summary>True when a network's video is on screen; looks without creating the view.</summary>
+    public bool IsOnScreen(string network) =>
+        Headless.Find("Rewarded video: " + network)?.GetComponent<RewardedVideoView>() is { IsShowing: true, GameObject.ActiveSelf: true };
+
+    public void Dispose()
+    {
+        AdsManager.ShowToast = null;
+        _fixture.Dispose();
+    }
+}
