@@ -48,5 +48,5 @@ public sealed class SimulatedAdMob
         return banner;
     }
 
-    private InterstitialView InterstitialView() => _interstitialView ??= Simulated.InterstitialView.Create(_owner.GameObject.Host, Name);
+    public InterstitialView InterstitialView() => _interstitialView ??= Simulated.InterstitialView.Create(_owner.GameObject.Host, Name);
 }

@@ -1,0 +1,57 @@
+using Zelvo.Engine.Rendering;
+using Zelvo.Game.Ads.Simulated;
+
+namespace Zelvo.Game.Tests.Ads.Simulated;
+
+public sealed class RewardedVideoViewTests
+{
+    [Fact]
+    public void Closing_before_the_end_skips_and_a_video_watched_to_the_end_rewards_once()
+    {
+        using var bed = new AdsTestBed(videoLength: 3);
+        bed.ShowVideo();
+        bed.Headless.RunFor(1.5);
+        var view = bed.AudienceVideo;
+        Assert.Contains("Reward in 2 s", bed.Headless.Backend.DrawnTexts());
+        Assert.Contains(SimulatedAudienceNetwork.Name, bed.Headless.Backend.DrawnTexts());
+
+        bed.Headless.TapUi(view.CloseButton.GameObject);
+        bed.Headless.RunFor(1);
+
+        Assert.False(view.IsShowing);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.Equal(0, bed.Rewards);
+
+        bed.ShowVideo();
+        Assert.True(bed.Headless.RunUntil(() => view.IsCompleted, 5));
+        bed.Headless.RunFor(1);
+        Assert.Contains("Reward earned", bed.Headless.Backend.DrawnTexts());
+        Assert.Equal(1, bed.Rewards);
+
+        bed.Headless.TapUi(view.CloseButton.GameObject);
+        bed.Headless.RunFor(1);
+        Assert.False(view.IsShowing);
+        Assert.Equal(1, bed.Rewards);
+    }
+
+    [Fact]
+    public void The_video_covers_the_game_and_takes_presses_meant_for_it()
+    {
+        using var bed = new AdsTestBed();
+        var game = Engine.Core.GameObject.Ui("Canvas");
+        game.AddComponent<Engine.UI.Canvas>();
+        var button = Engine.Core.GameObject.Ui("Play", game.Transform);
+        button.RectTransform.Stretch();
+        button.AddComponent<Engine.UI.Widgets.Image>();
+        var presses = 0;
+        button.AddComponent<Engine.UI.Widgets.Button>().OnClick.AddListener(() => presses++);
+
+        bed.ShowVideo();
+        bed.Headless.RunFor(0.5);
+        bed.Headless.Tap(new System.Numerics.Vector2(20, 20));
+
+        Assert.Equal(0, presses);
+        var backdrop = bed.Headless.Backend.LastFrame.Last(c => c.Kind == DrawKind.RoundedRect && c.Width >= bed.Headless.Backend.Width);
+        Assert.True(backdrop.Color.A > 0.5f);
+    }
+}
