@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+using Zelvo.Engine.Routines;
+using Zelvo.Game.App;
+
+namespace Zelvo.Game.Platform;
+
+/// <summary>Links the game's account to Facebook: login, the player's id, name and picture from the Graph API, then the server.</summary>
+public sealed class FBManager : MonoSingleton<FBManager>
+{
+    public const string GraphQuery = "me?fields=id,name,picture";
+
+    public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email", "user_friends"];
+
+    /// <summary>Sends the login request (id, name, picture URL); to be wired to the request of the communication centre.</summary>
+    public static Action<string, string, string>? LoginSender;
+
+    /// <summary>Whether the login request has passed; to be wired to its state flag.</summary>
+    public static Func<bool>? LoginPassed;
+
+    /// <summary>Shows or hides the header's Facebook button; to be wired to the currency header.</summary>
+    public static Action<bool>? ShowLogIn;
+
+    private ILogger _log = null!;
+
+    public bool isInit;
+
+    private static DesktopFacebook Sdk => DesktopFacebook.Instance;
+
+    public void FacebookLogin() => Sdk.LogInWithReadPermissions(ReadPermissions, LoginCallback);
+
+    public void LoginCallback(FacebookLoginResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        if (!Sdk.IsLoggedIn)
+        {
+            _log.LogGameError("User cancelled login");
+            return;
+        }
+        var token = Sdk.AccessToken!;
+        _log.LogGameError("user id: " + token.UserId);
+        _log.LogGameError("permissions: " + string.Join(", ", token.Permissions));
+        GetMyInfo();
+    }
+
+    public void GetMyInfo() => Sdk.Api(GraphQuery, HttpMethod.Get, result =>
+    {
+        _log.LogGameError(result.RawResult);
+        ResolveJson(result.RawResult);
+    });
+
+    public void ResolveJson(string LoginInfojson)
+    {
+        string id, name, url;
+        try
+        {
+            var me = JsonNode.Parse(LoginInfojson) as JsonObject;
+            id = Text(me?["id"]);
+            name = Text(me?["name"]);
+            url = Text(me?["picture"]?["data"]?["url"]);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            _log.LogGameError("Facebook answer without id, name or picture: " + e.Message);
+            return;
+        }
+        _log.LogGameError("id:" + id);
+        _log.LogGameError("name:" + name);
+        _log.LogGameError("picture:" + url);
+        StartRoutine(SendLogin(id, name, url));
+    }
+
+    public IEnumerator<Wait> SendLogin(string id, string name, string imageUrl)
+    {
+        if (LoginSender is not { } send)
+        {
+            _log.LogGameError("Facebook login: no login request wired");
+            yield break;
+        }
+        send(id, name, imageUrl);
+        yield return Wait.Until(static () => LoginPassed?.Invoke() ?? false);
+        _log.LogGameError("登录成功+++++++++++++++++++++++++++++++");
+        GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(false);
+        ShowLogIn?.Invoke(false);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        GameObject.DontDestroyOnLoad();
+        _log = GameObject.Host.LoggerFactory.CreateLogger("Facebook");
+    }
+
+    protected override void Start() =>
+        Sdk.Init(() => isInit = true, shown => _log.LogGameError("Is game showing? " + shown));
+
+    // A missing member, or one that is not text, ends the flow like a malformed answer.
+    private static string Text(JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : throw new FormatException("a text member is missing");
+}
