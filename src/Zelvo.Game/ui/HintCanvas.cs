@@ -1,7 +1,7 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
-using Zelvo.Game.Ui.Hint;
 
 namespace Zelvo.Game.Ui;
 
@@ -79,9 +79,9 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
 
     private static void SetLabel(GameObject label, string text)
     {
-        var widget = label.GetComponent<OverlayLabel>();
+        var widget = label.GetComponent<Text>();
         if (widget is not null) widget.Value = text;
     }
 
-    private static string LabelOf(GameObject label) => label.GetComponent<OverlayLabel>()?.Value ?? "";
+    private static string LabelOf(GameObject label) => label.GetComponent<Text>()?.Value ?? "";
 }

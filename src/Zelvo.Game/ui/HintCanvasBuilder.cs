@@ -3,6 +3,8 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ui.Hint;
 
 namespace Zelvo.Game.Ui;
@@ -34,12 +36,16 @@ public static class HintCanvasBuilder
         var loading = GameObject.Ui("Loading", parent);
         loading.RectTransform.Stretch();
         // Catches the pointer: nothing below is pressed while a request is out.
-        loading.AddComponent<OverlayShape>().Color = HintCanvasLayout.Backdrop.WithAlpha(0.2f);
+        loading.AddComponent<Image>().Color = HintCanvasLayout.Backdrop.WithAlpha(0.2f);
         var spinner = GameObject.Ui("Spinner", loading.Transform);
         spinner.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(HintCanvasLayout.SpinnerSize, HintCanvasLayout.SpinnerSize), Vector2.Zero);
-        var shape = spinner.AddComponent<OverlayShape>();
+        var shape = spinner.AddComponent<Image>();
+        shape.Sprite = Sprite.Ring(0.18f);
         shape.Color = HintCanvasLayout.Light;
-        shape.Radius = HintCanvasLayout.SpinnerSize * 0.2f;
+        var dot = GameObject.Ui("Dot", spinner.Transform);
+        dot.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(36, 36), new Vector2(0, -14), new Vector2(0.5f, 0.5f));
+        dot.AddComponent<Image>().Sprite = Sprite.Circle();
+        dot.GetComponent<Image>()!.Color = HintCanvasLayout.ButtonColor;
         spinner.AddComponent<LoadingSpinner>();
         loading.SetActive(false);
         return loading;
@@ -60,13 +66,13 @@ public static class HintCanvasBuilder
         var button = GameObject.Ui("Button", body.Transform);
         button.RectTransform.Place(new Vector2(0.5f, 0.5f), HintCanvasLayout.DialogButtonSize, new Vector2(0, HintCanvasLayout.DialogButtonY));
         Panel(button, HintCanvasLayout.ButtonColor, HintCanvasLayout.DialogButtonSize.Y / 2);
-        button.AddComponent<OverlayButton>().Clicked = owner.Btn;
+        button.AddComponent<Button>().OnClick.AddListener(owner.Btn);
         var label = GameObject.Ui("Label", button.Transform);
         label.RectTransform.Stretch();
-        Label(label, HintCanvasLayout.Light).RaycastTarget = false;
+        Label(label, HintCanvasLayout.Light);
 
         // A backdrop behind the body keeps the windows below from being pressed while the dialog is up.
-        retry.AddComponent<OverlayShape>().Color = HintCanvasLayout.Backdrop;
+        retry.AddComponent<Image>().Color = HintCanvasLayout.Backdrop;
         retry.SetActive(false);
         return retry;
     }
@@ -78,24 +84,27 @@ public static class HintCanvasBuilder
         Panel(hint, HintCanvasLayout.ToastColor).RaycastTarget = false;
         var text = GameObject.Ui("Text", hint.Transform);
         text.RectTransform.Stretch(24, 0, 24, 0);
-        Label(text, HintCanvasLayout.Light).RaycastTarget = false;
+        Label(text, HintCanvasLayout.Light);
         hint.SetActive(false);
         return hint;
     }
 
-    private static OverlayShape Panel(GameObject go, Color color, float radius = HintCanvasLayout.Radius)
+    private static Image Panel(GameObject go, Color color, float radius = HintCanvasLayout.Radius)
     {
-        var shape = go.AddComponent<OverlayShape>();
-        shape.Color = color;
-        shape.Radius = radius;
-        return shape;
+        var image = go.AddComponent<Image>();
+        var size = go.RectTransform.Size;
+        image.Sprite = Sprite.RoundedRect(radius / MathF.Max(1, MathF.Min(size.X, size.Y)));
+        image.Color = color;
+        return image;
     }
 
-    private static OverlayLabel Label(GameObject go, Color color)
+    private static Text Label(GameObject go, Color color)
     {
-        var label = go.AddComponent<OverlayLabel>();
+        var label = go.AddComponent<Text>();
         label.Color = color;
         label.FontSize = HintCanvasLayout.FontSize;
+        label.Alignment = Alignment.MiddleCenter;
+        label.RaycastTarget = false;
         return label;
     }
 }
