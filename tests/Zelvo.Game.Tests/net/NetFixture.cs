@@ -68,12 +68,11 @@ public sealed class NetFixture : IDisposable
     /// <summary>Runs frames for a short real-time while, for checking that nothing more happens.</summary>
     public void PumpFor(double seconds) => Pump(() => false, seconds);
 
-    /// <summary>Lets real and game time pass: the clock jumps and frames run so that delayed work comes due.</summary>
+    /// <summary>Lets real time pass in one stall (game time moves at most a third of a second), then runs a frame.</summary>
     public void Elapse(double seconds)
     {
         Headless.Jump(seconds);
         Headless.Step();
-        Headless.RunFor(Math.Min(seconds, 2));
     }
 
     public void SignedInAs(int uid, string token = "tok-" + "secret")
