@@ -12,16 +12,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_GAME_TURNTABLE, "TurnTable+url:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetTurnTableInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.luckRoundInfo = ServerJson.ReadMember<luckRoundInfo>(answer.Data, "luckRoundInfo");
+                Data.luckRoundInfo = ServerJson.ReadMember<luckRoundInfo>(data, "luckRoundInfo");
                 TurnTableInfoState = CommunicateState.Passed;
-            },
+            }),
             "TurnTable:");
     }
 
@@ -31,16 +26,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_GAME_STARTTURNTABLE, "GetTurnTableReward:",
             new JsonObject { ["uid"] = Uid, ["uuid"] = uuid, ["languageCode"] = 0 },
             () => SendTurnTableReward(uuid),
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.TruntableReward = ServerJson.ReadMember<truntable>(answer.Data, "item");
+                Data.TruntableReward = ServerJson.ReadMember<truntable>(data, "item");
                 GetTurnTableRewardState = CommunicateState.Passed;
-            });
+            }));
     }
 
     /// <summary>Stores the calendar and passes whatever the code; the code only decides <see cref="SignrewardState"/>.</summary>
@@ -113,16 +103,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_DAILYTASK, "DailyInfo:",
             new JsonObject { ["uid"] = Uid },
             GetDailyTaskInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.DailyTaskInfo = ServerJson.ReadMember<List<DailyTaskInfo>>(answer.Data, "dailyTaskList");
+                Data.DailyTaskInfo = ServerJson.ReadMember<List<DailyTaskInfo>>(data, "dailyTaskList");
                 DailyTaskState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void SendGetDailyTaskReward(int taskId, string uuid)
@@ -144,16 +129,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_STOREGOODS, "StroeGoods:",
             new JsonObject { ["uid"] = Uid },
             GetStoreGoods,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.StoreGoods = ServerJson.ReadMember<List<StoreGoods>>(answer.Data, "shopVideoInfo");
+                Data.StoreGoods = ServerJson.ReadMember<List<StoreGoods>>(data, "shopVideoInfo");
                 StroeGoodsState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void SendBuyStoreGoods(int type, string uuid, int goodsId)

@@ -55,16 +55,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_GAME_GETUSERINFO, "UserInfo:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetUserInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.userInfo = ServerJson.ReadMember<UserInfo>(answer.Data, "userInfo");
+                Data.userInfo = ServerJson.ReadMember<UserInfo>(data, "userInfo");
                 UserInfoState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void SendGameStart(int gamelevel)
@@ -97,15 +92,10 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_GAME_GAMETIPS, "GameTips:",
             new JsonObject { ["uid"] = Uid, ["type"] = type, ["uuid"] = uuid },
             () => GetGameTips(type, uuid),
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
                 GameTipsState = CommunicateState.Passed;
-            },
+            }),
             " GameTips:");
     }
 
@@ -115,16 +105,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER, "GameOver:",
             new JsonObject { ["uid"] = Uid, ["gamelevel"] = gamelevel, ["isDouble"] = isDouble, ["uuid"] = uuid },
             () => SendGameOver(gamelevel, isDouble, uuid),
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.GameStartInfo = ServerJson.ReadWhole<GameStartInfo>(answer.Data);
+                Data.GameStartInfo = ServerJson.ReadWhole<GameStartInfo>(data);
                 GameOverState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void SendFacebookLogInInfo(string tpid, string tpname, string icon)
@@ -134,18 +119,13 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN, "FacebookLogIn:",
             new JsonObject { ["userInfo"] = account, ["languageCode"] = 0 },
             () => SendFacebookLogInInfo(tpid, tpname, icon),
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                var info = ServerJson.ReadMember<UserInfo>(answer.Data, "loginUser");
+                var info = ServerJson.ReadMember<UserInfo>(data, "loginUser");
                 Data.userInfo = info;
                 // An answer without a token keeps the one we have rather than signing the player out.
                 if (!string.IsNullOrEmpty(info.token)) UserData.token = info.token;
                 FacebookLogInState = CommunicateState.Passed;
-            });
+            }));
     }
 }

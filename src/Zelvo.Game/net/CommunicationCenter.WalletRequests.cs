@@ -12,16 +12,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_USERFUNDS, "Wallet:",
             new JsonObject { ["uid"] = Uid },
             GetWalletInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.WalletInfo = ServerJson.ReadWhole<WalletInfo>(answer.Data);
+                Data.WalletInfo = ServerJson.ReadWhole<WalletInfo>(data);
                 WalletState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void GetFundingRecordsInfo()
@@ -30,16 +25,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_FUNDINGRECORDS, "FundingRecords:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetFundingRecordsInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.FundingRecords = ServerJson.ReadMember<List<FundingRecords>>(answer.Data, "cashList");
+                Data.FundingRecords = ServerJson.ReadMember<List<FundingRecords>>(data, "cashList");
                 FundingRecordsState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void GetExchangeWays()
@@ -48,18 +38,13 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_SUER_EXCHANGEWAYS, "ExchangeWays:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetExchangeWays,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                var ways = ServerJson.ReadMember<List<ExchangeWays>>(answer.Data, "allCards");
-                Data.uploadwechat = ServerJson.OptionalString(answer.Data, "uploadwechat");
+                var ways = ServerJson.ReadMember<List<ExchangeWays>>(data, "allCards");
+                Data.uploadwechat = ServerJson.OptionalString(data, "uploadwechat");
                 Data.ExchangeWays = ways;
                 ExchangeWaysState = CommunicateState.Passed;
-            });
+            }));
     }
 
     /// <param name="receiveAccounts">The payee details as the channel screen writes them; empty for the coin exchange.</param>
@@ -82,16 +67,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_SUER_EXCHANGERECORD, "ExchangeReward:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetExchangeRecord,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.ExchangeRecord = ServerJson.ReadMember<List<ExchangeRecord>>(answer.Data, "exchangeLog");
+                Data.ExchangeRecord = ServerJson.ReadMember<List<ExchangeRecord>>(data, "exchangeLog");
                 ExchangeRecordState = CommunicateState.Passed;
-            });
+            }));
     }
 
     public void GetInviteInfo()
@@ -100,16 +80,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_SUER_INVITEINFO, "InviteInfo:",
             new JsonObject { ["uid"] = Uid, ["languageCode"] = 0 },
             GetInviteInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.InviteInfo = ServerJson.ReadMember<InviteInfo>(answer.Data, "inviteInfo");
+                Data.InviteInfo = ServerJson.ReadMember<InviteInfo>(data, "inviteInfo");
                 InviteInfoState = CommunicateState.Passed;
-            });
+            }));
     }
 
     /// <summary>Redeems another player's invitation code; a success shows no message of its own.</summary>
@@ -119,15 +94,10 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_USER_GETGOLDBAR, "InviteReward:",
             new JsonObject { ["uid"] = Uid, ["inviteCode"] = inviteCode, ["uuid"] = uuid },
             () => GetInviteReward(inviteCode, uuid),
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
                 InviteRewardState = CommunicateState.Passed;
-            });
+            }));
     }
 
     /// <summary>Needs no account: the only request besides app start without "uid".</summary>
@@ -137,16 +107,11 @@ public sealed partial class CommunicationCenter
         Request(NetworkCommunicationURL.INTERFACE_SUER_CONTACTUS, "ContactUs:",
             new JsonObject { ["languageCode"] = 0 },
             GetContactUsInfo,
-            answer =>
+            StoreOnSuccess(data =>
             {
-                if (answer.Code != AnswerCode.Success)
-                {
-                    ShowMsg(answer);
-                    return;
-                }
-                Data.ContactUs = ServerJson.ReadWhole<ContactUs>(answer.Data);
+                Data.ContactUs = ServerJson.ReadWhole<ContactUs>(data);
                 ContactUsState = CommunicateState.Passed;
-            },
+            }),
             " ContactUs:");
     }
 }

@@ -67,6 +67,17 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
     /// <summary>The player number every request but app start and contact sends; 0 before app start has passed.</summary>
     private static int Uid => UserData.Instance.userInfo?.uid ?? 0;
 
+    // The usual answer: code 1 stores the data and passes; any other code shows "msg" and leaves the flag.
+    private static Action<ServerAnswer> StoreOnSuccess(Action<JsonElement> store) => answer =>
+    {
+        if (answer.Code != AnswerCode.Success)
+        {
+            ShowMsg(answer);
+            return;
+        }
+        store(answer.Data);
+    };
+
     private static void ShowMsg(ServerAnswer answer) => HintCanvas.Instance.ShowHint(answer.Msg, 2f);
 
     private static void SetLoading(bool visible) => HintCanvas.Instance.Loading?.SetActive(visible);
