@@ -12,6 +12,7 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
+        Net.NetworkCommunication.Configure(config);
         host.Scenes.Register(GameScene, _ => Scenes.GameSceneBuilder.Build(host));
         host.Scenes.LoadScene(GameScene);
     }
