@@ -13,12 +13,14 @@ public sealed partial class ZelvoGameplayControl : Behaviour
 {
     public const int PoolSize = 100;
     private const string ShowWinPopupName = nameof(ShowWinPopup);
+    private const string BackToMainName = nameof(BackToMain);
 
     /// <summary>The level to build: the server's current level once the player record is wired in.</summary>
     public static Func<int> LevelSource = static () => 1;
 
     private ObjectPool? _pool;
     private Action? _showWinPopup;
+    private Action? _backToMain;
 
     public List<ZelvoBlock> listBlocks = [];
     public List<string> FillBlocksName = [];
@@ -54,6 +56,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
             GameElementColorType.MASTER_COLOR,
         ];
         _showWinPopup = ShowWinPopup;
+        _backToMain = BackToMain;
     }
 
     protected override void OnEnable()
@@ -96,7 +99,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         if (text.Length == 0)
         {
             logger.LogGameError("没有找到关卡返回主界面");
-            BackToMain();
+            LeaveForMain();
             return;
         }
         // The whole file is checked before any cell is placed, so a damaged file never leaves half a board.
@@ -104,7 +107,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         if (data is null)
         {
             logger.LogGameError("Level " + level + " is damaged (" + error + "); back to the main screen");
-            BackToMain();
+            LeaveForMain();
             return;
         }
 
@@ -187,6 +190,9 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         }
         listBlocks.Clear();
     }
+
+    // The build runs while the game screen is still opening; the window change waits for the next frame.
+    private void LeaveForMain() => Invoke(BackToMainName, 0f, _backToMain!);
 
     private static void BackToMain()
     {
