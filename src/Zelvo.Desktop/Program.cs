@@ -1,1 +1,1 @@
-return 0;
+return Zelvo.Desktop.App.DesktopApp.Run(args);

@@ -112,7 +112,15 @@ public sealed class GameHost : IDisposable
         Input.BeginFrame();
         Platform.Input.Poll(Input);
         FitCanvases();
-        Pointer.Route(Input);
+        try
+        {
+            Pointer.Route(Input);
+        }
+        catch (Exception e)
+        {
+            // A failing pointer handler must not take the frame down with it.
+            Logger.LogError(e, "Pointer handler failed");
+        }
 
         while (Clock.NextFixedStep()) ForEachBehaviour(static b => b.FixedUpdate());
         RunStarts();
@@ -231,7 +239,8 @@ public sealed class GameHost : IDisposable
         if (Scenes.TakePendingLoad(out var oldRoots, out var builder))
         {
             foreach (var root in oldRoots) DestroyNow(root);
-            Safe(() => builder(Scenes.Current), "Scene build");
+            // No lambda here: one capturing builder would be allocated on every call, load or not.
+            Safe(Scenes.Current, builder, "Scene build");
         }
     }
 

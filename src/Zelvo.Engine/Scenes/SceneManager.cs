@@ -85,14 +85,15 @@ public sealed class SceneManager
     }
 
     /// <summary>Takes the pending load, if any: the roots to destroy and the builder to run.</summary>
-    internal bool TakePendingLoad(out List<GameObject> oldRoots, out Action<Scene> builder)
+    internal bool TakePendingLoad(out GameObject[] oldRoots, out Action<Scene> builder)
     {
+        // Asked every frame: nothing may be allocated when no load is pending.
         oldRoots = [];
         builder = static _ => { };
         if (_pending is null) return false;
         var name = _pending;
         _pending = null;
-        oldRoots.AddRange(Current.Roots);
+        oldRoots = [.. Current.Roots];
         builder = _builders[name];
         Current = new Scene(name);
         return true;

@@ -85,8 +85,9 @@ public sealed class PointerRouter
         _pressHandler = down as Component;
         _clickHandler = hit is null ? null : Find<IPointerClickHandler>(hit) as Component;
         _dragHandler = hit is null ? null : Find<IDragHandler>(hit) as Component;
-        var selectable = hit is null ? null : Find<ISelectable>(hit) as Component;
-        EventSystem.SetSelected(selectable?.GameObject);
+        // A disabled control is not selected: a press on it counts as a press on empty space.
+        var selectable = hit is null ? null : Find<ISelectable>(hit);
+        EventSystem.SetSelected(selectable is { IsInteractable: true } ? (selectable as Component)?.GameObject : null);
         down?.OnPointerDown(_data);
     }
 
@@ -106,8 +107,7 @@ public sealed class PointerRouter
         if (dragged && Alive(_dragHandler) && _dragHandler is IEndDragHandler end) end.OnEndDrag(_data);
         _data.IsDragging = false;
         if (Alive(_pressHandler) && _pressHandler is IPointerUpHandler up) up.OnPointerUp(_data);
-        if (!dragged && _clickHandler is not null && Alive(_clickHandler) && hit is not null &&
-            ReferenceEquals(Find<IPointerClickHandler>(hit), _clickHandler))
+        if (!dragged && _clickHandler is not null && Alive(_clickHandler) && (ReleasedOnPressed(hit) || ReleasedInPlace()))
         {
             ((IPointerClickHandler)_clickHandler).OnPointerClick(_data);
         }
@@ -116,6 +116,11 @@ public sealed class PointerRouter
         _clickHandler = null;
         _dragHandler = null;
     }
+
+    private bool ReleasedOnPressed(GameObject? hit) => hit is not null && ReferenceEquals(Find<IPointerClickHandler>(hit), _clickHandler);
+
+    // A press that never moved is a tap on what was pressed, even when that control shrank or moved under it.
+    private bool ReleasedInPlace() => Vector2.Distance(_lastScreen, _pressScreen) < DragThreshold;
 
     private void UpdateHover(GameObject? hit)
     {

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Tweens;
 
 namespace Zelvo.Engine.World;
 
 /// <summary>Paints a sprite centred on its object, <see cref="Size"/> world units before the object's scale.</summary>
-public sealed class SpriteRenderer : WorldRenderer
+public sealed class SpriteRenderer : WorldRenderer, IColorTarget
 {
     public Sprite? Sprite { get; set; }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
@@ -28,6 +31,7 @@ public static class GameSceneBuilder
         {
             var window = new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
+            WindowAnimations.Add(window);
             window.SetActive(false);
             windows.Add(new WindowModule { name = name, obj = window });
         }
@@ -54,8 +58,17 @@ public static class GameSceneBuilder
 
     private static void BuildMainPlaceholder(GameHost host, GameObject main)
     {
-        var title = new GameObject(host, "Title", main.Transform, true);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 300), Vector2.Zero);
-        title.AddComponent<PlaceholderPanel>().Caption = "Zelvo 一笔画";
+        var panel = new GameObject(host, "Title", main.Transform, true);
+        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 300), Vector2.Zero);
+        var image = panel.AddComponent<Image>();
+        image.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 300f);
+        image.Color = Palette.Panel;
+        var caption = new GameObject(host, "Caption", panel.Transform, true);
+        caption.RectTransform.Stretch();
+        var text = caption.AddComponent<Text>();
+        text.Value = "Zelvo 一笔画";
+        text.FontSize = Sizes.TitleFont;
+        text.Color = Palette.Text;
+        text.Alignment = Alignment.MiddleCenter;
     }
 }

@@ -34,7 +34,7 @@ public sealed class GameDefineTests : IDisposable
     public void The_game_scene_opens_the_main_window()
     {
         GameEntry.Start(_f.Host, new GameConfig());
-        _f.Headless.Step(3);
+        _f.Headless.RunFor(0.5);
         var main = _f.Headless.Find("Canvas/Main");
         Assert.NotNull(main);
         Assert.True(main!.ActiveSelf);

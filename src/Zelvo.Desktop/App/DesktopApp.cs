@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+using Zelvo.Desktop.Audio;
+using Zelvo.Desktop.Input;
+using Zelvo.Desktop.Platform;
+using Zelvo.Desktop.Rendering;
+using Zelvo.Desktop.Text;
+using Zelvo.Engine.Backend;
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.App;
+
+namespace Zelvo.Desktop.App;
+
+/// <summary>The executable: options, configuration, the window and its backend, and the frame loop.</summary>
+internal static class DesktopApp
+{
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    public const string Title = "Zelvo";
+
+    public static int Run(string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return ExitCode.BadUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return ExitCode.Success;
+        }
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return ExitCode.Failure;
+        }
+
+        IConfigurationRoot config;
+        GameConfig game;
+        try
+        {
+            config = DesktopConfiguration.Build(AppContext.BaseDirectory, options, Environment.GetEnvironmentVariable);
+            game = DesktopConfiguration.BindGame(config);
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        {
+            Console.Error.WriteLine($"Configuration error: {e.Message}");
+            return ExitCode.BadUsage;
+        }
+
+        using var loggers = LoggerFactory.Create(b => b
+            .AddConfiguration(config.GetSection("Logging"))
+            .AddSimpleConsole(o =>
+            {
+                o.SingleLine = true;
+                o.TimestampFormat = "HH:mm:ss.fff ";
+            }));
+        var log = loggers.CreateLogger("Desktop");
+        if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
+        {
+            log.LogWarning("Protocol:Key is not 16 printable ASCII characters; requests to the server will fail");
+        }
+        try
+        {
+            return RunWindow(options, config, game, loggers, log);
+        }
+        catch (Exception e)
+        {
+            log.LogCritical(e, "The game stopped on an unexpected error");
+            return ExitCode.Failure;
+        }
+    }
+
+    private static int RunWindow(CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log)
+    {
+        var dataDir = options.DataDir ?? config["Desktop:DataDir"];
+        var settingsPath = SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.LogError("The window could not be opened");
+            return ExitCode.Failure;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
+
+        var system = new RaylibSystem(loggers.CreateLogger("System"));
+        using var quitOnSignal = QuitOnSignals(system);
+        var exit = ExitCode.Success;
+        GameHost? host = null;
+        var font = new GlyphFont(FontLocator.Find(log), CodepointSeed.Build(contentRoot), loggers.CreateLogger("Fonts"));
+        var renderer = new RaylibRenderer(font, loggers.CreateLogger("Render"));
+        var audio = new RaylibAudio(loggers.CreateLogger("Audio"));
+        try
+        {
+            var platform = new Engine.Backend.Platform(renderer, new RaylibInput(loggers.CreateLogger("Input")), audio, system);
+            host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers });
+            host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
+            GameEntry.Start(host, game);
+            log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
+            exit = Loop(host, renderer, system, options, log);
+        }
+        finally
+        {
+            // Whatever happened in the loop, what the player did so far is kept.
+            host?.Settings.Flush();
+            host?.Dispose();
+            // GPU and audio resources go before the window that owns their context.
+            audio.Dispose();
+            renderer.Dispose();
+            font.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exit;
+    }
+
+    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, ILogger log)
+    {
+        var appliedRate = int.MinValue;
+        var pause = new PauseTracker();
+        var started = Stopwatch.GetTimestamp();
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !system.QuitRequested)
+        {
+            if (host.Clock.TargetFrameRate != appliedRate)
+            {
+                appliedRate = host.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(appliedRate > 0 ? appliedRate : 0);
+            }
+            if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);
+            frames++;
+            var last = options.Frames is { } limit && frames >= limit;
+            if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
+            host.Frame();
+            if (last) break;
+        }
+        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));
+        return renderer.CaptureSucceeded == false ? ExitCode.Failure : ExitCode.Success;
+    }
+
+    private static Registrations QuitOnSignals(RaylibSystem system)
+    {
+        void Quit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            system.RequestQuit();
+        }
+        return new Registrations(
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit));
+    }
+
+    private sealed class Registrations(params IDisposable[] items) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var item in items) item.Dispose();
+        }
+    }
+}

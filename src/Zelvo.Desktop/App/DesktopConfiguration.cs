@@ -1,0 +1,57 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+using Zelvo.Game.App;
+
+namespace Zelvo.Desktop.App;
+
+/// <summary>Configuration layers, later ones winning: appsettings.json, ZELVO_ variables, the command line.</summary>
+internal static class DesktopConfiguration
+{
+    public const string EnvironmentPrefix = "ZELVO_";
+    public const string ServerVariable = "ZELVO_SERVER";
+    public const int DefaultFrameRate = 60;
+
+    public static IConfigurationRoot Build(string baseDirectory, CommandLineOptions options, Func<string, string?> environment)
+    {
+        var builder = new ConfigurationBuilder()
+            .SetBasePath(baseDirectory)
+            .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false)
+            .AddEnvironmentVariables(EnvironmentPrefix);
+        // The short ZELVO_SERVER stands beside ZELVO_Server__Url at the same level.
+        var server = environment(ServerVariable);
+        if (!string.IsNullOrWhiteSpace(server)) builder.AddInMemoryCollection([new("Server:Url", server)]);
+        builder.AddCommandLine([.. options.ConfigurationArgs], new Dictionary<string, string>(CommandLineOptions.ConfigurationKeys));
+        return builder.Build();
+    }
+
+    public static GameConfig BindGame(IConfiguration config)
+    {
+        var game = new GameConfig
+        {
+            ServerUrl = Blank(config["Server:Url"])?.TrimEnd('/'),
+            ProtocolKey = config["Protocol:Key"] ?? "",
+            AppNumber = Blank(config["App:Number"]) ?? "4",
+            AppVersion = Blank(config["App:Version"]) ?? "1.0.0",
+            NotchHeight = Int(config, "Device:NotchHeight") ?? 0,
+            LevelEditor = Blank(config["Game:LevelEditor"]),
+            Level = Int(config, "Game:Level"),
+        };
+        return game;
+    }
+
+    public static int FrameRate(IConfiguration config) => Int(config, "Desktop:FrameRate") ?? DefaultFrameRate;
+
+    /// <summary>True when the key is 16 printable ASCII characters, as the cipher needs.</summary>
+    public static bool IsUsableKey(string key) => key.Length == 16 && key.All(c => c is >= '!' and <= '~');
+
+    private static string? Blank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
+
+    private static int? Int(IConfiguration config, string key)
+    {
+        var text = Blank(config[key]);
+        if (text is null) return null;
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new FormatException($"Configuration value {key} must be a whole number, not '{text}'.");
+    }
+}

@@ -1,0 +1,159 @@
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+using Zelvo.Desktop.Text;
+using Zelvo.Engine.Backend;
+using Zelvo.Engine.Rendering;
+
+namespace Zelvo.Desktop.Rendering;
+
+/// <summary>Paints the engine's draw list into the raylib window, shapes through the shape atlas, text through the glyph font.</summary>
+internal sealed class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private readonly ILogger _logger;
+    private readonly GlyphFont _font;
+    private readonly ShapeAtlas _atlas;
+    private readonly Texture2D _atlasTexture;
+    private readonly QuadEmitter _emitter = new();
+    private readonly ShapePainter _shapes;
+    private readonly TextureCache _textures = new();
+    private readonly ClipStack _clips = new();
+    private string? _capturePath;
+
+    public RaylibRenderer(GlyphFont font, ILogger logger)
+    {
+        _font = font;
+        _logger = logger;
+        _atlas = ShapeAtlas.Build();
+        _atlasTexture = TextureCache.Upload(_atlas.Width, _atlas.Height, _atlas.Pixels);
+        _shapes = new ShapePainter(_atlas, _emitter);
+        // Mirrored shapes (negative sizes) turn their triangles around.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public ITextMeasurer Text => _font;
+
+    /// <summary>The result of the last capture: true when the PNG was written.</summary>
+    public bool? CaptureSucceeded { get; private set; }
+
+    /// <summary>Writes the next rendered frame to a PNG file, before it is shown.</summary>
+    public void CaptureNextFrame(string path) => _capturePath = path;
+
+    public void Render(DrawList list)
+    {
+        foreach (ref readonly var c in list.Items)
+        {
+            if (c.Kind == DrawKind.Text && c.Text is not null) _font.Note(c.Text);
+        }
+        _font.Update();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRaylib(list.Background));
+        _clips.Clear();
+        foreach (ref readonly var c in list.Items) Draw(c);
+        if (_clips.Depth > 0) Raylib.EndScissorMode();
+        Rlgl.SetTexture(0);
+        if (_capturePath is not null) Capture(_capturePath);
+        Raylib.EndDrawing();
+        _textures.EndFrame();
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.RoundedRect:
+                UseAtlas();
+                _shapes.RoundedRect(c);
+                break;
+            case DrawKind.Ellipse:
+                UseAtlas();
+                _shapes.Ellipse(c);
+                break;
+            case DrawKind.Ring:
+                UseAtlas();
+                _shapes.Ring(c);
+                break;
+            case DrawKind.Line:
+                UseAtlas();
+                _shapes.Line(c);
+                break;
+            case DrawKind.Texture:
+                DrawTexture(c);
+                break;
+            case DrawKind.Text:
+                if (!string.IsNullOrEmpty(c.Text) && c.FontSize > 0 && c.Color.A > 0) _font.Draw(_emitter, c.Text, c.X, c.Y, c.FontSize, Rgba.From(c.Color));
+                break;
+            case DrawKind.PushClip:
+                var rect = _clips.Push(c.X, c.Y, c.Width, c.Height);
+                Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+                break;
+            case DrawKind.PopClip:
+                var outer = _clips.Pop();
+                if (outer is { } o) Raylib.BeginScissorMode(o.X, o.Y, o.Width, o.Height);
+                else Raylib.EndScissorMode();
+                break;
+        }
+    }
+
+    private void DrawTexture(in DrawCommand c)
+    {
+        if (c.Texture is null || c.Fill <= 0 || c.Color.A <= 0) return;
+        var gpu = _textures.Get(c.Texture);
+        _emitter.Use(gpu.Id, gpu.Width, gpu.Height);
+        var hw = MathF.Abs(c.Width) / 2;
+        var hh = MathF.Abs(c.Height) / 2;
+        float sw = c.SourceWidth, sh = c.SourceHeight;
+        if (sw == 0 || sh == 0)
+        {
+            sw = c.Texture.Width;
+            sh = c.Texture.Height;
+        }
+        float u0 = c.SourceX, v0 = c.SourceY, u1 = c.SourceX + sw, v1 = c.SourceY + sh;
+        if (c.Width < 0) (u0, u1) = (u1, u0);
+        if (c.Height < 0) (v0, v1) = (v1, v0);
+        var clip = c.Fill >= 1 ? float.PositiveInfinity : -hw + (2 * hw * c.Fill);
+        _emitter.Rect(new Placement(c.X, c.Y, c.Rotation), -hw, -hh, hw, hh, u0, v0, u1, v1, Rgba.From(c.Color), clip);
+    }
+
+    private void UseAtlas() => _emitter.Use(_atlasTexture.Id, _atlas.Width, _atlas.Height);
+
+    private void Capture(string path)
+    {
+        _capturePath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            CaptureSucceeded = Raylib.ExportImage(image, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logger.LogError("Cannot create the folder for {Path}: {Reason}", path, e.Message);
+            CaptureSucceeded = false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        if (CaptureSucceeded == true) _logger.LogInformation("Screenshot written to {Path}", path);
+        else _logger.LogError("Screenshot could not be written to {Path}", path);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        Raylib.UnloadTexture(_atlasTexture);
+    }
+}

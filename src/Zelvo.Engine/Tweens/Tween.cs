@@ -1,0 +1,236 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Time;
+
+namespace Zelvo.Engine.Tweens;
+
+/// <summary>
+/// A value animated over time for an owner object; it stops when the owner is deactivated or destroyed.
+/// Made by the extension methods (MoveTo, ColorTo...) or <c>Tween.To</c> and set up in the frame it is made:
+/// the start value is read when it starts (after its delay) and it first advances on the host's next task tick.
+/// </summary>
+public abstract class Tween : OwnedTask
+{
+    private readonly float _duration;
+    private float _delay;
+    private double _delayLeft;
+    private double _elapsed;
+    private long _completedLoops;
+    private int _loops = 1;
+    private LoopType _loopType;
+    private Ease _ease = Ease.OutQuad;
+    private bool _relative;
+    private bool _unscaled;
+    private bool _started;
+    private bool _paused;
+    private Action? _onStart;
+    private Action? _onUpdate;
+    private Action? _onComplete;
+    private Func<bool>? _isDone;
+
+    protected Tween(GameObject owner, float duration)
+        : base(owner, null, TaskKind.Tween, null)
+    {
+        if (!(duration >= 0f)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration must be zero or more.");
+        _duration = duration;
+    }
+
+    /// <summary>Seconds of one loop.</summary>
+    public float Duration => _duration;
+
+    public float Delay => _delay;
+
+    /// <summary>Seconds into the current loop.</summary>
+    public float Elapsed => (float)_elapsed;
+
+    public long CompletedLoops => _completedLoops;
+
+    /// <summary>False once completed or killed.</summary>
+    public bool IsActive => !IsDone;
+
+    public bool IsPlaying => !IsDone && !_paused;
+
+    /// <summary>True when it ran to its end (or was completed), false while running or when killed.</summary>
+    public bool IsComplete { get; private set; }
+
+    public static Tween To(GameObject owner, Func<float> getter, Action<float> setter, float end, float duration) =>
+        Create<float, FloatMath>(owner, getter, setter, end, duration);
+
+    public static Tween To(GameObject owner, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Create<Vector2, Vector2Math>(owner, getter, setter, end, duration);
+
+    public static Tween To(GameObject owner, Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Create<Vector3, Vector3Math>(owner, getter, setter, end, duration);
+
+    public static Tween To(GameObject owner, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Create<Color, ColorMath>(owner, getter, setter, end, duration);
+
+    public Tween SetEase(Ease ease)
+    {
+        _ease = ease;
+        return this;
+    }
+
+    /// <summary>Seconds to wait before starting; the target keeps its value meanwhile.</summary>
+    public Tween SetDelay(float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        if (_started) return this;
+        _delay = seconds;
+        _delayLeft = seconds;
+        return this;
+    }
+
+    /// <summary>How many times to play (-1: until killed), each loop restarting or reversing.</summary>
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(count, -1);
+        _loops = count == 0 ? 1 : count;
+        _loopType = type;
+        return this;
+    }
+
+    /// <summary>Treats the end value as an offset from the start value.</summary>
+    public Tween SetRelative(bool relative = true)
+    {
+        _relative = relative;
+        return this;
+    }
+
+    /// <summary>True to run on unscaled time, unaffected by the time scale (pause menus).</summary>
+    public Tween SetUpdate(bool unscaledTime)
+    {
+        _unscaled = unscaledTime;
+        return this;
+    }
+
+    public Tween OnStart(Action action)
+    {
+        _onStart += action;
+        return this;
+    }
+
+    public Tween OnUpdate(Action action)
+    {
+        _onUpdate += action;
+        return this;
+    }
+
+    public Tween OnComplete(Action action)
+    {
+        _onComplete += action;
+        return this;
+    }
+
+    public Tween Pause()
+    {
+        _paused = true;
+        return this;
+    }
+
+    public Tween Play()
+    {
+        _paused = false;
+        return this;
+    }
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and calls its completion.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (complete) Complete();
+        else Cancel();
+    }
+
+    /// <summary>Jumps to the end of the last loop (of the first, for endless loops) and finishes.</summary>
+    public void Complete()
+    {
+        if (IsDone) return;
+        EnsureStarted();
+        if (IsDone) return;
+        Land(_loops < 0 || IsForwardLoop(_loops - 1));
+    }
+
+    /// <summary>For routines: <c>yield return tween.WaitForCompletion()</c> resumes once the tween has completed or been killed.</summary>
+    public Wait WaitForCompletion() => Wait.Until(_isDone ??= () => IsDone);
+
+    /// <summary>Reads the start value and works out the end value.</summary>
+    protected abstract void Begin(bool relative);
+
+    /// <summary>Sets the target at eased progress: 0 is exactly the start, 1 exactly the end; values outside 0..1 overshoot.</summary>
+    protected abstract void Apply(float eased);
+
+    protected internal sealed override void Tick(Clock clock)
+    {
+        if (IsDone || _paused) return;
+        Advance(_unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime);
+    }
+
+    internal static Tween Create<T, TMath>(GameObject owner, Func<T> getter, Action<T> setter, T end, float duration)
+        where TMath : struct, ITweenMath<T> =>
+        Run(new Tweener<T, TMath>(owner, getter, setter, end, duration));
+
+    internal static Tween Run(Tween tween)
+    {
+        tween.Owner.Host.Tasks.Add(tween);
+        return tween;
+    }
+
+    private void Advance(double dt)
+    {
+        if (_delayLeft > 0)
+        {
+            _delayLeft -= dt;
+            if (_delayLeft > 0) return;
+            dt = -_delayLeft;
+            _delayLeft = 0;
+        }
+        EnsureStarted();
+        if (IsDone) return;
+        if (_duration <= 0f)
+        {
+            if (_loops > 0) Complete();
+            else Apply(1f);
+            return;
+        }
+        _elapsed += dt;
+        if (_elapsed >= _duration)
+        {
+            // Whole loops at once, so a long frame or a short duration never spins here.
+            var passed = (long)(_elapsed / _duration);
+            if (_loops > 0 && _completedLoops + passed >= _loops)
+            {
+                Land(IsForwardLoop(_loops - 1));
+                return;
+            }
+            _completedLoops += passed;
+            _elapsed -= passed * (double)_duration;
+        }
+        var f = (float)(_elapsed / _duration);
+        Apply(Easing.Evaluate(_ease, IsForwardLoop(_completedLoops) ? f : 1f - f));
+        _onUpdate?.Invoke();
+    }
+
+    private void EnsureStarted()
+    {
+        if (_started) return;
+        _started = true;
+        _delayLeft = 0;
+        Begin(_relative);
+        _onStart?.Invoke();
+    }
+
+    private bool IsForwardLoop(long index) => _loopType == LoopType.Restart || index % 2 == 0;
+
+    private void Land(bool forward)
+    {
+        Apply(forward ? 1f : 0f);
+        _elapsed = _duration;
+        if (_loops > 0) _completedLoops = _loops;
+        IsComplete = true;
+        _onUpdate?.Invoke();
+        Finish();
+        _onComplete?.Invoke();
+    }
+}

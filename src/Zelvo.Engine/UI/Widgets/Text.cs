@@ -1,0 +1,141 @@
+using System.Numerics;
+using Zelvo.Engine.Backend;
+using Zelvo.Engine.UI.Layout;
+
+namespace Zelvo.Engine.UI.Widgets;
+
+/// <summary>
+/// A label. Sizes are canvas units: lines are measured at the font size in canvas units (metrics scale linearly),
+/// so the layout does not change with the window; drawing converts to pixels. The lines are kept and only laid out
+/// again when the text, font size, alignment, wrapping or the rectangle's size change.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly List<TextLine> _lines = [];
+    private string _value = "";
+    private float _fontSize = 40;
+    private Alignment _alignment = Alignment.UpperLeft;
+    private bool _wrap = true;
+    private TextOverflow _overflow;
+    private bool _dirty = true;
+    private Vector2 _laidOutSize;
+    private ITextMeasurer? _measurer;
+    private float _lineHeight;
+    private float _preferredWidth;
+    private int _visibleLines;
+
+    public string Value { get => _value; set { if (_value != value) { _value = value ?? ""; _dirty = true; } } }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = MathF.Max(0, value); _dirty = true; } } }
+
+    public Alignment Alignment { get => _alignment; set { _alignment = value; _dirty = true; } }
+
+    /// <summary>Breaks lines at the rectangle's width; off keeps each paragraph on one line.</summary>
+    public bool Wrap { get => _wrap; set { _wrap = value; _dirty = true; } }
+
+    public TextOverflow Overflow { get => _overflow; set { _overflow = value; _dirty = true; } }
+
+    public IReadOnlyList<TextLine> Lines
+    {
+        get
+        {
+            EnsureLayout();
+            return _lines;
+        }
+    }
+
+    /// <summary>Distance between line tops in canvas units.</summary>
+    public float LineHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return _lineHeight;
+        }
+    }
+
+    /// <summary>Width of the longest paragraph on one line.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureLayout();
+            return _preferredWidth;
+        }
+    }
+
+    /// <summary>Height of every line wrapped at the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return _lines.Count * _lineHeight;
+        }
+    }
+
+    /// <summary>The caret's spot before character <paramref name="index"/>, in local units: x and the top of its line.</summary>
+    public Vector2 CaretPosition(int index)
+    {
+        EnsureLayout();
+        var line = 0;
+        while (line + 1 < _lines.Count && _lines[line + 1].Start <= index) line++;
+        var rect = RectTransform.LocalRect;
+        var top = LinesTop(rect);
+        if (_lines.Count == 0) return new Vector2(rect.X + (rect.Width * _alignment.HorizontalFraction()), top);
+        var l = _lines[line];
+        var chars = Math.Clamp(index - l.Start, 0, l.Text.Length);
+        var x = LineLeft(rect, l) + Measurer.MeasureWidth(l.Text.AsSpan(0, chars), _fontSize);
+        return new Vector2(x, top - (line * _lineHeight));
+    }
+
+    public override void Draw(UiDrawContext context)
+    {
+        EnsureLayout();
+        var color = PaintColor(context);
+        if (color.A <= 0 || _visibleLines == 0) return;
+        var rt = RectTransform;
+        var rect = rt.LocalRect;
+        var top = LinesTop(rect);
+        var pixels = _fontSize * context.Canvas.Scale * rt.LossyScale.Y;
+        for (var i = 0; i < _visibleLines; i++)
+        {
+            var line = _lines[i];
+            if (line.Text.Length == 0) continue;
+            var corner = context.Canvas.CanvasToScreen(rt.TransformPoint(new Vector3(LineLeft(rect, line), top - (i * _lineHeight), 0)));
+            context.List.Text(line.Text, corner.X, corner.Y, pixels, color);
+        }
+    }
+
+    private ITextMeasurer Measurer => GameObject.Host.Platform.Render.Text;
+
+    private float LineLeft(Core.Rect rect, TextLine line) => rect.X + ((rect.Width - line.Width) * _alignment.HorizontalFraction());
+
+    private float LinesTop(Core.Rect rect)
+    {
+        var block = Math.Max(_visibleLines, 1) * _lineHeight;
+        return rect.YMax - ((rect.Height - block) * _alignment.VerticalFraction());
+    }
+
+    private void EnsureLayout()
+    {
+        var measurer = Measurer;
+        var size = RectTransform.Size;
+        if (!_dirty && size == _laidOutSize && ReferenceEquals(measurer, _measurer)) return;
+        _dirty = false;
+        _laidOutSize = size;
+        _measurer = measurer;
+        _lineHeight = measurer.LineHeight(_fontSize);
+        TextWrapper.Wrap(_value, _fontSize, float.PositiveInfinity, measurer, _lines);
+        _preferredWidth = 0;
+        for (var i = 0; i < _lines.Count; i++) _preferredWidth = MathF.Max(_preferredWidth, _lines[i].Width);
+        // A width just under the text's own (float error from a fitter) must not wrap it.
+        if (_wrap && _preferredWidth > size.X + 0.01f) TextWrapper.Wrap(_value, _fontSize, size.X + 0.01f, measurer, _lines);
+        _visibleLines = _lines.Count;
+        if (_overflow == TextOverflow.Truncate && _lineHeight > 0)
+        {
+            _visibleLines = Math.Min(_lines.Count, (int)MathF.Floor((size.Y + 0.01f) / _lineHeight));
+        }
+    }
+}

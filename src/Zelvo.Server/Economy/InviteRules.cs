@@ -1,0 +1,12 @@
+namespace Zelvo.Server.Economy;
+
+public sealed class InviteRules
+{
+    /// <summary>Gold bars for the player who redeems a code.</summary>
+    public int RedeemerBullion { get; set; } = 50;
+
+    /// <summary>Gold bars for the owner of the redeemed code.</summary>
+    public int InviterBullion { get; set; } = 100;
+    public string ShareTitle { get; set; } = string.Empty;
+    public string ShareContent { get; set; } = string.Empty;
+}

@@ -1,0 +1,39 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>
+/// Opens one reward box: either a box kept in the chest, or the box of the box level just won and not yet reported
+/// (the reward box opens before the level end is sent). Each box opens once.
+/// </summary>
+public sealed class LevelRewardClaimHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETLEVELREWARD;
+
+    public override EndpointKind Kind => EndpointKind.Claim;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var level = context.Param.RequiredInt("gamelevel");
+        var rules = context.Services.Economy.Levels;
+        var box = session.FindBox(player.Uid, level);
+        if (box == true)
+        {
+            throw new RefusalException("This reward box has already been opened.");
+        }
+
+        var openedAtWin = box is null && LevelMath.IsBoxLevel(level, rules) && level == player.GameNode && player.StartedLevel == level;
+        if (box is null && !openedAtWin)
+        {
+            throw new RefusalException("There is no reward box for this level.");
+        }
+
+        session.SaveBox(player.Uid, level, claimed: true);
+        RewardGranter.CreditBullion(player, rules.BoxBullion, rules.BoxRewardName, context, session);
+        session.UpdatePlayer(player);
+        return Answer.Ok(new { bullion = rules.BoxBullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion }));
+    }
+}

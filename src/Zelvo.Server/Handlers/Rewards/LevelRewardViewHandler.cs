@@ -1,0 +1,24 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>The boxes kept in the chest; a refusal code with an empty list when there are none, so the chest shows its empty state.</summary>
+public sealed class LevelRewardViewHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_LEVELREWARD;
+
+    public override EndpointKind Kind => EndpointKind.Read;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var levels = context.Services.Economy.Levels;
+        var rewards = session.UnclaimedBoxes(player.Uid)
+            .Select(level => new LevelRewardView { rewardName = levels.BoxRewardName, isvodeo = 1, gameLevle = level, rewardNum = levels.BoxBullion })
+            .ToList();
+        var data = new { userGameLevelReward = rewards };
+        return rewards.Count > 0 ? Answer.Ok(data) : Answer.Refused("No reward boxes in the chest.", data: data);
+    }
+}

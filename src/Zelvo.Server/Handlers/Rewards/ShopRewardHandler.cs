@@ -1,0 +1,60 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>Buys goods with coins or gold bars, or counts one watched video towards video goods (each video grants the goods).</summary>
+public sealed class ShopRewardHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_BUYSTOREGOODS;
+
+    public override EndpointKind Kind => EndpointKind.Claim;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var type = context.Param.RequiredInt("type");
+        var goodsId = context.Param.RequiredInt("goodsId");
+        var good = context.Services.Economy.Store.FirstOrDefault(g => g.Id == goodsId && g.Type == type)
+            ?? throw new RefusalException("These goods are not in the store.");
+
+        var videosKey = DailyCounters.GoodsVideos(good.Id);
+        var videos = session.GetDaily(player.Uid, context.Today, videosKey);
+        switch (good.PriceType)
+        {
+            case StoreGood.ByVideo:
+                if (videos >= good.DailyVideos)
+                {
+                    throw new RefusalException("You have watched every video for this today.");
+                }
+
+                videos++;
+                session.AddDaily(player.Uid, context.Today, videosKey, 1);
+                session.AddDaily(player.Uid, context.Today, DailyCounters.StoreVideos, 1);
+                break;
+            case StoreGood.ByCoins:
+                if (player.Coin < good.Price)
+                {
+                    throw new RefusalException("Not enough coins.");
+                }
+
+                player.Coin -= good.Price;
+                break;
+            default:
+                if (player.Balance < good.Price)
+                {
+                    throw new RefusalException("Not enough gold bars.");
+                }
+
+                player.Balance -= good.Price;
+                session.AddLedger(player.Uid, -good.Price, "Store", good.RewardName, LedgerEntry.Debit, context.Now);
+                break;
+        }
+
+        RewardGranter.Grant(player, good.Reward, "Store", context, session);
+        session.UpdatePlayer(player);
+        return Answer.Ok(new { zelvoShopInfo = StoreGoodsView.From(good, videos) }, RewardGranter.Describe(good.Reward));
+    }
+}

@@ -1,0 +1,43 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>Today's sign-in, once a day; "isDouble" doubles every reward of the day.</summary>
+public sealed class SignInHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_GAME_SIGNIN;
+
+    public override EndpointKind Kind => EndpointKind.Claim;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var signDay = context.Param.RequiredInt("signDay");
+        var isDouble = context.Param.RequiredBool("isDouble");
+        var days = context.Services.Economy.SignIn;
+        var state = SignInCalendar.For(player, context.Services.Clock, days.Count);
+        if (!state.CanSign)
+        {
+            throw new RefusalException("You have already signed in today.");
+        }
+
+        if (signDay != state.NextDay)
+        {
+            throw new RefusalException("That day of the calendar cannot be signed today.");
+        }
+
+        var day = days.FirstOrDefault(d => d.Day == signDay) ?? throw new RefusalException("That day is not in the calendar.");
+        var rewards = day.Rewards.Select(r => r.Times(isDouble ? 2 : 1)).ToList();
+        foreach (var reward in rewards)
+        {
+            RewardGranter.Grant(player, reward, "Daily sign-in", context, session);
+        }
+
+        player.SignDays = signDay;
+        player.LastSignDay = context.Today;
+        session.UpdatePlayer(player);
+        return Answer.Ok(new { signDay }, "Signed in: " + string.Join(", ", rewards.Select(RewardGranter.Describe)));
+    }
+}

@@ -1,0 +1,37 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>Today's tasks with progress counted from today's play.</summary>
+public sealed class TaskViewHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_DAILYTASK;
+
+    public override EndpointKind Kind => EndpointKind.Read;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var tasks = context.Services.Economy.DailyTasks.Select(task =>
+        {
+            var progress = session.GetDaily(player.Uid, context.Today, task.Counter);
+            return new DailyTaskView
+            {
+                taskId = task.TaskId,
+                taskTitle = task.TaskTitle,
+                jumpType = task.JumpType,
+                rewardIcon = context.Url($"/pictures/reward/{task.Reward.Kind}.png"),
+                taskType = task.Counter,
+                rewardNum = task.Reward.Amount,
+                finished = progress >= task.TaskCount ? 1 : 0,
+                received = session.GetDaily(player.Uid, context.Today, DailyCounters.TaskReceived(task.TaskId)) > 0 ? 1 : 0,
+                taskCount = task.TaskCount,
+                taskNum = Math.Min(progress, task.TaskCount),
+            };
+        }).ToList();
+        return Answer.Ok(new { dailyTaskList = tasks });
+    }
+}

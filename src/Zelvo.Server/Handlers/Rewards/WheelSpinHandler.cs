@@ -1,0 +1,47 @@
+using System.Security.Cryptography;
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.Rewards;
+
+/// <summary>One spin: the server draws the prize by weight, within the daily spin limit.</summary>
+public sealed class WheelSpinHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_GAME_STARTTURNTABLE;
+
+    public override EndpointKind Kind => EndpointKind.Claim;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var wheel = context.Services.Economy.Wheel;
+        if (session.GetDaily(player.Uid, context.Today, DailyCounters.WheelSpins) >= wheel.DailySpins)
+        {
+            throw new RefusalException("No spins left today. Come back tomorrow!");
+        }
+
+        var prize = Draw(wheel.Prizes);
+        RewardGranter.Grant(player, prize.Reward, "Lucky wheel", context, session);
+        session.AddDaily(player.Uid, context.Today, DailyCounters.WheelSpins, 1);
+        session.UpdatePlayer(player);
+        return Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward));
+    }
+
+    internal static WheelPrize Draw(IReadOnlyList<WheelPrize> prizes)
+    {
+        var ticket = RandomNumberGenerator.GetInt32(prizes.Sum(p => p.Weight));
+        foreach (var prize in prizes)
+        {
+            if (ticket < prize.Weight)
+            {
+                return prize;
+            }
+
+            ticket -= prize.Weight;
+        }
+
+        return prizes[^1];
+    }
+}

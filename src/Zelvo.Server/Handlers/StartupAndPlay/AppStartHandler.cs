@@ -1,0 +1,120 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.StartupAndPlay;
+
+/// <summary>Signs a device in: a known device gets its account back, a new one gets a new player; either way a fresh token.</summary>
+public sealed class AppStartHandler : IGameHandler
+{
+    private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    public string Path => NetworkCommunicationURL.INTERFACE_GAME_START;
+
+    public EndpointKind Kind => EndpointKind.Write;
+
+    public long? ReadUid(ParamReader param) => null;
+
+    public Answer Handle(RequestContext context, IStoreSession session)
+    {
+        RequireCurrentVersion(context);
+        var (deviceKey, country) = ReadDevice(context.Device);
+
+        var player = session.FindPlayerByDevice(deviceKey);
+        var isNew = player is null;
+        if (player is null)
+        {
+            var start = context.Services.Economy.Start;
+            player = new PlayerRecord
+            {
+                InviteCode = NewInviteCode(session),
+                Country = country.Length > 0 ? country : start.Country,
+                HeartNum = start.Lightning,
+                HeartRefillAt = context.Now,
+                Coin = start.Coin,
+                Balance = start.Bullion,
+                TotalBullion = start.Bullion,
+                GameNode = 1,
+                CreatedAt = context.Now,
+            };
+            session.InsertPlayer(player);
+            session.SetDeviceOwner(deviceKey, player.Uid);
+        }
+
+        var token = TokenHasher.NewToken();
+        session.IssueToken(TokenHasher.Hash(token), player.Uid, deviceKey, context.Now);
+
+        return Answer.Ok(new
+        {
+            userInfo = UserInfoView.From(player, context, token),
+            isNewUser = isNew ? 1 : 0,
+            isViewExchange = context.Services.Economy.ExchangeOpen ? 1 : 0,
+        });
+    }
+
+    private static void RequireCurrentVersion(RequestContext context)
+    {
+        var minimum = context.Operator.MinimumAppVersion;
+        if (string.IsNullOrWhiteSpace(minimum) || !Version.TryParse(minimum, out var required))
+        {
+            return;
+        }
+
+        if (!Version.TryParse(context.AppVersion, out var actual) || actual < required)
+        {
+            throw new RefusalException(context.Operator.UpdateMessage, AnswerCode.UpdateRequired, new { updateUrl = context.Operator.UpdateUrl });
+        }
+    }
+
+    /// <summary>The device is known by its "androidId"; only a hash of it is stored, since it is what gets an account's token back.</summary>
+    private static (string DeviceKey, string Country) ReadDevice(string device)
+    {
+        const string help = "\"device\" must be the device description with its \"androidId\".";
+        if (string.IsNullOrWhiteSpace(device) || device.Length > 8192)
+        {
+            throw RefusalException.BadRequest(help);
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(device, new JsonDocumentOptions { MaxDepth = 4 });
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("androidId", out var id)
+                || id.ValueKind != JsonValueKind.String
+                || id.GetString() is not { Length: > 0 and <= 256 } androidId
+                || androidId.Equals("unknown", StringComparison.OrdinalIgnoreCase))
+            {
+                throw RefusalException.BadRequest(help);
+            }
+
+            var country = root.TryGetProperty("country", out var c) && c.ValueKind == JsonValueKind.String ? c.GetString() ?? string.Empty : string.Empty;
+            if (country.Length > 16 || country.Equals("unknown", StringComparison.OrdinalIgnoreCase))
+            {
+                country = string.Empty;
+            }
+
+            return (Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("android:" + androidId))), country);
+        }
+        catch (JsonException)
+        {
+            throw RefusalException.BadRequest(help);
+        }
+    }
+
+    private static string NewInviteCode(IStoreSession session)
+    {
+        while (true)
+        {
+            var code = RandomNumberGenerator.GetString(InviteAlphabet, 8);
+            if (session.FindPlayerByInviteCode(code) is null)
+            {
+                return code;
+            }
+        }
+    }
+}

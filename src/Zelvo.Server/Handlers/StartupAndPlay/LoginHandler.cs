@@ -1,0 +1,56 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.StartupAndPlay;
+
+/// <summary>
+/// Links a Facebook id to the player. When another account already holds that id, the caller's devices move to that
+/// account and it is answered with a new token, so a second device continues the first one's game.
+/// </summary>
+public sealed class LoginHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN;
+
+    public override EndpointKind Kind => EndpointKind.Write;
+
+    public override long? ReadUid(ParamReader param) => param.RequiredObject("userInfo").RequiredInt("uid");
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var info = context.Param.RequiredObject("userInfo");
+        var tpId = info.RequiredString("tpid", 128).Trim();
+        var tpName = info.OptionalString("tpname", 128);
+        var tpIcon = info.OptionalString("tpicon", 1024);
+        if (tpId.Length == 0)
+        {
+            throw RefusalException.BadRequest("\"tpid\" must not be empty.");
+        }
+
+        var account = session.FindPlayerByFacebook(tpId);
+        if (account is null)
+        {
+            if (player.TpId is not null && player.TpId != tpId)
+            {
+                throw new RefusalException("This game is already linked to another Facebook account.");
+            }
+
+            account = player;
+        }
+        else if (account.Uid != player.Uid)
+        {
+            session.MoveDevices(player.Uid, account.Uid);
+        }
+
+        account.LoginState = 1;
+        account.TpId = tpId;
+        account.TpName = tpName;
+        account.TpIcon = tpIcon;
+        session.UpdatePlayer(account);
+        var token = TokenHasher.NewToken();
+        var deviceKey = session.DeviceOfToken(context.TokenHash) ?? throw new RefusalException("Sign in again.", AnswerCode.Unauthorized);
+        session.IssueToken(TokenHasher.Hash(token), account.Uid, deviceKey, context.Now);
+        return Answer.Ok(new { loginUser = UserInfoView.From(account, context, token) });
+    }
+}

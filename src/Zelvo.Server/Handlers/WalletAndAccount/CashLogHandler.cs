@@ -1,0 +1,30 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.WalletAndAccount;
+
+/// <summary>The latest gold-bar movements, newest first.</summary>
+public sealed class CashLogHandler : PlayerHandler
+{
+    private const int Shown = 50;
+
+    public override string Path => NetworkCommunicationURL.INTERFACE_USER_FUNDINGRECORDS;
+
+    public override EndpointKind Kind => EndpointKind.Read;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
+        Answer.Ok(new
+        {
+            cashList = session.ListLedger(player.Uid, Shown).Select(e => new FundingRecordView
+            {
+                id = e.Id,
+                rewardNum = e.Amount,
+                rewardName = e.Name,
+                remark = e.Name,
+                time = context.Services.Clock.Format(e.CreatedAt),
+                type = e.Type,
+            }).ToList(),
+        });
+}

@@ -1,0 +1,61 @@
+using Zelvo.Protocol;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.WalletAndAccount;
+
+/// <summary>
+/// A withdrawal takes the gold bars at once. Cash channels wait for the operator's review; the coin exchange pays
+/// its coins at once.
+/// </summary>
+public sealed class ExchangeHandler : PlayerHandler
+{
+    public override string Path => NetworkCommunicationURL.INTERFACE_SUER_EXCHANGE;
+
+    public override EndpointKind Kind => EndpointKind.Claim;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var receiveAccounts = context.Param.RequiredString("receiveAccounts", 512, allowEmpty: true).Trim();
+        var cardId = context.Param.RequiredInt("cardId");
+        var itemId = context.Param.RequiredString("itemId", 64);
+        var economy = context.Services.Economy;
+        if (!economy.ExchangeOpen)
+        {
+            throw new RefusalException("Withdrawals are not open in your region.");
+        }
+
+        var channel = economy.Channels.FirstOrDefault(c => c.CardId == cardId);
+        var item = channel?.Items.FirstOrDefault(i => i.Id == itemId);
+        if (channel is null || item is null)
+        {
+            throw new RefusalException("This withdrawal amount is not offered.");
+        }
+
+        if (!channel.IsCoinExchange && receiveAccounts.Length == 0)
+        {
+            throw new RefusalException("Enter where the money should go.");
+        }
+
+        if (player.Balance < item.Point)
+        {
+            throw new RefusalException("Not enough gold bars for this amount.");
+        }
+
+        player.Balance -= item.Point;
+        session.AddLedger(player.Uid, -item.Point, "Withdrawal", channel.Title + " " + item.Price, LedgerEntry.Debit, context.Now);
+        var status = WithdrawalRecord.UnderReview;
+        if (channel.IsCoinExchange)
+        {
+            player.Coin = checked(player.Coin + item.Coins);
+            status = WithdrawalRecord.Paid;
+        }
+
+        session.UpdatePlayer(player);
+        var id = session.InsertWithdrawal(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title, item.Point,
+            item.Price, receiveAccounts, status, string.Empty, context.Now, context.Now));
+        var msg = status == WithdrawalRecord.Paid ? "Exchanged: +" + item.Coins + " coins" : "Your withdrawal is under review.";
+        return Answer.Ok(new { exchangeId = id, exchangeStatus = status, balance = player.Balance }, msg);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using Zelvo.Protocol;
+using Zelvo.Server.Contracts;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Handlers.WalletAndAccount;
+
+/// <summary>
+/// The withdrawal channels, and the address of the WeChat upload page. The page opens in a browser that carries no
+/// token, so the address holds a short-lived ticket bound to this player.
+/// </summary>
+public sealed class ExchangeViewHandler : PlayerHandler
+{
+    public const int TicketSeconds = 30 * 60;
+
+    public override string Path => NetworkCommunicationURL.INTERFACE_SUER_EXCHANGEWAYS;
+
+    public override EndpointKind Kind => EndpointKind.Write;
+
+    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var ticket = TokenHasher.NewToken();
+        session.SaveUploadTicket(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
+        return Answer.Ok(new
+        {
+            uploadwechat = "/wechat/upload?ticket=" + ticket,
+            allCards = context.Services.Economy.Channels.Select(c => new ExchangeWayView
+            {
+                id = c.Id,
+                cardId = c.CardId,
+                icon = context.Url(string.Create(CultureInfo.InvariantCulture, $"/pictures/channel/{c.Id}.png")),
+                detitle = c.Detitle,
+                describe = c.Describe,
+                title = c.Title,
+                lang = c.Lang,
+                detitleEn = c.DetitleEn,
+                describeEn = c.DescribeEn,
+                currencys = c.Currencys,
+                cardItems = c.Items.Select(i => new CardItemView
+                {
+                    id = i.Id,
+                    point = i.Point,
+                    price = i.Price,
+                    description = i.Description,
+                    itemSwitch = 1,
+                }).ToList(),
+            }).ToList(),
+        });
+    }
+}

@@ -1,0 +1,103 @@
+using Microsoft.Extensions.Options;
+using Zelvo.Protocol;
+using Zelvo.Server.Economy;
+using Zelvo.Server.Pages;
+using Zelvo.Server.Pictures;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Hosting;
+
+/// <summary>Builds the web application: settings, services, limits and every route.</summary>
+public static class ServerApp
+{
+    public const string SettingsFile = "zelvo-server.appsettings.json";
+
+    public static WebApplication Build(string[] args, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, ILoggerProvider? loggerProvider = null)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = args,
+            ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
+        });
+        AddSettings(builder.Configuration, args, overrides);
+        if (loggerProvider is not null)
+        {
+            builder.Logging.ClearProviders();
+            builder.Logging.AddProvider(loggerProvider);
+        }
+
+        var serverSettings = builder.Configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
+        builder.Services.Configure<ProtocolSettings>(builder.Configuration.GetSection("Protocol"));
+        builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
+        builder.Services.AddSingleton(serverSettings);
+        builder.Services.AddSingleton(time ?? TimeProvider.System);
+        builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
+        builder.Services.AddSingleton(EconomyLoader.Load(builder.Configuration["Economy:File"]));
+        builder.Services.AddSingleton<IGameStore>(_ => new SqliteGameStore(DatabaseFile(builder.Configuration)));
+        builder.Services.AddSingleton<GameServices>();
+        builder.Services.AddSingleton<RequestPipeline>();
+        builder.Services.AddSingleton<PictureCache>();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = Math.Max(serverSettings.MaxBodyBytes, serverSettings.MaxUploadBytes + (64 * 1024));
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
+        });
+
+        var app = builder.Build();
+        CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
+        app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
+
+        var pipeline = app.Services.GetRequiredService<RequestPipeline>();
+        foreach (var handler in HandlerCatalog.All)
+        {
+            app.MapPost(handler.Path, (HttpContext http) => pipeline.HandleAsync(http, handler));
+        }
+
+        PictureRoutes.Map(app);
+        PageRoutes.Map(app);
+        var readyLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvo.Server");
+        app.Lifetime.ApplicationStarted.Register(() =>
+        {
+            if (readyLog.IsEnabled(LogLevel.Information))
+            {
+                ServerLog.Ready(readyLog, string.Join(", ", app.Urls));
+            }
+        });
+        return app;
+    }
+
+    /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
+    public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)
+    {
+        configuration.Sources.Clear();
+        configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, SettingsFile), optional: true, reloadOnChange: overrides is null);
+        configuration.AddEnvironmentVariables("ZELVO_");
+        configuration.AddCommandLine(args);
+        if (overrides is not null)
+        {
+            configuration.AddInMemoryCollection(overrides);
+        }
+    }
+
+    public static string DatabaseFile(IConfiguration configuration)
+    {
+        var file = configuration["Storage:Database"];
+        return string.IsNullOrWhiteSpace(file) ? "zelvo.db" : file;
+    }
+
+    private static void CheckKey(string key)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(key ?? string.Empty) != 16)
+        {
+            throw new InvalidOperationException("Protocol:Key must be 16 bytes of UTF-8 text, the same key as the game's.");
+        }
+
+        _ = AESEncryption.Encrypt(key!, string.Empty);
+    }
+
+    private static TimeZoneInfo FindZone(string id) =>
+        string.IsNullOrWhiteSpace(id) || id.Equals("UTC", StringComparison.OrdinalIgnoreCase) ? TimeZoneInfo.Utc : TimeZoneInfo.FindSystemTimeZoneById(id);
+}

@@ -1,0 +1,15 @@
+namespace Zelvo.Server.Hosting;
+
+/// <summary>Section "Server": request limits, the day's time zone and the address pictures are served from.</summary>
+public sealed class ServerSettings
+{
+    public string TimeZone { get; set; } = "UTC";
+
+    /// <summary>Base URL written into picture and page addresses; empty means the address the request came to.</summary>
+    public string PublicBaseUrl { get; set; } = string.Empty;
+
+    public int MaxBodyBytes { get; set; } = 64 * 1024;
+    public int MaxParamChars { get; set; } = 32 * 1024;
+    public int MaxJsonDepth { get; set; } = 8;
+    public int MaxUploadBytes { get; set; } = 2 * 1024 * 1024;
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Zelvo.Server.Hosting;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Operator;
+
+/// <summary>
+/// "withdrawals list [all]", "withdrawals approve ID", "withdrawals reject ID [reason]": the operator's review of
+/// withdrawals, on the same database as the server (which may keep running meanwhile).
+/// </summary>
+public static class WithdrawalCommand
+{
+    public const string Name = "withdrawals";
+
+    public static async Task<int> RunAsync(string[] args, TextWriter output, IDictionary<string, string?>? overrides = null, TimeProvider? time = null)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(output);
+        var configuration = new ConfigurationBuilder();
+        // Words first, then configuration options such as "--Storage:Database zelvo.db".
+        var rest = args.Skip(1).ToArray();
+        var firstOption = Array.FindIndex(rest, a => a.StartsWith("--", StringComparison.Ordinal));
+        var words = firstOption < 0 ? rest : rest[..firstOption];
+        var options = firstOption < 0 ? [] : rest[firstOption..];
+        ServerApp.AddSettings(configuration, options, overrides);
+        var config = configuration.Build();
+        var now = (time ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds();
+
+        await using var store = new SqliteGameStore(ServerApp.DatabaseFile(config));
+        switch (words.FirstOrDefault())
+        {
+            case "list":
+                var all = words.Skip(1).FirstOrDefault() == "all";
+                var list = await store.ReadAsync(s => s.ListWithdrawals(null, all ? null : WithdrawalRecord.UnderReview, 1000));
+                await output.WriteLineAsync(list.Count == 0 ? "No withdrawals." : "id\tuid\tstatus\tchannel\tamount\tgold bars\tpayee\tcreated (UTC)");
+                foreach (var w in list)
+                {
+                    await output.WriteLineAsync(string.Join('\t', w.Id, w.Uid, StatusName(w.Status), w.CardName, w.Price, w.Point,
+                        w.ReceiveAccounts.ReplaceLineEndings(" "), DateTimeOffset.FromUnixTimeSeconds(w.CreatedAt).ToString("u", CultureInfo.InvariantCulture)));
+                }
+
+                return 0;
+            case "approve" when TryId(words, out var id):
+                return await ReviewAsync(store, id, approve: true, string.Empty, now, output);
+            case "reject" when TryId(words, out var id):
+                return await ReviewAsync(store, id, approve: false, string.Join(' ', words.Skip(2)), now, output);
+            default:
+                await output.WriteLineAsync("Usage: withdrawals list [all] | approve ID | reject ID [reason]");
+                return 2;
+        }
+    }
+
+    /// <summary>Only a withdrawal under review can be decided; a rejection gives the gold bars back in the same transaction.</summary>
+    private static async Task<int> ReviewAsync(SqliteGameStore store, long id, bool approve, string reason, long now, TextWriter output)
+    {
+        var result = await store.WriteAsync(s =>
+        {
+            var w = s.FindWithdrawal(id);
+            if (w is null)
+            {
+                return $"No withdrawal {id}.";
+            }
+
+            if (w.Status != WithdrawalRecord.UnderReview)
+            {
+                return $"Withdrawal {id} is already {StatusName(w.Status)}.";
+            }
+
+            if (approve)
+            {
+                s.SetWithdrawalStatus(id, WithdrawalRecord.Paid, string.Empty, now);
+                return null;
+            }
+
+            var player = s.FindPlayer(w.Uid) ?? throw new InvalidOperationException($"Player {w.Uid} of withdrawal {id} is missing.");
+            player.Balance = checked(player.Balance + w.Point);
+            s.UpdatePlayer(player);
+            s.AddLedger(w.Uid, w.Point, "Withdrawal returned", w.CardName + " " + w.Price, LedgerEntry.Refund, now);
+            var note = reason.Length > 0 ? "Failed: " + reason + " (gold bars returned)" : string.Empty;
+            s.SetWithdrawalStatus(id, WithdrawalRecord.Rejected, note, now);
+            return null;
+        });
+
+        await output.WriteLineAsync(result ?? $"Withdrawal {id} {(approve ? "approved" : "rejected; gold bars returned")}.");
+        return result is null ? 0 : 1;
+    }
+
+    private static bool TryId(string[] words, out long id)
+    {
+        id = 0;
+        return words.Length >= 2 && long.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out id);
+    }
+
+    private static string StatusName(int status) => status switch
+    {
+        WithdrawalRecord.UnderReview => "under review",
+        WithdrawalRecord.Paid => "paid",
+        WithdrawalRecord.Rejected => "rejected",
+        _ => status.ToString(CultureInfo.InvariantCulture),
+    };
+}

@@ -1,0 +1,95 @@
+using System.Net;
+using System.Security.Cryptography;
+using Zelvo.Server.Hosting;
+using Zelvo.Server.Requests;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Pages;
+
+/// <summary>The pages a browser opens: the privacy policy, the WeChat payment-code upload, and uploaded pictures.</summary>
+public static class PageRoutes
+{
+    public const string UploadPath = "/wechat/upload";
+
+    public static void Map(WebApplication app)
+    {
+        app.MapGet("/privacy", () => Html(PageTexts.Privacy));
+        app.MapGet(UploadPath, (string? ticket) => Html(PageTexts.UploadForm(WebUtility.HtmlEncode(ticket ?? string.Empty))));
+        app.MapPost(UploadPath, UploadAsync);
+        app.MapGet("/uploads/{id}", async (string id, IGameStore store, HttpContext http) =>
+        {
+            if (id.Length > 64 || !id.All(char.IsAsciiLetterOrDigit))
+            {
+                return Results.NotFound();
+            }
+
+            var picture = await store.ReadAsync(s => s.FindPicture(id));
+            if (picture is null)
+            {
+                return Results.NotFound();
+            }
+
+            http.Response.Headers.XContentTypeOptions = "nosniff";
+            return Results.Bytes(picture.Bytes, picture.ContentType);
+        });
+    }
+
+    private static async Task<IResult> UploadAsync(HttpContext http, IGameStore store, ServerSettings settings, TimeProvider time)
+    {
+        if (!http.Request.HasFormContentType || http.Request.ContentLength > settings.MaxUploadBytes + (64 * 1024))
+        {
+            return Html(PageTexts.UploadResult("The picture is missing or larger than allowed."), StatusCodes.Status400BadRequest);
+        }
+
+        IFormCollection form;
+        try
+        {
+            form = await http.Request.ReadFormAsync(http.RequestAborted);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or BadHttpRequestException or InvalidOperationException)
+        {
+            return Html(PageTexts.UploadResult("The upload could not be read."), StatusCodes.Status400BadRequest);
+        }
+
+        var ticket = form["ticket"].ToString();
+        var file = form.Files.GetFile("picture");
+        if (ticket.Length is 0 or > 128 || file is null || file.Length is 0 || file.Length > settings.MaxUploadBytes)
+        {
+            return Html(PageTexts.UploadResult("Choose a PNG or JPEG picture of at most " + (settings.MaxUploadBytes / 1024) + " KB."), StatusCodes.Status400BadRequest);
+        }
+
+        var bytes = new byte[file.Length];
+        await using (var stream = file.OpenReadStream())
+        {
+            await stream.ReadExactlyAsync(bytes, http.RequestAborted);
+        }
+
+        var contentType = PictureFormat.Detect(bytes);
+        if (contentType is null)
+        {
+            return Html(PageTexts.UploadResult("Only PNG and JPEG pictures are accepted."), StatusCodes.Status400BadRequest);
+        }
+
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        var hash = TokenHasher.Hash(ticket);
+        var saved = await store.WriteAsync(s =>
+        {
+            if (s.FindUploadTicket(hash, now) is not { } uid || s.FindPlayer(uid) is not { } player)
+            {
+                return false;
+            }
+
+            var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            s.SavePicture(new UploadedPicture(id, uid, contentType, bytes), now);
+            player.WeChatQrCode = "/uploads/" + id;
+            s.UpdatePlayer(player);
+            return true;
+        });
+        return saved
+            ? Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game."))
+            : Html(PageTexts.UploadResult("This upload link has expired. Open it again from the game."), StatusCodes.Status403Forbidden);
+    }
+
+    private static IResult Html(string body, int status = StatusCodes.Status200OK) =>
+        Results.Content(body, "text/html; charset=utf-8", System.Text.Encoding.UTF8, status);
+}

@@ -1,0 +1,29 @@
+using Zelvo.Protocol;
+
+namespace Zelvo.Server.Requests;
+
+/// <summary>Thrown by a handler to refuse a request; a write session it was running is rolled back.</summary>
+public sealed class RefusalException : Exception
+{
+    public RefusalException(string message, int code = AnswerCode.Refused, object? data = null) : base(message)
+    {
+        Code = code;
+        Data = data;
+    }
+
+    public RefusalException() : this("Refused.")
+    {
+    }
+
+    public RefusalException(string message, Exception innerException) : base(message, innerException)
+    {
+        Code = AnswerCode.Refused;
+    }
+
+    public int Code { get; }
+
+    /// <summary>Members to answer in "data" along with the refusal; an empty object when null.</summary>
+    public new object? Data { get; }
+
+    public static RefusalException BadRequest(string message) => new(message, AnswerCode.BadRequest);
+}

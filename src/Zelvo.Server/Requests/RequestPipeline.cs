@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Options;
+using Zelvo.Protocol;
+using Zelvo.Server.Hosting;
+using Zelvo.Server.Storage;
+
+namespace Zelvo.Server.Requests;
+
+/// <summary>
+/// The common road of every game request: operator switches, the form, the deciphered and parsed "param", the
+/// token check, the stored answer of a repeated claim, the handler, the answer, one log line. Every failure becomes
+/// a JSON refusal; nothing reaches the client as a 500 or a stack trace.
+/// </summary>
+public sealed partial class RequestPipeline(
+    IGameStore store,
+    GameServices services,
+    IOptionsMonitor<OperatorSettings> operatorSettings,
+    IOptions<ProtocolSettings> protocolSettings,
+    ILogger<RequestPipeline> logger)
+{
+    // Answers are served as application/json only, so non-ASCII text and quotes need no escaping.
+    private static readonly JsonSerializerOptions AnswerJson = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private readonly string key = protocolSettings.Value.Key;
+    private readonly ServerSettings settings = services.Settings;
+
+    public async Task HandleAsync(HttpContext http, IGameHandler handler)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var outcome = new Outcome();
+        byte[] body;
+        try
+        {
+            body = await RunAsync(http, handler, outcome);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        catch (Exception ex)
+        {
+            LogFailure(logger, ex, handler.Path);
+            outcome.Code = AnswerCode.Refused;
+            body = Serialize(Answer.Refused("The server could not answer this request. Please try again."));
+        }
+
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = body.Length;
+        await http.Response.Body.WriteAsync(body, http.RequestAborted);
+        if (logger.IsEnabled(LogLevel.Information))
+        {
+            LogRequest(logger, handler.Path, outcome.Uid?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-", outcome.Code,
+                Math.Round(Stopwatch.GetElapsedTime(started).TotalMilliseconds, 2));
+        }
+    }
+
+    private async Task<byte[]> RunAsync(HttpContext http, IGameHandler handler, Outcome outcome)
+    {
+        var op = operatorSettings.CurrentValue;
+        if (op.Maintenance)
+        {
+            return Refuse(outcome, op.MaintenanceMessage, AnswerCode.Stop);
+        }
+
+        try
+        {
+            var param = await ReadParamAsync(http);
+            using var doc = ParseParam(param);
+            var reader = new ParamReader(doc.RootElement);
+            outcome.Uid = handler.ReadUid(reader);
+            var uuid = handler.Kind == EndpointKind.Claim ? reader.RequiredString("uuid", 64) : null;
+            var headers = http.Request.Headers;
+            var token = headers[ProtocolNames.TokenHeader].ToString();
+            var context = new RequestContext
+            {
+                Path = handler.Path,
+                Param = reader,
+                Services = services,
+                BaseUrl = BaseUrl(http),
+                Device = http.Request.Form[ProtocolNames.DeviceField].ToString(),
+                AppVersion = headers[ProtocolNames.AppVersionHeader].ToString(),
+                LanguageCode = headers[ProtocolNames.LanguageCodeHeader].ToString(),
+                TokenHash = token.Length == 0 ? [] : TokenHasher.Hash(token),
+                Uuid = uuid,
+                Operator = op,
+                Now = services.Clock.NowSeconds,
+                Today = services.Clock.TodayKey,
+            };
+
+            var (body, code) = handler.Kind == EndpointKind.Read
+                ? await store.ReadAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted)
+                : await store.WriteAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted);
+            outcome.Code = code;
+            return body;
+        }
+        catch (RefusalException refusal)
+        {
+            return Refuse(outcome, refusal.Message, refusal.Code, refusal.Data);
+        }
+    }
+
+    private static (byte[] Body, int Code) Execute(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
+    {
+        if (uid is { } playerId)
+        {
+            var player = context.TokenHash.Length == 0 ? null : session.FindPlayerByToken(context.TokenHash);
+            if (player is null || player.Uid != playerId)
+            {
+                throw new RefusalException("Your sign-in has expired. Please restart the game.", AnswerCode.Unauthorized);
+            }
+
+            context.Player = player;
+            if (context.Uuid is { } uuid && session.FindClaimAnswer(playerId, context.Path, uuid) is { } stored)
+            {
+                return (Encoding.UTF8.GetBytes(stored), AnswerCode.Success);
+            }
+        }
+
+        var answer = handler.Handle(context, session);
+        var body = Serialize(answer);
+        if (context.Uuid is { } claimUuid && uid is { } owner && answer.code == AnswerCode.Success)
+        {
+            session.SaveClaimAnswer(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body), context.Now);
+        }
+
+        return (body, answer.code);
+    }
+
+    private async Task<string> ReadParamAsync(HttpContext http)
+    {
+        var request = http.Request;
+        if (request.ContentLength > settings.MaxBodyBytes)
+        {
+            throw RefusalException.BadRequest("The request is too large.");
+        }
+
+        if (!request.HasFormContentType)
+        {
+            throw RefusalException.BadRequest("The request must be a form with the field \"param\".");
+        }
+
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = settings.MaxBodyBytes;
+        }
+
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(http.RequestAborted);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or BadHttpRequestException or InvalidOperationException)
+        {
+            throw RefusalException.BadRequest("The form could not be read (too large or malformed).");
+        }
+
+        var values = form[ProtocolNames.ParamField];
+        if (values.Count != 1 || string.IsNullOrEmpty(values[0]))
+        {
+            throw RefusalException.BadRequest("The field \"param\" is missing.");
+        }
+
+        var param = values[0]!;
+        if (param.Length > settings.MaxParamChars)
+        {
+            throw RefusalException.BadRequest("The field \"param\" is too long.");
+        }
+
+        return param;
+    }
+
+    private JsonDocument ParseParam(string param)
+    {
+        if (!AESEncryption.TryDecrypt(key, param, out var json))
+        {
+            throw RefusalException.BadRequest("The field \"param\" could not be deciphered: it must be hexadecimal text enciphered with the game's key.");
+        }
+
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = settings.MaxJsonDepth });
+        }
+        catch (JsonException)
+        {
+            throw RefusalException.BadRequest("The field \"param\" does not hold valid JSON.");
+        }
+
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            doc.Dispose();
+            throw RefusalException.BadRequest("The field \"param\" must hold a JSON object.");
+        }
+
+        return doc;
+    }
+
+    private string BaseUrl(HttpContext http) =>
+        settings.PublicBaseUrl.Length > 0 ? settings.PublicBaseUrl.TrimEnd('/') : http.Request.Scheme + "://" + http.Request.Host.Value;
+
+    private static byte[] Refuse(Outcome outcome, string msg, int code, object? data = null)
+    {
+        outcome.Code = code;
+        return Serialize(Answer.Refused(msg, code, data));
+    }
+
+    internal static byte[] Serialize(Answer answer) => JsonSerializer.SerializeToUtf8Bytes(answer, AnswerJson);
+
+    [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Path} uid={Uid} code={Code} {ElapsedMs} ms")]
+    private static partial void LogRequest(ILogger logger, string path, string uid, int code, double elapsedMs);
+
+    [LoggerMessage(EventId = 2, Level = LogLevel.Error, Message = "{Path} failed")]
+    private static partial void LogFailure(ILogger logger, Exception exception, string path);
+
+    private sealed class Outcome
+    {
+        public long? Uid { get; set; }
+        public int Code { get; set; } = AnswerCode.Success;
+    }
+}

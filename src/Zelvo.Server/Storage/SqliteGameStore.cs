@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Microsoft.Data.Sqlite;
+
+namespace Zelvo.Server.Storage;
+
+/// <summary>
+/// SQLite in WAL mode: readers use pooled connections side by side; all writes go through one writer connection.
+/// Writes waiting at the same moment share one IMMEDIATE transaction (group commit), each inside its own savepoint,
+/// so one write's failure rolls back only that write, and no caller hears of success before the commit.
+/// The busy timeout covers a second process (the operator command).
+/// </summary>
+public sealed class SqliteGameStore : IGameStore
+{
+    private const int BusyTimeoutMs = 5000;
+    private readonly string connectionString;
+    private const int MaxBatch = 128;
+    private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly SqliteConnectionLease writer;
+    private readonly Task writerLoop;
+    private readonly ConcurrentBag<SqliteConnectionLease> readers = [];
+    private bool disposed;
+
+    public SqliteGameStore(string databaseFile)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(databaseFile));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = databaseFile,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = BusyTimeoutMs / 1000,
+        }.ToString();
+        writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs);
+        SchemaMigrations.Apply(writer.Connection);
+        writerLoop = Task.Run(WriteLoopAsync);
+    }
+
+    public string DatabaseFile => new SqliteConnectionStringBuilder(connectionString).DataSource;
+
+    public ValueTask<T> ReadAsync<T>(Func<IStoreSession, T> work, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!readers.TryTake(out var lease))
+        {
+            lease = new SqliteConnectionLease(connectionString, BusyTimeoutMs);
+        }
+
+        try
+        {
+            return ValueTask.FromResult(work(new SqliteStoreSession(lease)));
+        }
+        finally
+        {
+            readers.Add(lease);
+        }
+    }
+
+    public async ValueTask<T> WriteAsync<T>(Func<IStoreSession, T> work, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var pending = new PendingWriteOf<T>(work);
+        ObjectDisposedException.ThrowIf(!writes.Writer.TryWrite(pending), this);
+
+        return await pending.Task.ConfigureAwait(false);
+    }
+
+    private async Task WriteLoopAsync()
+    {
+        var batch = new List<PendingWrite>(MaxBatch);
+        var session = new SqliteStoreSession(writer);
+        while (await writes.Reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && writes.Reader.TryRead(out var pending))
+            {
+                batch.Add(pending);
+            }
+
+            try
+            {
+                using (var transaction = writer.Connection.BeginTransaction(deferred: false))
+                {
+                    writer.Transaction = transaction;
+                    foreach (var pending in batch)
+                    {
+                        transaction.Save("w");
+                        try
+                        {
+                            pending.Run(session);
+                            transaction.Release("w");
+                        }
+                        catch (Exception ex)
+                        {
+                            transaction.Rollback("w");
+                            transaction.Release("w");
+                            pending.Error = ex;
+                        }
+                    }
+
+                    transaction.Commit();
+                }
+
+                writer.Transaction = null;
+                foreach (var pending in batch)
+                {
+                    pending.Complete();
+                }
+            }
+            catch (Exception ex)
+            {
+                writer.Transaction = null;
+                foreach (var pending in batch)
+                {
+                    pending.Fail(ex);
+                }
+            }
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        writes.Writer.TryComplete();
+        await writerLoop.ConfigureAwait(false);
+        writer.Dispose();
+        while (readers.TryTake(out var lease))
+        {
+            lease.Dispose();
+        }
+    }
+}

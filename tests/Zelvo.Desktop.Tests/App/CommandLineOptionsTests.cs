@@ -1,0 +1,66 @@
+using Zelvo.Desktop.App;
+
+namespace Zelvo.Desktop.Tests.App;
+
+public sealed class CommandLineOptionsTests
+{
+    [Fact]
+    public void Known_options_are_read_and_passed_on_to_configuration()
+    {
+        var o = CommandLineOptions.Parse(["--screenshot", "out.png", "--data-dir=/tmp/d", "--level", "12", "--level-editor", "5X7", "--server", "http://127.0.0.1:5000/", "--App:Version=2.0"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal("out.png", o.ScreenshotPath);
+        Assert.Equal(CommandLineOptions.DefaultScreenshotFrames, o.Frames);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal(12, o.Level);
+        Assert.Equal("5x7", o.LevelEditor);
+        Assert.Equal("http://127.0.0.1:5000", o.ServerUrl);
+        Assert.Contains("--App:Version=2.0", o.ConfigurationArgs);
+        Assert.Contains("--level", o.ConfigurationArgs);
+    }
+
+    [Fact]
+    public void Frames_alone_runs_that_many_frames_without_a_screenshot()
+    {
+        var o = CommandLineOptions.Parse(["--frames", "5"], out var error);
+        Assert.Null(error);
+        Assert.Equal(5, o.Frames);
+        Assert.Null(o.ScreenshotPath);
+    }
+
+    [Fact]
+    public void No_options_run_until_the_window_closes()
+    {
+        var o = CommandLineOptions.Parse([], out var error);
+        Assert.Null(error);
+        Assert.Null(o.Frames);
+        Assert.False(o.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "-3", "--frames")]
+    [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--level", "0", "--level")]
+    [InlineData("--level-editor", "5by7", "--level-editor")]
+    [InlineData("--level-editor", "0x7", "--level-editor")]
+    [InlineData("--server", "ftp://host", "--server")]
+    [InlineData("--server", "not a url", "--server")]
+    [InlineData("--screenshot", "shot.jpg", "--screenshot")]
+    [InlineData("--bogus", "1", "--bogus")]
+    [InlineData("stray", "1", "stray")]
+    public void Bad_values_are_named_in_the_error(string option, string value, string named)
+    {
+        CommandLineOptions.Parse([option, value], out var error);
+        Assert.NotNull(error);
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void An_option_without_its_value_is_an_error()
+    {
+        CommandLineOptions.Parse(["--screenshot"], out var error);
+        Assert.Contains("needs a value", error);
+    }
+}

@@ -1,0 +1,100 @@
+using Zelvo.Desktop.Tests.Support;
+
+namespace Zelvo.Desktop.Tests.EndToEnd;
+
+/// <summary>The real executable in a real window under Xvfb.</summary>
+public sealed class DesktopRunTests
+{
+    private static readonly (byte R, byte G, byte B) Background = (0xF4, 0xEF, 0xE6);
+
+    [Fact]
+    public void Screenshot_shows_the_title_on_the_background()
+    {
+        var data = DesktopExecutable.TempFolder();
+        var shot = Path.Combine(DesktopExecutable.ScreenshotFolder, "placeholder.png");
+        File.Delete(shot);
+        using var run = DesktopExecutable.UnderXvfb(["--screenshot", shot, "--frames", "30", "--data-dir", data]);
+
+        Assert.True(run.WaitForExit(DesktopExecutable.Timeout) == 0, run.Output);
+        var png = PngImage.Load(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+
+        var colours = new HashSet<(byte, byte, byte)>();
+        var background = 0;
+        for (var y = 0; y < png.Height; y++)
+        {
+            for (var x = 0; x < png.Width; x++)
+            {
+                var p = png.Pixel(x, y);
+                colours.Add(p);
+                if (Near(p, Background, 2)) background++;
+            }
+        }
+        Assert.True(colours.Count >= 20, $"only {colours.Count} colours: the frame looks blank");
+        Assert.True(background > png.Width * png.Height / 2, $"background covers {background} pixels only");
+        // The title sits on the panel in the middle of the window: dark, anti-aliased text.
+        var dark = 0;
+        for (var y = 430; y < 530; y++)
+        {
+            for (var x = 40; x < 500; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                if (r + g + b < 300) dark++;
+            }
+        }
+        Assert.True(dark > 300, $"{dark} dark text pixels in the title area");
+        Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not flushed into --data-dir");
+    }
+
+    [Fact]
+    public void Without_a_display_it_exits_1_with_a_clear_message()
+    {
+        using var run = DesktopExecutable.Direct(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, run.WaitForExit(DesktopExecutable.Timeout));
+        Assert.Contains("DISPLAY", run.Output);
+        Assert.Contains("xvfb-run", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--screenshot", "shot.txt")]
+    [InlineData("--bogus", "1")]
+    public void Bad_options_exit_2_with_the_usage(string option, string value)
+    {
+        using var run = DesktopExecutable.Direct([option, value]);
+
+        Assert.Equal(2, run.WaitForExit(DesktopExecutable.Timeout));
+        Assert.Contains("Usage:", run.Output);
+    }
+
+    [Fact]
+    public void A_real_click_reaches_the_game_and_a_signal_quits_cleanly()
+    {
+        using var x = XvfbServer.Start();
+        var data = DesktopExecutable.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["ZELVO_Logging__LogLevel__Input"] = "Debug" };
+        using var game = DesktopExecutable.Direct(["--data-dir", data], env);
+        Assert.True(game.WaitForOutput("ready", DesktopExecutable.Timeout), game.Output);
+
+        using (var search = new ProcessRun("xdotool", ["search", "--sync", "--name", "^Zelvo$"], env))
+        {
+            Assert.True(search.WaitForExit(TimeSpan.FromSeconds(30)) == 0, search.Output);
+            var window = search.Output.Trim().Split('\n')[0];
+            // Press, hold a moment, release: a press and release within one event poll is invisible to raylib.
+            using var click = new ProcessRun("xdotool", ["mousemove", "--window", window, "270", "480", "mousedown", "1", "sleep", "0.2", "mouseup", "1"], env);
+            Assert.True(click.WaitForExit(TimeSpan.FromSeconds(30)) == 0, click.Output);
+        }
+
+        Assert.True(game.WaitForOutput("Pointer released at 270,480", TimeSpan.FromSeconds(30)), game.Output);
+        Assert.Contains("Pointer pressed at 270,480", game.Output);
+        Assert.False(game.HasExited);
+
+        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
+        Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not flushed on quit");
+    }
+
+    private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+}

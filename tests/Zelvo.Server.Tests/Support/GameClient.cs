@@ -1,0 +1,80 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelvo.Protocol;
+
+namespace Zelvo.Server.Tests.Support;
+
+/// <summary>Speaks the game's protocol over real HTTP: enciphered "param" form, headers, JSON answers.</summary>
+public sealed class GameClient(string baseUrl, string key) : IDisposable
+{
+    public HttpClient Http { get; } = new() { BaseAddress = new Uri(baseUrl), Timeout = TimeSpan.FromSeconds(30) };
+
+    public string BaseUrl { get; } = baseUrl;
+
+    public async Task<Player> NewPlayerAsync(string? deviceId = null)
+    {
+        deviceId ??= Guid.NewGuid().ToString("N");
+        var answer = await AppStartAsync(deviceId);
+        Assert.Equal(1, answer.Code());
+        var user = answer.Data().GetProperty("userInfo");
+        return new Player(user.GetProperty("uid").GetInt32(), user.GetProperty("token").GetString()!, deviceId, user.GetProperty("inviteCode").GetString()!);
+    }
+
+    public Task<JsonElement> AppStartAsync(string deviceId, string appVersion = "1.0.0")
+    {
+        var device = new JsonObject { ["androidId"] = deviceId, ["country"] = "HK", ["model"] = "test" }.ToJsonString();
+        return SendAsync(NetworkCommunicationURL.INTERFACE_GAME_START, new JsonObject { ["languageCode"] = 0 }, token: string.Empty, device: device, appVersion: appVersion);
+    }
+
+    /// <summary>Posts "uid" first, then the members given, with the player's token.</summary>
+    public Task<JsonElement> CallAsync(Player player, string path, object? members = null)
+    {
+        var param = new JsonObject { ["uid"] = player.Uid };
+        if (members is not null)
+        {
+            foreach (var (name, value) in JsonSerializer.SerializeToNode(members)!.AsObject())
+            {
+                param[name] = value?.DeepClone();
+            }
+        }
+
+        return SendAsync(path, param, player.Token);
+    }
+
+    public Task<JsonElement> SendAsync(string path, JsonNode param, string token, string? device = null, string appVersion = "1.0.0") =>
+        PostFormAsync(path, AESEncryption.Encrypt(key, param.ToJsonString()), token, device, appVersion);
+
+    public async Task<JsonElement> PostFormAsync(string path, string? param, string token = "", string? device = null, string appVersion = "1.0.0")
+    {
+        var fields = new List<KeyValuePair<string, string>>();
+        if (device is not null)
+        {
+            fields.Add(new("device", device));
+        }
+
+        if (param is not null)
+        {
+            fields.Add(new("param", param));
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(fields) };
+        request.Headers.Add("APP", "4");
+        request.Headers.Add("Token", token);
+        request.Headers.Add("languageCode", "1");
+        request.Headers.Add("appVersion", appVersion);
+        return await ReadAnswerAsync(request);
+    }
+
+    public async Task<JsonElement> ReadAnswerAsync(HttpRequestMessage request)
+    {
+        using var response = await Http.SendAsync(request);
+        var body = await response.Content.ReadAsStringAsync();
+        Assert.True(response.IsSuccessStatusCode, $"HTTP {(int)response.StatusCode}: {body}");
+        using var doc = JsonDocument.Parse(body);
+        return doc.RootElement.Clone();
+    }
+
+    public static string NewUuid() => Guid.NewGuid().ToString();
+
+    public void Dispose() => Http.Dispose();
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging.Abstractions;
+using Zelvo.Server.Economy;
+
+namespace Zelvo.Server.Tests.Support;
+
+/// <summary>The real server on 127.0.0.1 with a free port, a temporary database, a manual clock and a test economy.</summary>
+public sealed class TestServer : IAsyncLifetime
+{
+    public const string Key = "Zelvo-Test-Key16";
+    private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    private readonly Dictionary<string, string?> extraSettings;
+    private readonly Action<EconomyRules>? tuneEconomy;
+    private ZelvoServer? server;
+
+    public TestServer() : this(new Dictionary<string, string?>())
+    {
+    }
+
+    internal TestServer(Dictionary<string, string?> settings, Action<EconomyRules>? tuneEconomy = null)
+    {
+        extraSettings = settings;
+        this.tuneEconomy = tuneEconomy;
+        Folder = Directory.CreateTempSubdirectory("zelvo-server-test-").FullName;
+    }
+
+    /// <summary>Monday noon UTC, far from a day change.</summary>
+    public ManualClock Clock { get; } = new(new DateTimeOffset(2030, 1, 7, 12, 0, 0, TimeSpan.Zero));
+
+    public string Folder { get; }
+
+    public string DatabaseFile => Path.Combine(Folder, "zelvo.db");
+
+    public ZelvoServer Server => server ?? throw new InvalidOperationException("Not started.");
+
+    public GameClient Client { get; private set; } = null!;
+
+    /// <summary>The shipped economy with a starting gold-bar balance, so withdrawals can be tried at once.</summary>
+    public static EconomyRules TestEconomy()
+    {
+        var economy = EconomyLoader.Load(null);
+        economy.Start.Bullion = 3000;
+        return economy;
+    }
+
+    public async Task InitializeAsync()
+    {
+        var economy = TestEconomy();
+        tuneEconomy?.Invoke(economy);
+        var economyFile = Path.Combine(Folder, "economy.json");
+        await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
+
+        var settings = new Dictionary<string, string?>(extraSettings)
+        {
+            ["Protocol:Key"] = Key,
+            ["Economy:File"] = economyFile,
+        };
+        server = await ZelvoServer.StartAsync(new ZelvoServerOptions
+        {
+            DataFolder = Folder,
+            Settings = settings,
+            TimeProvider = Clock,
+            LoggerProvider = NullLoggerProvider.Instance,
+        });
+        Client = new GameClient(server.BaseUrl, Key);
+    }
+
+    public async Task DisposeAsync()
+    {
+        Client?.Dispose();
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temp folder left behind is harmless.
+        }
+    }
+}
