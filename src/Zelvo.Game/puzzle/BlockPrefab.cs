@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
-using Zelvo.Engine.Tweens;
 using Zelvo.Engine.World;
 using Zelvo.Game.Theme;
 
@@ -38,16 +37,20 @@ public static class BlockPrefab
         whiteLine.StartColor = whiteLine.EndColor = CellLook.WhiteLine;
 
         var start = Marker(host, root, "startBlockDot", CellLook.StartSprites[0], CellLook.OrderStartMarker);
-        var head = Marker(host, root, "FirstImage", CellLook.HeadSprites[0], CellLook.OrderHeadMarker);
+        var pulse = new GameObject(host, "headPulse", root.Transform, false);
+        pulse.Transform.LocalPosition = CellLook.SurfaceOffset;
+        CellAnimations.AddHeadPulse(pulse);
+        pulse.SetActive(false);
+        var head = Marker(host, pulse, "FirstImage", CellLook.HeadSprites[0], CellLook.OrderHeadMarker);
+        head.Transform.LocalPosition = Vector3.Zero;
         head.Enabled = false;
 
         var block = root.AddComponent<ZelvoBlock>();
         block.startBlockDot = start.GameObject;
         block.startRender = start;
-        block.ani = wall.GameObject.AddComponent<TweenAnimation>();
-        block.ani.AutoPlay = false;
-        block.startPosShowAni = start.GameObject.AddComponent<TweenAnimation>();
-        block.startPosShowAni.AutoPlay = false;
+        block.headPulse = pulse;
+        block.ani = CellAnimations.AddWallWin(wall.GameObject);
+        block.startPosShowAni = CellAnimations.AddStartAppear(start.GameObject);
         block.wallRender = wall;
         block.FirstImage = head;
         block.SpriteList = [CellLook.HeadSprites[0], CellLook.HeadSprites[1]];

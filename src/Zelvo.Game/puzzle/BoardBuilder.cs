@@ -1,7 +1,10 @@
+using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
-using Zelvo.Game.Scenes;
 using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Puzzle;
@@ -43,17 +46,37 @@ public static class BoardBuilder
             host.Logger.LogGameError("Level editor size \"" + config.LevelEditor + "\" is not WxH with sides from 1 to 32; playing normally");
         }
 
+        var caption = Label(host, gamePlayWindow, "LevelNumText", Sizes.HeadingFont, new Vector2(0.5f, 1), new Vector2(0, -Sizes.HeaderHeight - Sizes.Margin));
+        Label(host, gamePlayWindow, "Keys", Sizes.CaptionFont, new Vector2(0.5f, 0), new Vector2(0, Sizes.Margin + 40)).Value =
+            "R restart · H hint · L colours · B block style · Esc menu";
+
         var popup = new GameObject(host, "popupWin", gamePlayWindow.Transform, true);
-        popup.RectTransform.Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(900, 420), System.Numerics.Vector2.Zero);
-        popup.AddComponent<PlaceholderPanel>().Caption = "Level complete";
+        popup.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 420), Vector2.Zero);
+        var panel = popup.AddComponent<Image>();
+        panel.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 420f);
+        panel.Color = Palette.Panel;
+        Label(host, popup, "Caption", Sizes.TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero).Value = "Level complete";
         popup.SetActive(false);
 
         var screen = gamePlayWindow.AddComponent<GW_GAME_PLAY>();
         screen.ZelvoGameplay = board;
         screen.popupWin = popup;
+        screen.LevelNumText = caption;
         gamePlayWindow.AddComponent<GamePlayKeys>().screen = screen;
 
         if (level is not null || control.isLevelEditor) new GameObject(host, "DirectLevelOpener", managers, false).AddComponent<DirectLevelOpener>();
         return control;
+    }
+
+    private static Text Label(GameHost host, GameObject parent, string name, float size, Vector2 anchor, Vector2 position)
+    {
+        var go = new GameObject(host, name, parent.Transform, true);
+        go.RectTransform.Place(anchor, new Vector2(1000, size * 1.5f), position);
+        var text = go.AddComponent<Text>();
+        text.FontSize = size;
+        text.Color = Palette.Text;
+        text.Alignment = Alignment.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
     }
 }

@@ -1,4 +1,5 @@
 using Zelvo.Engine.Core;
+using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
 
@@ -14,6 +15,8 @@ public sealed class GW_GAME_PLAY : Behaviour
 
     public GameObject? ZelvoGameplay;
     public GameObject? popupWin;
+    public Text? LevelNumText;
+    private int _shownLevel = int.MinValue;
 
     protected override void Awake()
     {
@@ -22,6 +25,17 @@ public sealed class GW_GAME_PLAY : Behaviour
     }
 
     protected override void OnEnable() => ZelvoGameplay?.SetActive(true);
+
+    protected override void Update()
+    {
+        // The caption is rebuilt only when the level changes, not every frame.
+        var board = ZelvoGameplayControl.instance;
+        if (LevelNumText is null || board is null) return;
+        var level = board.isLevelEditor ? -1 : ZelvoGameplayControl.LevelSource();
+        if (level == _shownLevel) return;
+        _shownLevel = level;
+        LevelNumText.Value = level < 0 ? "Level editor " + board.boardW + " x " + board.boardH : "Level " + level;
+    }
 
     protected override void OnDisable()
     {

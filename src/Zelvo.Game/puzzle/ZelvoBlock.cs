@@ -16,12 +16,6 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
 {
     private GameColorManager? _colorSource;
     private Action? _onColorChange;
-    private Engine.Routines.Routine? _punch;
-    internal Engine.Routines.Routine? appearRoutine;
-    internal Engine.Routines.Routine? winRoutine;
-
-    /// <summary>Game time at which the last wall win animation began moving (after its delay); for the wave's timing.</summary>
-    public double wallWinStartedAt = double.NaN;
 
     public GameObject startBlockDot = null!;
     public TweenAnimation? ani;
@@ -51,6 +45,9 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
 
     /// <summary>Sprite renderer of the start marker, found once.</summary>
     public SpriteRenderer? startRender;
+
+    /// <summary>Parent of the head marker carrying its pulse; active only on the head.</summary>
+    public GameObject? headPulse;
 
     public ZelvoBlock? nextBlock
     {
@@ -124,13 +121,12 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
     {
         var board = Board;
         var style = BlockStyle;
-        FirstImage.Enabled = board is not null && ReferenceEquals(board.currentBlock, this) && GameManager.gameState == GameState.PLAYING;
+        var isHead = board is not null && ReferenceEquals(board.currentBlock, this) && GameManager.gameState == GameState.PLAYING;
+        FirstImage.Enabled = isHead;
+        headPulse?.SetActive(isHead);
         FirstImage.Sprite = SpriteList[style];
         if (startRender is not null) startRender.Sprite = StartSprite[style];
     }
-
-    /// <summary>The path colour that walls flash in the win wave.</summary>
-    internal GameElementColorType WinFlashColorType => Board?.currentBlockColorType ?? GameElementColorType.BEGINNER_COLOR;
 
     private static int BlockStyle => GW_GAME_PLAY.image == 1 ? 1 : 0;
 
@@ -206,9 +202,5 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
     }
 
     /// <summary>The head marker shrinks to 0.8 and grows back to 1 over 0.5 s.</summary>
-    private void PunchHeadMarker()
-    {
-        StopRoutine(_punch);
-        _punch = StartRoutine(CellAnimations.Punch(FirstImage.Transform, 0.8f, 0.5f));
-    }
+    private void PunchHeadMarker() => CellAnimations.Punch(GameObject, FirstImage.Transform, 0.8f, 0.5f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Engine.Tweens;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
 
@@ -9,6 +10,8 @@ public sealed partial class ZelvoGameplayControl
 {
     public const float WinPopupDelay = 1.0f;
     public const float WallWaveStep = 0.01f;
+    public const float FingerSeconds = 4.0f;
+    public const float FingerDelay = 0.5f;
 
     /// <summary>Levels left until the reward box opens (0: this level opens it); the server's level-start answer once wired in.</summary>
     public static Func<int> LevelRewardSource = static () => 1;
@@ -32,7 +35,10 @@ public sealed partial class ZelvoGameplayControl
         AudioManager.instance?.PlaySound(AudioClipType.LevelSuccess);
         for (var j = 0; j < listBlocks.Count; j++)
         {
-            if (listBlocks[j].isWall) Theme.CellAnimations.RestartWallWin(listBlocks[j], j * WallWaveStep);
+            var ani = listBlocks[j].ani;
+            if (!listBlocks[j].isWall || ani is null) continue;
+            ani.Delay = j * WallWaveStep;
+            ani.Restart(includeDelay: true);
         }
         Invoke(ShowWinPopupName, WinPopupDelay, _showWinPopup!);
     }
@@ -82,18 +88,16 @@ public sealed partial class ZelvoGameplayControl
         _fingerPoints.Clear();
         foreach (var block in hintList) _fingerPoints.Add(block.Transform.Position);
         finger.SetActive(true);
-        if (_fingerPoints.Count > 0) finger.Transform.Position = _fingerPoints[0];
-        var path = finger.GetComponent<FingerPath>() ?? finger.AddComponent<FingerPath>();
-        path.Stop();
-        path.Duration = 4f;
-        path.Delay = 0.5f;
-        path.Play(_fingerPoints);
+        if (_fingerPoints.Count == 0) return;
+        finger.Transform.Position = _fingerPoints[0];
+        Tweens.Kill(finger);
+        finger.Transform.PathTo(_fingerPoints, FingerSeconds, 10).SetEase(Ease.Linear).SetDelay(FingerDelay).SetLoops(-1, LoopType.Restart);
     }
 
     public void HideFinger()
     {
         if (finger is null) return;
-        finger.GetComponent<FingerPath>()?.Stop();
+        Tweens.Kill(finger);
         finger.SetActive(false);
     }
 }

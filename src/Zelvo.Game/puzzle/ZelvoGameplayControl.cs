@@ -136,7 +136,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
                 block.isFiled = true;
                 currentBlock = FirstBlock = block;
                 logger.LogGameError(block.Name);
-                Theme.CellAnimations.RestartStartAppear(block);
+                block.startPosShowAni?.Restart();
                 block.startBlockDot.SetActive(true);
             }
             else

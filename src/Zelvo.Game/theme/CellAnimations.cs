@@ -1,102 +1,81 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
-using Zelvo.Engine.Routines;
+using Zelvo.Engine.Tweens;
 using Zelvo.Game.Puzzle;
 
 namespace Zelvo.Game.Theme;
 
-/// <summary>The cell's animations: head-marker punch, start-marker appear and the wall win wave.</summary>
+/// <summary>The cell's authored animations: start-marker appear, head pulse, head punch and the wall win dip.</summary>
 public static class CellAnimations
 {
     public const float StartAppearSeconds = 0.45f;
-    public const float WallWinSeconds = 0.5f;
-    public const float WallWinSmallest = 0.55f;
+    public const float HeadPulseSeconds = 0.7f;
+    public const float HeadPulseScale = 1.12f;
 
-    /// <summary>Sets the scale to <paramref name="from"/> and eases it back to 1 over <paramref name="seconds"/>.</summary>
-    public static IEnumerator<Wait> Punch(Transform target, float from, float seconds)
+    /// <summary>One way of the wall's dip; it goes down and back up, so the whole animation takes twice this.</summary>
+    public const float WallDipSeconds = 0.22f;
+    public const float WallDipScale = 0.55f;
+
+    public static TweenAnimation AddStartAppear(GameObject marker)
     {
-        var clock = target.GameObject.Host.Clock;
-        var start = clock.Time;
+        var a = marker.AddComponent<TweenAnimation>();
+        a.Kind = TweenAnimationKind.Scale;
+        a.From = Vector3.Zero;
+        a.To = Vector3.One;
+        a.Duration = StartAppearSeconds;
+        a.Ease = Ease.OutBack;
+        a.AutoPlay = false;
+        return a;
+    }
+
+    /// <summary>A gentle endless breathing of the head marker, running while its object is active (only on the head).</summary>
+    public static TweenAnimation AddHeadPulse(GameObject pulse)
+    {
+        var a = pulse.AddComponent<TweenAnimation>();
+        a.Kind = TweenAnimationKind.Scale;
+        a.From = Vector3.One;
+        a.To = new Vector3(HeadPulseScale);
+        a.Duration = HeadPulseSeconds;
+        a.Ease = Ease.InOutSine;
+        a.Loops = -1;
+        a.LoopType = LoopType.Yoyo;
+        a.AutoPlay = false;
+        a.PlayOnEnable = true;
+        return a;
+    }
+
+    /// <summary>The wall tile dips and comes back: a yoyo of two loops ends exactly at scale 1, the resting look.</summary>
+    public static TweenAnimation AddWallWin(GameObject wall)
+    {
+        var a = wall.AddComponent<TweenAnimation>();
+        a.Kind = TweenAnimationKind.Scale;
+        a.From = Vector3.One;
+        a.To = new Vector3(WallDipScale);
+        a.Duration = WallDipSeconds;
+        a.Ease = Ease.InOutSine;
+        a.Loops = 2;
+        a.LoopType = LoopType.Yoyo;
+        a.AutoPlay = false;
+        return a;
+    }
+
+    /// <summary>
+    /// Sets the scale to <paramref name="from"/> and tweens it back to 1. The tween belongs to <paramref name="owner"/>,
+    /// which stays active while the target may be hidden, so the target never stays shrunk.
+    /// </summary>
+    public static void Punch(GameObject owner, Transform target, float from, float seconds)
+    {
+        Tweens.Kill(owner);
         target.LocalScale = new Vector3(from);
-        while (true)
-        {
-            var t = Progress(clock.Time, start, seconds);
-            target.LocalScale = new Vector3(from + ((1f - from) * OutQuad(t)));
-            if (t >= 1f) yield break;
-            yield return Wait.NextFrame;
-        }
+        Tween.To(owner, () => target.LocalScale, v => target.LocalScale = v, Vector3.One, seconds).SetEase(Ease.OutQuad);
     }
 
-    public static void RestartStartAppear(ZelvoBlock block)
-    {
-        block.StopRoutine(block.appearRoutine);
-        block.appearRoutine = block.StartRoutine(StartAppear(block.startBlockDot.Transform));
-    }
-
-    /// <summary>The start marker grows from nothing with a slight overshoot.</summary>
-    private static IEnumerator<Wait> StartAppear(Transform marker)
-    {
-        var clock = marker.GameObject.Host.Clock;
-        var start = clock.Time;
-        marker.LocalScale = Vector3.Zero;
-        while (true)
-        {
-            var t = Progress(clock.Time, start, StartAppearSeconds);
-            marker.LocalScale = new Vector3(OutBack(t));
-            if (t >= 1f) yield break;
-            yield return Wait.NextFrame;
-        }
-    }
-
-    /// <summary>Restarts the wall's win animation after <paramref name="delay"/> seconds.</summary>
-    public static void RestartWallWin(ZelvoBlock block, float delay)
-    {
-        block.StopRoutine(block.winRoutine);
-        ResetLook(block);
-        block.winRoutine = block.StartRoutine(WallWin(block, delay));
-    }
-
-    /// <summary>The wall tile dips and flashes the path colour, then settles back in its resting look.</summary>
-    private static IEnumerator<Wait> WallWin(ZelvoBlock block, float delay)
-    {
-        var clock = block.GameObject.Host.Clock;
-        if (delay > 0) yield return Wait.Seconds(delay);
-        var wall = block.wallRender;
-        var rest = wall.Color;
-        var flash = Color.Lerp(rest, GameColorManager.GetColor(block.WinFlashColorType), 0.6f);
-        var start = clock.Time;
-        block.wallWinStartedAt = start;
-        while (true)
-        {
-            var t = Progress(clock.Time, start, WallWinSeconds);
-            var bump = MathF.Sin(t * MathF.PI);
-            wall.Transform.LocalScale = new Vector3(1f - ((1f - WallWinSmallest) * bump));
-            wall.Color = Color.Lerp(rest, flash, bump);
-            if (t >= 1f) break;
-            yield return Wait.NextFrame;
-        }
-        ResetLook(block);
-    }
-
-    /// <summary>The resting look: unscaled parts, the wall in its mode colour.</summary>
+    /// <summary>The resting look of a reused cell: animations back at their start, parts unscaled.</summary>
     public static void ResetLook(ZelvoBlock block)
     {
+        block.ani?.Rewind();
         block.wallRender.Transform.LocalScale = Vector3.One;
         block.startBlockDot.Transform.LocalScale = Vector3.One;
         block.FirstImage.Transform.LocalScale = Vector3.One;
-        block.ChangeCellColor();
-    }
-
-    private static float Progress(double now, double start, float seconds) => (float)Math.Clamp((now - start) / seconds, 0, 1);
-
-    private static float OutQuad(float t) => 1f - ((1f - t) * (1f - t));
-
-    private static float OutBack(float t)
-    {
-        const float c1 = 1.70158f;
-        const float c3 = c1 + 1f;
-        var u = t - 1f;
-        return 1f + (c3 * u * u * u) + (c1 * u * u);
     }
 }

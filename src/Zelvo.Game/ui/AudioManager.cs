@@ -1,6 +1,7 @@
 using Zelvo.Engine.Audio;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Widgets;
 
 namespace Zelvo.Game.Ui;
 
@@ -24,8 +25,8 @@ public sealed partial class AudioManager : Behaviour
     public AudioSource? AS_SOUND;
     public AudioSource? AS_MUSIC;
 
-    /// <summary>Repaints the switch icons: the sound icon's picture, then the music icon's.</summary>
-    public Action<Sprite?, Sprite?>? showSwitchIcons;
+    public Image? Sound;
+    public Image? Music;
 
     protected override void Awake()
     {
@@ -89,9 +90,15 @@ public sealed partial class AudioManager : Behaviour
 
     public Sprite? MusicIcon => MusicOn ? sprMusicOn : sprMusicOff;
 
-    public void GetSoundStatus() => showSwitchIcons?.Invoke(SoundIcon, MusicIcon);
+    public void GetSoundStatus()
+    {
+        if (Sound is not null) Sound.Sprite = SoundIcon;
+    }
 
-    public void GetMusicStatus() => showSwitchIcons?.Invoke(SoundIcon, MusicIcon);
+    public void GetMusicStatus()
+    {
+        if (Music is not null) Music.Sprite = MusicIcon;
+    }
 
     private void Store(string key, float volume)
     {

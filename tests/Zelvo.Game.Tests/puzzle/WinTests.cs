@@ -1,6 +1,5 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
-using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Tests.Puzzle;
 
@@ -42,27 +41,43 @@ public sealed class WinTests
     [Fact]
     public void The_walls_play_their_win_animation_in_a_row_major_wave_and_come_to_rest()
     {
-        // 8 x 6 with a single open row at the bottom: walls 0 to 39, the wall at index 37 starts 0.37 s after the win.
+        // 8 x 6 with a single open row at the bottom: walls 0 to 39; the wall at index 37 starts 0.37 s after the win.
         using var f = new BoardFixture(level: 7, levelText: "8,6,40,41,42,43,44,45,46,47").Ready();
-        var rest = f.Cell(0).wallRender.Color;
         f.Stroke([40, 41, 42, 43, 44, 45, 46, 47]);
-        var board = f.Board;
-        var wonAt = board.listBlocks[0].wallWinStartedAt;
+        var walls = f.Board.listBlocks.Take(40).ToList();
 
-        f.Headless.RunFor(0.6);
-        for (var j = 0; j < 40; j++)
-        {
-            Assert.Equal(j * ZelvoGameplayControl.WallWaveStep, board.listBlocks[j].wallWinStartedAt - wonAt, 1.01 / 60);
-        }
-        Assert.All(board.listBlocks.Skip(40), b => Assert.True(double.IsNaN(b.wallWinStartedAt)));
-        Assert.True(board.listBlocks[39].wallRender.Transform.LocalScale.X < 1f);
+        Assert.All(walls, w => Assert.Equal(walls.IndexOf(w) * ZelvoGameplayControl.WallWaveStep, w.ani!.Delay, 5));
+        Assert.True(walls[0].ani!.IsPlaying);
+        f.Headless.RunFor(0.35);
+        Assert.True(walls[30].ani!.Position > 0);
+        Assert.Equal(0, walls[37].ani!.Position);
+        Assert.Equal(1f, walls[37].wallRender.Transform.LocalScale.X);
+        f.Headless.RunFor(0.05);
+        Assert.True(walls[37].ani!.Position > 0);
+        Assert.True(walls[37].wallRender.Transform.LocalScale.X < 1f);
 
-        f.Headless.RunFor(CellAnimations.WallWinSeconds + 0.5);
-        Assert.All(board.listBlocks.Take(40), b =>
+        f.Headless.RunFor(1.0);
+        Assert.All(walls, w =>
         {
-            Assert.Equal(1f, b.wallRender.Transform.LocalScale.X);
-            Assert.Equal(rest, b.wallRender.Color);
+            Assert.True(w.ani!.IsComplete);
+            Assert.Equal(1f, w.wallRender.Transform.LocalScale.X, 4);
         });
+        Assert.All(f.Board.listBlocks.Skip(40), b => Assert.False(b.ani!.IsPlaying));
+    }
+
+    [Fact]
+    public void A_board_left_in_the_middle_of_the_wave_gives_back_cells_in_their_resting_look()
+    {
+        using var f = new BoardFixture(level: 7, levelText: "8,6,40,41,42,43,44,45,46,47").Ready();
+        f.Stroke([40, 41, 42, 43, 44, 45, 46, 47]);
+        f.Headless.RunFor(0.3);
+        Assert.Contains(f.Board.listBlocks, b => b.wallRender.Transform.LocalScale.X < 0.99f);
+
+        GW_GAME_PLAY.instance!.Restart();
+        f.Headless.Step();
+        Assert.All(f.Board.listBlocks, b => Assert.Equal(1f, b.wallRender.Transform.LocalScale.X));
+        f.Headless.RunFor(1.0);
+        Assert.All(f.Board.listBlocks, b => Assert.Equal(1f, b.wallRender.Transform.LocalScale.X));
     }
 
     [Fact]
