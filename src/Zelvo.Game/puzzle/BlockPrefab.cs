@@ -19,6 +19,8 @@ public static class BlockPrefab
     {
         var host = parent?.GameObject.Host ?? GameHost.Current;
         var root = new GameObject(host, "block", parent, false);
+        // Inactive while wired: the cell's creation step reads its parts.
+        root.SetActive(false);
         root.AddComponent<BoxCollider>().Size = Vector2.One;
 
         var cellDark = Tile(host, root, "cellDark", CellLook.CellBodyOffset, CellLook.OrderCellDark);
@@ -68,6 +70,7 @@ public static class BlockPrefab
         block.blockSurface = surface;
         block.blockDark = dark;
         block.blockShadow = shadow;
+        root.SetActive(true);
         return root;
     }
 

@@ -136,8 +136,9 @@ public sealed partial class ZelvoGameplayControl : Behaviour
                 block.isFiled = true;
                 currentBlock = FirstBlock = block;
                 logger.LogGameError(block.Name);
-                block.startPosShowAni?.Restart();
+                // Shown first: an animation on an inactive object does not run.
                 block.startBlockDot.SetActive(true);
+                block.startPosShowAni?.Restart();
             }
             else
             {

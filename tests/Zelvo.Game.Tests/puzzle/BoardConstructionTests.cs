@@ -23,6 +23,12 @@ public sealed class BoardConstructionTests
         Assert.Equal(new System.Numerics.Vector3(-1, 0.5f, 0), board.listBlocks[0].Transform.Position);
         Assert.Equal(new System.Numerics.Vector3(1, -0.5f, 0), board.listBlocks[5].Transform.Position);
         Assert.Contains("block_0_0", f.Log.Lines);
+
+        // The start marker grows in, then rests at full size.
+        var marker = board.listBlocks[0].startBlockDot.Transform;
+        Assert.True(marker.LocalScale.X < 1f);
+        f.Headless.RunFor(0.6);
+        Assert.Equal(1f, marker.LocalScale.X, 4);
     }
 
     [Fact]

@@ -55,8 +55,12 @@ public sealed class BoardFixture : IDisposable
     {
         Assert.True(Headless.RunUntil(() => ZelvoGameplayControl.instance is { listBlocks.Count: > 0 } && GameManager.gameState == GameState.PLAYING, 5),
             "The board was not built: " + string.Join(" | ", Log.Lines));
+        AssertNoFailures();
         return this;
     }
+
+    /// <summary>The engine logs a failing callback and goes on; a test must not.</summary>
+    public void AssertNoFailures() => Assert.DoesNotContain(Log.Lines, l => l.Contains(" failed", StringComparison.Ordinal));
 
     public ZelvoBlock Cell(int id) => Board.listBlocks[id];
 
@@ -86,6 +90,7 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
+        AssertNoFailures();
         Headless.Dispose();
         try
         {
