@@ -55,7 +55,7 @@ public static class BoardBuilder
         var panel = popup.AddComponent<Image>();
         panel.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 420f);
         panel.Color = Palette.Panel;
-        Label(host, popup, "Caption", Sizes.TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero).Value = "Level complete";
+        Label(host, popup, "Caption", Sizes.TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero, themed: false).Value = "Level complete";
         popup.SetActive(false);
 
         var screen = gamePlayWindow.AddComponent<GW_GAME_PLAY>();
@@ -68,7 +68,7 @@ public static class BoardBuilder
         return control;
     }
 
-    private static Text Label(GameHost host, GameObject parent, string name, float size, Vector2 anchor, Vector2 position)
+    private static Text Label(GameHost host, GameObject parent, string name, float size, Vector2 anchor, Vector2 position, bool themed = true)
     {
         var go = new GameObject(host, name, parent.Transform, true);
         go.RectTransform.Place(anchor, new Vector2(1000, size * 1.5f), position);
@@ -77,6 +77,7 @@ public static class BoardBuilder
         text.Color = Palette.Text;
         text.Alignment = Alignment.MiddleCenter;
         text.RaycastTarget = false;
+        if (themed) go.AddComponent<ThemedText>();
         return text;
     }
 }

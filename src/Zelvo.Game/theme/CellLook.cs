@@ -20,7 +20,7 @@ public static class CellLook
 
     /// <summary>Width of the segment layers: a little narrower than a tile so the block corners stay visible.</summary>
     public const float SegmentWidth = 0.62f;
-    public const float WhiteLineWidth = 0.14f;
+    public const float WhiteLineWidth = 0.1f;
 
     public static readonly Vector3 CellBodyOffset = new(0, -CellBodyDrop, 0);
     public static readonly Vector3 SurfaceOffset = new(0, BlockLift, 0);
@@ -42,7 +42,8 @@ public static class CellLook
     public const int OrderHeadMarker = 10;
     public const int OrderFinger = 20;
 
-    public static readonly Color WhiteLine = new(1, 1, 1, 0.55f);
+    // Opaque: the segments overlap at every cell, and a see-through line would show brighter dots there.
+    public static readonly Color WhiteLine = new(1, 1, 1, 1f);
     public static readonly Color Marker = Color.White;
 
     public static readonly Sprite TileSprite = Sprite.RoundedRect(CornerRadius);

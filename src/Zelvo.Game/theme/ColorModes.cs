@@ -13,6 +13,14 @@ public static class ColorModes
         Mode("Mint", "#E8F6EF", "#00A896", "#F4A261", "#6C63FF", "#E76F51", "#CDEBDD"),
     ];
 
+    /// <summary>The text colour that reads on a mode's background; the Paper text for unknown modes.</summary>
+    public static Color TextColor(GameElementColorModeDefine? mode) => mode?.colorModeName switch
+    {
+        "Night" => Color.FromHex("#F1F1F1"),
+        "Mint" => Color.FromHex("#1D3557"),
+        _ => Palette.Text,
+    };
+
     private static GameElementColorModeDefine Mode(string name, string background, string beginner, string medium, string expert, string master, string cell) => new()
     {
         colorModeName = name,

@@ -103,16 +103,22 @@ public static class GameSounds
     // A wheel's pawl ticking ever slower, then a ding on the prize.
     private static SynthBuffer Turntable()
     {
-        var b = new SynthBuffer(1.7f);
+        var ticks = new List<float>();
         float t = 0, gap = 0.045f;
-        while (t < 1.15f)
+        while (t < 1.0f)
         {
-            b.Noise(t, 0.02f, 0.35f, 4500, decay: 0.004f);
-            b.Tone(t, 0.03f, 2100, 0.2f, W.Sine, attack: 0.001f, decay: 0.006f);
+            ticks.Add(t);
             t += gap;
             gap *= 1.13f;
         }
-        b.Tone(t + 0.05f, 0.5f, Note(88), 0.5f, W.Bell, decay: 0.2f);
+        const float ding = 0.45f;
+        var b = new SynthBuffer(t + 0.05f + ding + 0.01f);
+        foreach (var at in ticks)
+        {
+            b.Noise(at, 0.02f, 0.35f, 4500, decay: 0.004f);
+            b.Tone(at, 0.03f, 2100, 0.2f, W.Sine, attack: 0.001f, decay: 0.006f);
+        }
+        b.Tone(t + 0.05f, ding, Note(88), 0.5f, W.Bell, decay: 0.15f);
         return b.Normalize(0.65f);
     }
 }
