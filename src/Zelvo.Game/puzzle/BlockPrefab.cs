@@ -41,8 +41,6 @@ public static class BlockPrefab
         var start = Marker(host, root, "startBlockDot", CellLook.StartSprites[0], CellLook.OrderStartMarker);
         var pulse = new GameObject(host, "headPulse", root.Transform, false);
         pulse.Transform.LocalPosition = CellLook.SurfaceOffset;
-        CellAnimations.AddHeadPulse(pulse);
-        pulse.SetActive(false);
         var head = Marker(host, pulse, "FirstImage", CellLook.HeadSprites[0], CellLook.OrderHeadMarker);
         head.Transform.LocalPosition = Vector3.Zero;
         head.Enabled = false;

@@ -32,7 +32,10 @@ public static class BoardBuilder
         board.SetActive(false);
         var finger = FingerArt.Build(host, board.Transform);
         finger.SetActive(false);
+        var pulse = new GameObject(host, "HeadPulse", board.Transform, false);
+        CellAnimations.AddHeadPulse(pulse);
         var control = board.AddComponent<ZelvoGameplayControl>();
+        control.headPulseDriver = pulse.Transform;
         control.blockPrefap = BlockPrefab.Create();
         control.finger = finger;
         if (ZelvoGameplayControl.TryParseEditorSize(config.LevelEditor, out var w, out var h))

@@ -46,7 +46,7 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
     /// <summary>Sprite renderer of the start marker, found once.</summary>
     public SpriteRenderer? startRender;
 
-    /// <summary>Parent of the head marker carrying its pulse; active only on the head.</summary>
+    /// <summary>Parent of the head marker; on the head it follows the board's shared pulse.</summary>
     public GameObject? headPulse;
 
     public ZelvoBlock? nextBlock
@@ -123,7 +123,8 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         var style = BlockStyle;
         var isHead = board is not null && ReferenceEquals(board.currentBlock, this) && GameManager.gameState == GameState.PLAYING;
         FirstImage.Enabled = isHead;
-        headPulse?.SetActive(isHead);
+        // One pulse for the whole board: turning a per-cell animation on and off at every step would cost more.
+        if (isHead && headPulse is not null && board!.headPulseDriver is { } pulse) headPulse.Transform.LocalScale = pulse.LocalScale;
         FirstImage.Sprite = SpriteList[style];
         if (startRender is not null) startRender.Sprite = StartSprite[style];
     }

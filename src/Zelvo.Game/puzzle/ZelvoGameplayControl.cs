@@ -31,6 +31,9 @@ public sealed partial class ZelvoGameplayControl : Behaviour
     public static ZelvoGameplayControl? instance;
     public bool isDraging;
     public GameObject? finger;
+
+    /// <summary>An object whose scale breathes endlessly; the head marker copies it.</summary>
+    public Transform? headPulseDriver;
     public List<GameElementColorType> listBlockColorType = [];
     public GameElementColorType currentBlockColorType;
     public bool isLevelEditor;

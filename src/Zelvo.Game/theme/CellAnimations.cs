@@ -28,7 +28,7 @@ public static class CellAnimations
         return a;
     }
 
-    /// <summary>A gentle endless breathing of the head marker, running while its object is active (only on the head).</summary>
+    /// <summary>A gentle endless breathing for the head marker, running while the board is shown.</summary>
     public static TweenAnimation AddHeadPulse(GameObject pulse)
     {
         var a = pulse.AddComponent<TweenAnimation>();
