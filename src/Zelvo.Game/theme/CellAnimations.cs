@@ -16,45 +16,32 @@ public static class CellAnimations
     public const float WallDipSeconds = 0.22f;
     public const float WallDipScale = 0.55f;
 
-    public static TweenAnimation AddStartAppear(GameObject marker)
-    {
-        var a = marker.AddComponent<TweenAnimation>();
-        a.Kind = TweenAnimationKind.Scale;
-        a.From = Vector3.Zero;
-        a.To = Vector3.One;
-        a.Duration = StartAppearSeconds;
-        a.Ease = Ease.OutBack;
-        a.AutoPlay = false;
-        return a;
-    }
+    public static TweenAnimation AddStartAppear(GameObject marker) =>
+        AddScale(marker, Vector3.Zero, Vector3.One, StartAppearSeconds, Ease.OutBack, 1);
 
     /// <summary>A gentle endless breathing for the head marker, running while the board is shown.</summary>
     public static TweenAnimation AddHeadPulse(GameObject pulse)
     {
-        var a = pulse.AddComponent<TweenAnimation>();
-        a.Kind = TweenAnimationKind.Scale;
-        a.From = Vector3.One;
-        a.To = new Vector3(HeadPulseScale);
-        a.Duration = HeadPulseSeconds;
-        a.Ease = Ease.InOutSine;
-        a.Loops = -1;
-        a.LoopType = LoopType.Yoyo;
-        a.AutoPlay = false;
+        var a = AddScale(pulse, Vector3.One, new Vector3(HeadPulseScale), HeadPulseSeconds, Ease.InOutSine, -1);
         a.PlayOnEnable = true;
         return a;
     }
 
     /// <summary>The wall tile dips and comes back: a yoyo of two loops ends exactly at scale 1, the resting look.</summary>
-    public static TweenAnimation AddWallWin(GameObject wall)
+    public static TweenAnimation AddWallWin(GameObject wall) =>
+        AddScale(wall, Vector3.One, new Vector3(WallDipScale), WallDipSeconds, Ease.InOutSine, 2);
+
+    private static TweenAnimation AddScale(GameObject target, Vector3 from, Vector3 to, float seconds, Ease ease, int loops)
     {
-        var a = wall.AddComponent<TweenAnimation>();
+        var a = target.AddComponent<TweenAnimation>();
         a.Kind = TweenAnimationKind.Scale;
-        a.From = Vector3.One;
-        a.To = new Vector3(WallDipScale);
-        a.Duration = WallDipSeconds;
-        a.Ease = Ease.InOutSine;
-        a.Loops = 2;
+        a.From = from;
+        a.To = to;
+        a.Duration = seconds;
+        a.Ease = ease;
+        a.Loops = loops;
         a.LoopType = LoopType.Yoyo;
+        // Played by the board, never by a window opening.
         a.AutoPlay = false;
         return a;
     }
