@@ -113,22 +113,16 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void Settings_window_toggles_the_tutorial_and_calls_the_audio_switches()
     {
-        FirstRun("en-US");
-        var sound = 0;
-        Setting.ChangeSoundStatusHook = () => sound++;
-        try
-        {
-            var setting = SettingWindowBuilder.Build(GameObject.Ui("Canvas").Transform);
-            setting.showTutorial();
-            Assert.True(setting.Tutorial!.ActiveSelf);
-            setting.showTutorial();
-            Assert.False(setting.Tutorial.ActiveSelf);
-            setting.ChangeSoundStatus();
-            Assert.Equal(1, sound);
-        }
-        finally
-        {
-            Setting.ChangeSoundStatusHook = null;
-        }
+        var game = FirstRun("en-US");
+        Zelvo.Game.Theme.AudioManagerBuilder.Build(game.Host, new GameObject("Managers").Transform);
+        var setting = SettingWindowBuilder.Build(GameObject.Ui("Canvas").Transform);
+        setting.showTutorial();
+        Assert.True(setting.Tutorial!.ActiveSelf);
+        setting.showTutorial();
+        Assert.False(setting.Tutorial.ActiveSelf);
+        setting.ChangeSoundStatus();
+        Assert.Equal(0f, game.Host.Settings.GetFloat("soundVolume", 1f));
+        setting.ChangeMusicStatus();
+        Assert.Equal(0f, game.Host.Settings.GetFloat("MusicVolume", 1f));
     }
 }
