@@ -109,6 +109,7 @@ internal static class DesktopApp
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
             exit = Loop(host, renderer, system, options, log);
+            GameEntry.Shutdown(Console.Out);
         }
         finally
         {

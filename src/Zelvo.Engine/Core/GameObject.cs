@@ -1,3 +1,4 @@
+using System.Buffers;
 using Zelvo.Engine.Hosting;
 
 namespace Zelvo.Engine.Core;
@@ -167,23 +168,44 @@ public sealed class GameObject
     {
         if (ActiveInHierarchy == active) return;
         ActiveInHierarchy = active;
-        // Snapshots: callbacks may add components or children while we walk.
-        var components = _components.ToArray();
-        foreach (var c in components)
+        // Snapshots from a shared pool: callbacks may add components or children while we walk,
+        // and toggling objects every frame (a stroke over the board) must not allocate.
+        var count = _components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(components);
+        try
         {
-            if (c is not Behaviour b || !ReferenceEquals(b.GameObject, this)) continue;
-            if (!IsAlive) return;
-            if (active) Host.Activate(b);
-            else Host.Deactivate(b);
+            for (var i = 0; i < count; i++)
+            {
+                if (components[i] is not Behaviour b || !ReferenceEquals(b.GameObject, this)) continue;
+                if (!IsAlive) return;
+                if (active) Host.Activate(b);
+                else Host.Deactivate(b);
+            }
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
         }
         if (!active) Host.Tasks.CancelOwnedBy(this);
-        var children = new Transform[Transform.ChildCount];
-        for (var i = 0; i < children.Length; i++) children[i] = Transform.GetChild(i);
-        foreach (var child in children)
+        var childCount = Transform.ChildCount;
+        var children = ArrayPool<Transform>.Shared.Rent(childCount);
+        for (var i = 0; i < childCount; i++) children[i] = Transform.GetChild(i);
+        try
         {
-            if (child.Parent != Transform) continue;
-            var go = child.GameObject;
-            go.SetHierarchyActive(ActiveInHierarchy && go._activeSelf);
+            for (var i = 0; i < childCount; i++)
+            {
+                var child = children[i];
+                if (child.Parent != Transform) continue;
+                var go = child.GameObject;
+                go.SetHierarchyActive(ActiveInHierarchy && go._activeSelf);
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, childCount);
+            ArrayPool<Transform>.Shared.Return(children);
         }
     }
 

@@ -30,9 +30,8 @@ public sealed class GameHost : IDisposable
     private readonly List<GameObject> _destroyQueue = [];
     private readonly Registry<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = [];
-    private readonly UiRenderer _uiRenderer;
+    private readonly FrameDrawer _drawer;
     private Behaviour[] _snapshot = new Behaviour[64];
-    private WorldRenderer[] _renderOrder = new WorldRenderer[64];
     private long _sequence;
     private bool _paused;
 
@@ -50,7 +49,7 @@ public sealed class GameHost : IDisposable
         Resources = new ResourceLoader(options.ContentRoot);
         Http = new HttpService(Post, options.HttpHandler);
         DrawList = new DrawList();
-        _uiRenderer = new UiRenderer(DrawList);
+        _drawer = new FrameDrawer(this);
         MakeCurrent();
     }
 
@@ -111,7 +110,7 @@ public sealed class GameHost : IDisposable
 
         Input.BeginFrame();
         Platform.Input.Poll(Input);
-        FitCanvases();
+        _drawer.FitCanvases();
         try
         {
             Pointer.Route(Input);
@@ -130,7 +129,7 @@ public sealed class GameHost : IDisposable
 
         EndOfFrame();
         Platform.Audio.Update();
-        BuildDrawList();
+        _drawer.Build();
         Platform.Render.Render(DrawList);
     }
 
@@ -187,6 +186,7 @@ public sealed class GameHost : IDisposable
         b.EnabledCalled = true;
         _behaviours.Add(b);
         if (b is WorldRenderer r) r.Sequence = ++_sequence;
+        if (b is Canvas c) c.Sequence = ++_sequence;
         if (!b.Started) _pendingStart.Add(b);
         Safe(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -265,86 +265,6 @@ public sealed class GameHost : IDisposable
         Tasks.CancelOwnedBy(go);
         go.MarkDead();
         Scenes.Forget(go);
-    }
-
-    private void FitCanvases()
-    {
-        var w = Platform.Render.Width;
-        var h = Platform.Render.Height;
-        var canvases = Canvases.Items;
-        for (var i = 0; i < canvases.Count; i++) canvases[i].Fit(w, h);
-    }
-
-    private void BuildDrawList()
-    {
-        DrawList.Clear();
-        var w = Platform.Render.Width;
-        var h = Platform.Render.Height;
-        var camera = MainCamera;
-        DrawList.Background = camera?.Background ?? Color.Black;
-        if (camera is not null)
-        {
-            var view = new WorldView(new System.Numerics.Vector2(camera.Transform.Position.X, camera.Transform.Position.Y), camera.PixelsPerUnit(h), w, h);
-            var count = SortRenderers();
-            for (var i = 0; i < count; i++)
-            {
-                var r = _renderOrder[i];
-                if (!r.IsActiveAndEnabled) continue;
-                try
-                {
-                    r.Draw(DrawList, view);
-                }
-                catch (Exception e)
-                {
-                    Logger.LogError(e, "Draw failed on {Target}", r);
-                }
-            }
-            Array.Clear(_renderOrder, 0, count);
-        }
-        var canvases = Canvases.Items;
-        for (var order = 0; order < canvases.Count; order++)
-        {
-            var c = CanvasInOrder(order);
-            if (c.IsActiveAndEnabled) _uiRenderer.Draw(c);
-        }
-    }
-
-    private int SortRenderers()
-    {
-        var count = WorldRenderers.Snapshot(ref _renderOrder);
-        // Insertion sort: stable, and linear for the nearly sorted order of a steady frame.
-        for (var i = 1; i < count; i++)
-        {
-            var item = _renderOrder[i];
-            var j = i - 1;
-            while (j >= 0 && Before(item, _renderOrder[j]))
-            {
-                _renderOrder[j + 1] = _renderOrder[j];
-                j--;
-            }
-            _renderOrder[j + 1] = item;
-        }
-        return count;
-    }
-
-    private static bool Before(WorldRenderer a, WorldRenderer b) =>
-        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
-
-    private Canvas CanvasInOrder(int index)
-    {
-        // Few canvases: pick the index-th by (sorting order, join order) without sorting a copy.
-        var items = Canvases.Items;
-        var rank = 0;
-        for (var i = 0; i < items.Count; i++)
-        {
-            rank = 0;
-            for (var j = 0; j < items.Count; j++)
-            {
-                if (items[j].SortingOrder < items[i].SortingOrder || (items[j].SortingOrder == items[i].SortingOrder && j < i)) rank++;
-            }
-            if (rank == index) return items[i];
-        }
-        return items[index];
     }
 
     private void Safe<T>(T target, Action<T> call, string what)

@@ -18,6 +18,7 @@ public sealed class PointerRouter
 
     private readonly GameHost _host;
     private readonly PointerEventData _data = new();
+    private Canvas[] _canvasOrder = new Canvas[8];
     private GameObject? _hovered;
     private Component? _pressHandler;
     private Component? _clickHandler;
@@ -191,20 +192,19 @@ public sealed class PointerRouter
     /// <summary>The top-most raycast target under a screen point, and its canvas.</summary>
     public GameObject? Raycast(Vector2 screen, out Canvas? canvas)
     {
-        var canvases = _host.Canvases.Items;
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        // Top-most first: the reverse of the painting order.
+        var count = CanvasOrder.Sort(_host.Canvases, ref _canvasOrder);
+        canvas = count > 0 ? _canvasOrder[count - 1] : null;
+        GameObject? found = null;
+        for (var i = count - 1; i >= 0 && found is null; i--)
         {
-            var c = canvases[i];
+            var c = _canvasOrder[i];
             if (!c.IsActiveAndEnabled) continue;
-            var hit = RaycastNode(c.Transform, c.ScreenToCanvas(screen));
-            if (hit is not null)
-            {
-                canvas = c;
-                return hit;
-            }
+            found = RaycastNode(c.Transform, c.ScreenToCanvas(screen));
+            if (found is not null) canvas = c;
         }
-        canvas = canvases.Count > 0 ? canvases[^1] : null;
-        return null;
+        Array.Clear(_canvasOrder, 0, count);
+        return found;
     }
 
     private static GameObject? RaycastNode(Transform t, Vector2 point)

@@ -12,7 +12,18 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
-        host.Scenes.Register(GameScene, _ => Scenes.GameSceneBuilder.Build(host));
+        Net.NetworkCommunication.Configure(config);
+        host.Scenes.Register(GameScene, _ => Scenes.GameSceneBuilder.Build(host, config));
         host.Scenes.LoadScene(GameScene);
+    }
+
+    /// <summary>Call when the window closes: a level-editor board prints its drawn path as a level line.</summary>
+    public static void Shutdown(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var board = Puzzle.ZelvoGameplayControl.instance;
+        if (board is null || !board.isLevelEditor) return;
+        var line = board.LevelEditorLine();
+        output.WriteLine(line.Length > 0 ? line : "Level editor: no path was drawn");
     }
 }

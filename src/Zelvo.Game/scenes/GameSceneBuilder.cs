@@ -7,15 +7,17 @@ using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
-using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Scenes;
 
 /// <summary>Builds "scn_game": camera, the UI root "Canvas" with every window (inactive), the header, the managers.</summary>
 public static class GameSceneBuilder
 {
-    public static void Build(GameHost host)
+    public static void Build(GameHost host) => Build(host, new GameConfig());
+
+    public static void Build(GameHost host, GameConfig config)
     {
         var cameraObject = new GameObject(host, "Main Camera", null, false);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -48,7 +50,8 @@ public static class GameSceneBuilder
         var wm = managers.AddComponent<WindowManager>();
         wm.listWindows = windows;
         wm.Guide = guide;
-        managers.AddComponent<AudioManager>();
+        AudioManagerBuilder.Build(host, managers.Transform);
+        BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config);
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();
     }

@@ -7,12 +7,12 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Known_options_are_read_and_passed_on_to_configuration()
     {
-        var o = CommandLineOptions.Parse(["--screenshot", "out.png", "--data-dir=/tmp/d", "--level", "12", "--level-editor", "5X7", "--server", "http://127.0.0.1:5000/", "--App:Version=2.0"], out var error);
+        var o = CommandLineOptions.Parse(["--screenshot", "out.png", "--data-dir=run/data", "--level", "12", "--level-editor", "5X7", "--server", "http://127.0.0.1:5000/", "--App:Version=2.0"], out var error);
 
         Assert.Null(error);
         Assert.Equal("out.png", o.ScreenshotPath);
         Assert.Equal(CommandLineOptions.DefaultScreenshotFrames, o.Frames);
-        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal("run/data", o.DataDir);
         Assert.Equal(12, o.Level);
         Assert.Equal("5x7", o.LevelEditor);
         Assert.Equal("http://127.0.0.1:5000", o.ServerUrl);

@@ -1,0 +1,11 @@
+namespace Zelvo.Game.Net;
+
+/// <summary>The state of one kind of request, polled by the screens that wait on it.</summary>
+public enum CommunicateState
+{
+    /// <summary>Made and not passed yet; also the value before the first request.</summary>
+    Communicating = 0,
+    Passed = 1,
+    /// <summary>A refusal the caller must see (game start and the sign-in view only).</summary>
+    NotPassed = 2,
+}

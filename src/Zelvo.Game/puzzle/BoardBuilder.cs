@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+using Zelvo.Game.Theme;
+
+using Zelvo.Game.Net;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>
+/// Makes the puzzle's part of the game scene: the colour manager, the board object with its cell pool and finger
+/// guide, and the game screen in its window; wires the level to play from the build settings.
+/// </summary>
+public static class BoardBuilder
+{
+    public static ZelvoGameplayControl Build(GameHost host, GameObject gamePlayWindow, Transform managers, GameConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        var colors = new GameObject(host, "GameColorManager", managers, false);
+        colors.SetActive(false);
+        var colorManager = colors.AddComponent<GameColorManager>();
+        colorManager.listColorModeDefine = ColorModes.CreateDefault();
+        colorManager.colorModeID = 0;
+        colors.SetActive(true);
+
+        var level = config.Level;
+        // The server's current level, unless a level was asked for on the command line.
+        ZelvoGameplayControl.LevelSource = () => level ?? UserData.Instance.userInfo?.gameNode ?? 1;
+        ZelvoGameplayControl.LevelRewardSource = static () => UserData.Instance.GameStartInfo?.levelReward ?? 1;
+        ZelvoGameplayControl.BullionSource = static () => UserData.Instance.GameStartInfo?.bullion ?? 0;
+
+        var board = new GameObject(host, "ZelvoGameplay", null, false);
+        board.SetActive(false);
+        var finger = FingerArt.Build(host, board.Transform);
+        finger.SetActive(false);
+        var pulse = new GameObject(host, "HeadPulse", board.Transform, false);
+        CellAnimations.AddHeadPulse(pulse);
+        var control = board.AddComponent<ZelvoGameplayControl>();
+        control.headPulseDriver = pulse.Transform;
+        control.blockPrefap = BlockPrefab.Create();
+        control.finger = finger;
+        if (ZelvoGameplayControl.TryParseEditorSize(config.LevelEditor, out var w, out var h))
+        {
+            control.isLevelEditor = true;
+            control.boardW = w;
+            control.boardH = h;
+        }
+        else if (config.LevelEditor is not null)
+        {
+            host.Logger.LogGameError("Level editor size \"" + config.LevelEditor + "\" is not WxH with sides from 1 to 32; playing normally");
+        }
+
+        var caption = Label(host, gamePlayWindow, "LevelNumText", Sizes.HeadingFont, new Vector2(0.5f, 1), new Vector2(0, -Sizes.HeaderHeight - Sizes.Margin));
+        Label(host, gamePlayWindow, "Keys", Sizes.CaptionFont, new Vector2(0.5f, 0), new Vector2(0, Sizes.Margin + 40)).Value =
+            "R restart · H hint · L colours · B block style · Esc menu";
+
+        var popup = new GameObject(host, "popupWin", gamePlayWindow.Transform, true);
+        popup.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 420), Vector2.Zero);
+        var panel = popup.AddComponent<Image>();
+        panel.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 420f);
+        panel.Color = Palette.Panel;
+        Label(host, popup, "Caption", Sizes.TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero, themed: false).Value = "Level complete";
+        popup.SetActive(false);
+
+        var screen = gamePlayWindow.AddComponent<GW_GAME_PLAY>();
+        screen.ZelvoGameplay = board;
+        screen.popupWin = popup;
+        screen.LevelNumText = caption;
+        gamePlayWindow.AddComponent<GamePlayKeys>().screen = screen;
+
+        if (level is not null || control.isLevelEditor) new GameObject(host, "DirectLevelOpener", managers, false).AddComponent<DirectLevelOpener>();
+        return control;
+    }
+
+    private static Text Label(GameHost host, GameObject parent, string name, float size, Vector2 anchor, Vector2 position, bool themed = true)
+    {
+        var go = new GameObject(host, name, parent.Transform, true);
+        go.RectTransform.Place(anchor, new Vector2(1000, size * 1.5f), position);
+        var text = go.AddComponent<Text>();
+        text.FontSize = size;
+        text.Color = Palette.Text;
+        text.Alignment = Alignment.MiddleCenter;
+        text.RaycastTarget = false;
+        if (themed) go.AddComponent<ThemedText>();
+        return text;
+    }
+}

@@ -1,0 +1,87 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+
+namespace Zelvo.Game.Ui;
+
+/// <summary>
+/// The overlay above every window: the toast, the retry dialog, the loading indicator, and two small animations
+/// (a counting number and a downloaded picture). Created once and kept for the whole run.
+/// </summary>
+public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
+{
+    public static HintCanvas? THIS;
+
+    /// <summary>The toast; its first child carries the text.</summary>
+    public GameObject? Hint;
+
+    /// <summary>The retry dialog: body first, whose children are the message and the button (its first child the label).</summary>
+    public GameObject? Retry;
+
+    public GameObject? Loading;
+
+    public Action? btnAction;
+
+    protected override void Awake()
+    {
+        if (THIS is not null && THIS.IsAlive && !ReferenceEquals(THIS, this) && ReferenceEquals(THIS.GameObject.Host, GameObject.Host))
+        {
+            GameObject.Destroy();
+            return;
+        }
+        base.Awake();
+        THIS = this;
+        if (GameObject.Transform.Parent is null) GameObject.DontDestroyOnLoad();
+        if (Hint is null) HintCanvasBuilder.BuildTree(this);
+    }
+
+    public void ShowHint(string? str, float time)
+    {
+        if (Hint is null) return;
+        Hint.SetActive(true);
+        SetLabel(Hint.Transform.GetChild(0).GameObject, str ?? "");
+        // Earlier toasts keep their timers: the panel closes when the first one comes due.
+        StartRoutine(HideHintAfter(time));
+    }
+
+    public void ShowRetry(string? msg, string? ButtonText, Action? callback)
+    {
+        if (Retry is null) return;
+        btnAction = callback;
+        Retry.SetActive(true);
+        var body = Retry.Transform.GetChild(0);
+        SetLabel(body.GetChild(0).GameObject, msg ?? "");
+        SetLabel(body.GetChild(1).GetChild(0).GameObject, ButtonText ?? "");
+    }
+
+    /// <summary>The retry button: runs the stored action, then hides the dialog (so an action that shows it again still ends hidden).</summary>
+    public void Btn()
+    {
+        btnAction?.Invoke();
+        Retry?.SetActive(false);
+    }
+
+    public void CloseRetry() => Retry?.SetActive(false);
+
+    /// <summary>The text the toast shows (for screens and checks).</summary>
+    public string HintText => Hint is null ? "" : LabelOf(Hint.Transform.GetChild(0).GameObject);
+
+    public string RetryMessage => Retry is null ? "" : LabelOf(Retry.Transform.GetChild(0).GetChild(0).GameObject);
+
+    public string RetryButtonLabel => Retry is null ? "" : LabelOf(Retry.Transform.GetChild(0).GetChild(1).GetChild(0).GameObject);
+
+    private IEnumerator<Wait> HideHintAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        Hint?.SetActive(false);
+    }
+
+    private static void SetLabel(GameObject label, string text)
+    {
+        var widget = label.GetComponent<Text>();
+        if (widget is not null) widget.Value = text;
+    }
+
+    private static string LabelOf(GameObject label) => label.GetComponent<Text>()?.Value ?? "";
+}
