@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Routines;
 using Zelvo.Game.App;
+using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Ads;
 
@@ -12,12 +14,6 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
 {
     public const int NoAdsText = 74;
     public const float NoAdsToastSeconds = 2f;
-
-    /// <summary>Shows a toast (text, seconds); to be wired to the hint canvas. Unwired, the text only goes to the log.</summary>
-    public static Action<string, float>? ShowToast;
-
-    /// <summary>The current language's text for a number, else the English fallback; to be wired to localisation.</summary>
-    public static Func<int, string, string>? GetText;
 
     private ILogger _log = null!;
 
@@ -119,9 +115,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
             return;
         }
         _log.LogGameError("no ad: toast");
-        var text = GetText?.Invoke(NoAdsText, "No ads") ?? "No ads";
-        if (ShowToast is { } toast) toast(text, NoAdsToastSeconds);
-        else _log.LogGameError("toast: " + text);
+        HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NoAdsText, "No ads"), NoAdsToastSeconds);
     }
 
     private IEnumerator<Wait> WaitForAudienceNetwork(VideoAdWait wait)

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Routines;
 using Zelvo.Game.App;
+using Zelvo.Game.Net;
 
 namespace Zelvo.Game.Platform;
 
@@ -13,13 +14,7 @@ public sealed class FBManager : MonoSingleton<FBManager>
 
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email", "user_friends"];
 
-    /// <summary>Sends the login request (id, name, picture URL); to be wired to the request of the communication centre.</summary>
-    public static Action<string, string, string>? LoginSender;
-
-    /// <summary>Whether the login request has passed; to be wired to its state flag.</summary>
-    public static Func<bool>? LoginPassed;
-
-    /// <summary>Shows or hides the header's Facebook button; to be wired to the currency header.</summary>
+    /// <summary>Shows or hides the header's Facebook button: to be wired to PlayerFund.ShowLogIn once the header exists.</summary>
     public static Action<bool>? ShowLogIn;
 
     private ILogger _log = null!;
@@ -73,13 +68,8 @@ public sealed class FBManager : MonoSingleton<FBManager>
 
     public IEnumerator<Wait> SendLogin(string id, string name, string imageUrl)
     {
-        if (LoginSender is not { } send)
-        {
-            _log.LogGameError("Facebook login: no login request wired");
-            yield break;
-        }
-        send(id, name, imageUrl);
-        yield return Wait.Until(static () => LoginPassed?.Invoke() ?? false);
+        CommunicationCenter.Instance.SendFacebookLogInInfo(id, name, imageUrl);
+        yield return Wait.Until(static () => CommunicationCenter.Instance.FacebookLogInState == CommunicateState.Passed);
         _log.LogGameError("登录成功+++++++++++++++++++++++++++++++");
         GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(false);
         ShowLogIn?.Invoke(false);

@@ -1,6 +1,7 @@
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.Ads;
 using Zelvo.Game.Ads.Simulated;
+using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Tests.Ads;
 
@@ -50,11 +51,15 @@ public sealed class AdsManagerTests
 
         bed.ShowVideo();
 
-        Assert.Equal([("No ads", 2f)], bed.Toasts);
+        Assert.Equal("No ads", bed.Toast);
         Assert.Equal(audienceLoads + 1, bed.AudienceLoads);
         Assert.Equal(adMobLoads + 1, bed.AdMobLoads);
         // The adapter's start runs the SDK's two starts.
         Assert.Equal(ironSourceInits + 2, bed.Networks.IronSource.InitCalls);
+        bed.Headless.RunFor(1.9);
+        Assert.Equal("No ads", bed.Toast);
+        bed.Headless.RunFor(0.2);
+        Assert.Null(bed.Toast);
         bed.Headless.RunFor(30);
         Assert.Equal(0, bed.Rewards);
         Assert.False(bed.IsOnScreen(SimulatedAudienceNetwork.Name) || bed.IsOnScreen(SimulatedAdMob.Name) || bed.IsOnScreen(SimulatedIronSource.Name));
@@ -67,23 +72,23 @@ public sealed class AdsManagerTests
         var noAds = 0;
         bed.ShowVideo(() => noAds++);
         Assert.Equal(1, noAds);
-        Assert.Empty(bed.Toasts);
+        Assert.Null(bed.Toast);
     }
 
     [Fact]
     public void The_no_ads_toast_is_in_the_current_language()
     {
         using var bed = new AdsTestBed(audienceFill: 0, adMobFill: 0, ironSourceFill: 0);
-        AdsManager.GetText = (number, fallback) => number == 74 ? "暂无广告" : fallback;
+        LocalizationManager._dic = new Dictionary<int, string> { [74] = "暂无广告" };
         try
         {
             bed.ShowVideo();
         }
         finally
         {
-            AdsManager.GetText = null;
+            LocalizationManager._dic = null;
         }
-        Assert.Equal("暂无广告", bed.Toasts.Single().Text);
+        Assert.Equal("暂无广告", bed.Toast);
     }
 
     [Theory]
@@ -159,7 +164,7 @@ public sealed class AdsManagerTests
 
         bed.ShowVideo();
 
-        Assert.Equal("No ads", bed.Toasts.Single().Text);
+        Assert.Equal("No ads", bed.Toast);
         Assert.False(bed.IsOnScreen(SimulatedIronSource.Name));
         Assert.Equal(0, bed.Rewards);
     }

@@ -2,6 +2,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.Ads;
 using Zelvo.Game.Ads.Simulated;
+using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Tests.Ads;
 
@@ -12,8 +13,6 @@ public sealed class AdsTestBed : IDisposable
 
     public AdsTestBed(double audienceFill = 1, double adMobFill = 1, double ironSourceFill = 1, float videoLength = 5)
     {
-        AdsManager.ShowToast = (text, seconds) => Toasts.Add((text, seconds));
-        AdsManager.GetText = null;
         var config = new AdsConfig
         {
             Seed = 7,
@@ -27,7 +26,8 @@ public sealed class AdsTestBed : IDisposable
         Headless.Step(3);
     }
 
-    public List<(string Text, float Seconds)> Toasts { get; } = [];
+    /// <summary>The toast on screen, or null.</summary>
+    public string? Toast => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null;
 
     public AdsManager Manager { get; }
 
@@ -58,7 +58,6 @@ public sealed class AdsTestBed : IDisposable
 
     public void Dispose()
     {
-        AdsManager.ShowToast = null;
         _fixture.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Storage;
+using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 
 namespace Zelvo.Game.Tests.Platform;
@@ -18,37 +19,34 @@ public sealed class FBManagerTests
         Assert.True(bed.Dialog.IsShowing);
         bed.SignInAs("Mia");
 
-        var (id, name, url) = Assert.Single(bed.Sent);
-        Assert.Equal("Mia", name);
-        Assert.Equal(id, bed.Host.Settings.GetString(DesktopFacebookAccount.IdKey));
-        Assert.Matches(@"^http://127\.0\.0\.1:5901/pictures/avatar/\d{1,2}\.png$", url);
-        Assert.True(login.ActiveSelf);
-        Assert.Empty(bed.ButtonStates);
-
-        bed.Passed = true;
-        bed.Headless.Step(2);
-
-        Assert.False(login.ActiveSelf);
+        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count > 0));
+        var sent = Assert.Single(bed.Sent);
+        var id = bed.Host.Settings.GetString(DesktopFacebookAccount.IdKey);
+        Assert.Equal(id, (string?)sent["tpid"]);
+        Assert.Equal("Mia", (string?)sent["tpname"]);
+        Assert.Matches("^" + bed.ServerUrl + @"/pictures/avatar/\d{1,2}\.png$", (string)sent["tpicon"]!);
         Assert.Equal([false], bed.ButtonStates);
+        Assert.False(login.ActiveSelf);
+        Assert.DoesNotContain(DesktopFacebook.Instance.AccessToken!.TokenString, bed.Net.Log.All, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Two_presses_before_the_first_flow_ends_both_finish_when_the_request_passes()
     {
-        using var bed = new FacebookTestBed();
+        using var bed = new FacebookTestBed { ServerAccepts = false };
         bed.Manager.FacebookLogin();
         bed.SignInAs("Mia");
-        bed.Manager.FacebookLogin();
-        bed.Headless.TapUi(bed.Dialog.SignInButton.GameObject);
-        bed.Headless.Step(4);
-        Assert.Equal(2, bed.Sent.Count);
-        Assert.Equal(bed.Sent[0], bed.Sent[1]);
+        Assert.True(bed.Net.Pump(() => bed.Sent.Count == 1 && bed.Net.HintShown));
+        bed.Net.PumpFor(0.2);
         Assert.Empty(bed.ButtonStates);
 
-        bed.Passed = true;
-        bed.Headless.Step(2);
+        bed.ServerAccepts = true;
+        bed.Manager.FacebookLogin();
+        bed.PressSignIn();
 
-        Assert.Equal([false, false], bed.ButtonStates);
+        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2));
+        Assert.Equal(2, bed.Sent.Count);
+        Assert.Equal(CommunicateState.Passed, CommunicationCenter.Instance.FacebookLogInState);
     }
 
     [Fact]
@@ -58,6 +56,7 @@ public sealed class FBManagerTests
         bed.Manager.FacebookLogin();
         bed.Manager.FacebookLogin();
         bed.SignInAs("Mia");
+        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2));
         Assert.Equal(2, bed.Sent.Count);
     }
 
@@ -67,11 +66,10 @@ public sealed class FBManagerTests
         using var bed = new FacebookTestBed();
         bed.Manager.FacebookLogin();
         bed.Headless.TapUi(bed.Dialog.CancelButton.GameObject);
-        bed.Headless.Step(4);
-        bed.Passed = true;
-        bed.Headless.Step(2);
+        bed.Net.PumpFor(0.3);
         Assert.False(bed.Dialog.IsShowing);
         Assert.False(DesktopFacebook.Instance.IsLoggedIn);
+        Assert.Contains("User cancelled login", bed.Net.Log.All, StringComparison.Ordinal);
         Assert.Empty(bed.Sent);
         Assert.Empty(bed.ButtonStates);
     }
@@ -82,10 +80,9 @@ public sealed class FBManagerTests
         using var bed = new FacebookTestBed();
         bed.Manager.FacebookLogin();
         Assert.False(bed.Dialog.SignInButton.Interactable);
-        bed.Headless.TapUi(bed.Dialog.SignInButton.GameObject);
-        bed.Headless.Step(4);
+        bed.PressSignIn();
         Assert.True(bed.Dialog.IsShowing);
-        Assert.Empty(bed.Sent);
+        Assert.False(DesktopFacebook.Instance.IsLoggedIn);
     }
 
     [Theory]
@@ -99,7 +96,7 @@ public sealed class FBManagerTests
     {
         using var bed = new FacebookTestBed();
         bed.Manager.ResolveJson(answer);
-        bed.Headless.Step(2);
+        bed.Net.PumpFor(0.2);
         Assert.Empty(bed.Sent);
     }
 

@@ -1,40 +1,48 @@
+using System.Text.Json.Nodes;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
 using Zelvo.Game.Platform;
+using Zelvo.Game.Tests.Net;
+using Zelvo.Protocol;
 
 namespace Zelvo.Game.Tests.Platform;
 
-/// <summary>The login manager over the desktop Facebook stand-in, with its three hooks recorded.</summary>
+/// <summary>The login manager over the desktop Facebook stand-in and the real request, answered by a scripted server.</summary>
 public sealed class FacebookTestBed : IDisposable
 {
-    public const string ServerUrl = "http://127.0.0.1:5901";
+    private const string Passed = """{"code":1,"msg":"ok","data":{"loginUser":{"uid":7,"token":"tok-linked"}}}""";
+    private const string Refused = """{"code":0,"msg":"Try again later","data":{}}""";
 
-    private readonly GameFixture _fixture = new();
+    private readonly ScriptedResponder _server = new();
 
     public FacebookTestBed()
     {
-        FBManager.LoginSender = (id, name, url) =>
-        {
-            Sent.Add((id, name, url));
-            Passed = false;
-        };
-        FBManager.LoginPassed = () => Passed;
+        _server.Script = _ => ScriptedReply.Json(ServerAccepts ? Passed : Refused);
+        Net = new NetFixture(_server.BaseUrl);
+        Net.SignedInAs(7);
         FBManager.ShowLogIn = shown => ButtonStates.Add(shown);
-        Manager = FacebookBuilder.Build(Host, new GameConfig { ServerUrl = ServerUrl });
+        Manager = FacebookBuilder.Build(Host, new GameConfig { ServerUrl = _server.BaseUrl });
         Headless.Step(2);
     }
 
+    public NetFixture Net { get; }
+
     public FBManager Manager { get; }
 
-    public List<(string Id, string Name, string Url)> Sent { get; } = [];
+    public string ServerUrl => _server.BaseUrl;
+
+    public bool ServerAccepts { get; set; } = true;
 
     public List<bool> ButtonStates { get; } = [];
 
-    public bool Passed { get; set; }
+    /// <summary>The "userInfo" of every login request the server got.</summary>
+    public List<JsonObject> Sent =>
+        [.. _server.Requests.Where(r => r.Path == NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN)
+            .Select(r => JsonNode.Parse(r.DecipherParam(NetFixture.Key))!["userInfo"]!.AsObject())];
 
-    public HeadlessHost Headless => _fixture.Headless;
+    public HeadlessHost Headless => Net.Headless;
 
-    public GameHost Host => _fixture.Host;
+    public GameHost Host => Net.Host;
 
     public FacebookSignInDialog Dialog => DesktopFacebook.Instance.Dialog;
 
@@ -44,15 +52,19 @@ public sealed class FacebookTestBed : IDisposable
         Headless.TapUi(Dialog.NameField.GameObject);
         Headless.Backend.Type(name);
         Headless.Step();
+        PressSignIn();
+    }
+
+    public void PressSignIn()
+    {
         Headless.TapUi(Dialog.SignInButton.GameObject);
         Headless.Step(4);
     }
 
     public void Dispose()
     {
-        FBManager.LoginSender = null;
-        FBManager.LoginPassed = null;
         FBManager.ShowLogIn = null;
-        _fixture.Dispose();
+        Net.Dispose();
+        _server.Dispose();
     }
 }
