@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
-using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
@@ -16,7 +15,6 @@ public sealed class FacebookSignInDialog : Behaviour
 {
     public const int NameLimit = 40;
 
-    private CanvasGroup _group = null!;
     private Action<string?>? _onDone;
 
     public InputField NameField { get; private set; } = null!;
@@ -49,7 +47,6 @@ public sealed class FacebookSignInDialog : Behaviour
         var signIn = StandInUi.PillButton(panel, "SignInButton", "Sign in", StandInStyle.Facebook, Color.White, 360, new Vector2(200, -240));
 
         var dialog = root.AddComponent<FacebookSignInDialog>();
-        dialog._group = root.GetComponent<CanvasGroup>()!;
         dialog.NameField = field;
         dialog.SignInButton = signIn;
         dialog.CancelButton = cancel;
@@ -66,10 +63,7 @@ public sealed class FacebookSignInDialog : Behaviour
         IsShowing = true;
         NameField.SetValueWithoutNotify(name);
         RefreshSignIn();
-        StandInUi.Raise(GameObject);
-        Tweens.Kill(GameObject);
-        _group.Alpha = 0;
-        _group.FadeTo(1, StandInStyle.FadeSeconds);
+        StandInUi.FadeIn(GameObject);
         GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
     }
 
@@ -88,8 +82,7 @@ public sealed class FacebookSignInDialog : Behaviour
         IsShowing = false;
         var done = _onDone;
         _onDone = null;
-        Tweens.Kill(GameObject);
-        _group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => GameObject.SetActive(false));
+        StandInUi.FadeOut(GameObject);
         done?.Invoke(name);
     }
 

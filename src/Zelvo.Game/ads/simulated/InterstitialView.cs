@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
-using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Theme;
@@ -11,7 +10,6 @@ namespace Zelvo.Game.Ads.Simulated;
 /// <summary>A network's full-window interstitial: a picture and a close button.</summary>
 public sealed class InterstitialView : Behaviour
 {
-    private CanvasGroup _group = null!;
     private Action? _onClosed;
 
     public Button CloseButton { get; private set; } = null!;
@@ -32,7 +30,6 @@ public sealed class InterstitialView : Behaviour
         var close = StandInUi.PillButton(panel, "CloseButton", "Close", StandInStyle.Track, Palette.Text, 480, new Vector2(0, -480));
 
         var view = root.AddComponent<InterstitialView>();
-        view._group = root.GetComponent<CanvasGroup>()!;
         view.CloseButton = close;
         close.OnClick.AddListener(view.Close);
         return view;
@@ -42,10 +39,7 @@ public sealed class InterstitialView : Behaviour
     {
         IsShowing = true;
         _onClosed = onClosed;
-        StandInUi.Raise(GameObject);
-        Tweens.Kill(GameObject);
-        _group.Alpha = 0;
-        _group.FadeTo(1, StandInStyle.FadeSeconds);
+        StandInUi.FadeIn(GameObject);
     }
 
     public void Close()
@@ -54,8 +48,7 @@ public sealed class InterstitialView : Behaviour
         IsShowing = false;
         var closed = _onClosed;
         _onClosed = null;
-        Tweens.Kill(GameObject);
-        _group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => GameObject.SetActive(false));
+        StandInUi.FadeOut(GameObject);
         closed?.Invoke();
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
-using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Theme;
@@ -24,7 +23,6 @@ public sealed class RewardedVideoView : Behaviour
     private Image _progress = null!;
     private RectTransform _redDot = null!;
     private RectTransform _blueDot = null!;
-    private CanvasGroup _group = null!;
     private Action? _onCompleted;
     private Action? _onClosed;
 
@@ -65,7 +63,6 @@ public sealed class RewardedVideoView : Behaviour
         view._progress = bar;
         view._redDot = red.RectTransform;
         view._blueDot = blue.RectTransform;
-        view._group = root.GetComponent<CanvasGroup>()!;
         view.CloseButton = close;
         close.OnClick.AddListener(view.Close);
         return view;
@@ -80,10 +77,7 @@ public sealed class RewardedVideoView : Behaviour
         IsShowing = true;
         _onCompleted = onCompleted;
         _onClosed = onClosed;
-        StandInUi.Raise(GameObject);
-        Tweens.Kill(GameObject);
-        _group.Alpha = 0;
-        _group.FadeTo(1, StandInStyle.FadeSeconds);
+        StandInUi.FadeIn(GameObject);
         Refresh();
     }
 
@@ -103,8 +97,7 @@ public sealed class RewardedVideoView : Behaviour
         var closed = _onClosed;
         _onCompleted = null;
         _onClosed = null;
-        Tweens.Kill(GameObject);
-        _group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => GameObject.SetActive(false));
+        StandInUi.FadeOut(GameObject);
         closed?.Invoke();
     }
 

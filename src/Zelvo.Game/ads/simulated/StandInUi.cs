@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
@@ -39,6 +40,24 @@ public static class StandInUi
         ArgumentNullException.ThrowIfNull(overlay);
         overlay.SetActive(false);
         overlay.SetActive(true);
+    }
+
+    /// <summary>Raises an overlay and fades it in.</summary>
+    public static void FadeIn(GameObject overlay)
+    {
+        Raise(overlay);
+        Tweens.Kill(overlay);
+        var group = overlay.GetComponent<CanvasGroup>()!;
+        group.Alpha = 0;
+        group.FadeTo(1, StandInStyle.FadeSeconds);
+    }
+
+    /// <summary>Fades an overlay out and then hides it.</summary>
+    public static void FadeOut(GameObject overlay)
+    {
+        ArgumentNullException.ThrowIfNull(overlay);
+        Tweens.Kill(overlay);
+        overlay.GetComponent<CanvasGroup>()!.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
     }
 
     public static Image Panel(Transform parent, string name, Vector2 size, Vector2 position, Color color, float radius)
