@@ -36,6 +36,7 @@ internal static class DesktopConfiguration
             LevelEditor = Blank(config["Game:LevelEditor"]),
             Level = Int(config, "Game:Level"),
         };
+        config.GetSection("Ads").Bind(game.Ads);
         return game;
     }
 

@@ -20,6 +20,9 @@ public sealed class GameConfig
     /// <summary>Level-editor board size ("5x7"), or null for the normal game.</summary>
     public string? LevelEditor { get; set; }
 
+    /// <summary>Ad network ids and the desktop simulation's fill rate, load delay and video length.</summary>
+    public Ads.AdsConfig Ads { get; set; } = new();
+
     /// <summary>Plays this level at once instead of the server's current level (for recording and checks).</summary>
     public int? Level { get; set; }
 }
