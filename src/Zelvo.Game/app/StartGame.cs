@@ -40,7 +40,8 @@ public sealed class StartGame : Behaviour
         }
     }
 
-    protected override void Update()
+    // After the routines, so that the bar shows this frame's number.
+    protected override void LateUpdate()
     {
         if (ProgressFill is null || Num is null) return;
         if (int.TryParse(Num.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var percent))
