@@ -17,6 +17,12 @@ public sealed class GameConfig
     /// <summary>Height of the screen notch in pixels (0 on the desktop unless configured).</summary>
     public int NotchHeight { get; set; }
 
+    /// <summary>The analytics service's app key (24 hexadecimal characters).</summary>
+    public string AnalyticsKey { get; set; } = "";
+
+    /// <summary>The channel name reported to the analytics service.</summary>
+    public string AnalyticsChannel { get; set; } = "desktop";
+
     /// <summary>Level-editor board size ("5x7"), or null for the normal game.</summary>
     public string? LevelEditor { get; set; }
 
