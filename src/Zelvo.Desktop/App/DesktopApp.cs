@@ -149,7 +149,7 @@ internal static class DesktopApp
             }
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
-            exit = Loop(host, renderer, system, options, log);
+            exit = Loop(host, renderer, system, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
             GameEntry.Shutdown(Console.Out);
         }
         finally
@@ -189,7 +189,7 @@ internal static class DesktopApp
         log.LogInformation("Embedded server stopped");
     }
 
-    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, ILogger log)
+    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, string screenshotFolder, ILogger log)
     {
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
@@ -207,6 +207,7 @@ internal static class DesktopApp
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
+            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) CaptureOnRequest(renderer, screenshotFolder, frames);
             host.Frame();
             if (!mainReady && MainScreen.IsShown(host))
             {
@@ -218,6 +219,13 @@ internal static class DesktopApp
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));
         return renderer.CaptureSucceeded == false ? ExitCode.Failure : ExitCode.Success;
+    }
+
+    // F12 keeps a picture of the window beside the settings, for players and for recordings.
+    private static void CaptureOnRequest(RaylibRenderer renderer, string folder, long frame)
+    {
+        Directory.CreateDirectory(folder);
+        renderer.CaptureNextFrame(Path.Combine(folder, "zelvo-" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png"));
     }
 
     private static Registrations QuitOnSignals(RaylibSystem system)
