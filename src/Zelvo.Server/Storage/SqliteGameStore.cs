@@ -19,6 +19,7 @@ public sealed class SqliteGameStore : IGameStore
     private const int MaxBatch = 128;
     private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnectionLease writer;
+    private readonly WalCheckpointer checkpointer;
     private readonly Task writerLoop;
     private readonly ConcurrentBag<SqliteConnectionLease> readers = [];
     private bool disposed;
@@ -38,8 +39,9 @@ public sealed class SqliteGameStore : IGameStore
             Pooling = false,
             DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
-        writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs);
+        writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs, "PRAGMA wal_autocheckpoint = 0;");
         SchemaMigrations.Apply(writer.Connection);
+        checkpointer = new WalCheckpointer(connectionString, BusyTimeoutMs);
         writerLoop = Task.Run(WriteLoopAsync);
     }
 
@@ -93,6 +95,8 @@ public sealed class SqliteGameStore : IGameStore
                 {
                     pending.Complete();
                 }
+
+                checkpointer.AfterCommit(writer.Connection.Handle!);
             }
             catch (Exception ex)
             {
@@ -166,6 +170,7 @@ public sealed class SqliteGameStore : IGameStore
         disposed = true;
         writes.Writer.TryComplete();
         await writerLoop.ConfigureAwait(false);
+        await checkpointer.DisposeAsync().ConfigureAwait(false);
         writer.Dispose();
         while (readers.TryTake(out var lease))
         {
