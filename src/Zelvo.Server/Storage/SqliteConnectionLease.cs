@@ -18,7 +18,7 @@ internal sealed class SqliteConnectionLease : IDisposable
 
     public SqliteConnection Connection { get; }
 
-    /// <summary>The prepared statement for <paramref name="sql"/>, reset and unbound; reset it again when done.</summary>
+    /// <summary>The prepared statement for <paramref name="sql"/>; every use resets it when done, so it comes unbound.</summary>
     public PreparedStatement Statement(string sql)
     {
         if (!statements.TryGetValue(sql, out var statement))
@@ -27,7 +27,6 @@ internal sealed class SqliteConnectionLease : IDisposable
             statements[sql] = statement;
         }
 
-        statement.Reset();
         return statement;
     }
 
