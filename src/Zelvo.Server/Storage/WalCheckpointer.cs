@@ -18,7 +18,7 @@ internal sealed class WalCheckpointer : IAsyncDisposable
     /// </summary>
     public const int RestartPages = 4000;
 
-    /// <summary>Past this the writer waits for a running pass or a slow reader rather than let the log grow on.</summary>
+    /// <summary>Past this the writer waits (up to the busy timeout) for a running pass or an old reader rather than let the log grow on.</summary>
     public const int MustRestartPages = 2 * RestartPages;
 
     private static readonly TimeSpan PassInterval = TimeSpan.FromMilliseconds(20);
@@ -50,10 +50,16 @@ internal sealed class WalCheckpointer : IAsyncDisposable
         }
 
         // PASSIVE returns BUSY at once while a pass runs; FULL waits for it (busy timeout) and for readers of older snapshots.
-        var mode = pagesSinceRestart >= MustRestartPages ? raw.SQLITE_CHECKPOINT_FULL : raw.SQLITE_CHECKPOINT_PASSIVE;
+        var full = pagesSinceRestart >= MustRestartPages;
+        var mode = full ? raw.SQLITE_CHECKPOINT_FULL : raw.SQLITE_CHECKPOINT_PASSIVE;
         if (raw.sqlite3_wal_checkpoint_v2(writer, null, mode, out var logPages, out var copiedPages) == raw.SQLITE_OK && copiedPages == logPages)
         {
             pagesSinceRestart = 0;
+        }
+        else if (full)
+        {
+            // A reader that holds on (another process) must not stall every batch: wait again only after another stretch.
+            pagesSinceRestart = RestartPages;
         }
     }
 
