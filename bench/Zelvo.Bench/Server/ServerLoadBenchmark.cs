@@ -135,5 +135,7 @@ public class ServerLoadBenchmark
         Console.WriteLine($"level-end claims granted: {granted.Sum()}  ({claimsPerSecond:0} claims/s, each after its own paid start)");
         Console.WriteLine($"gameOver p50 {over[over.Count / 2]:0.00} ms  p99 {over[Math.Min(over.Count - 1, (int)(over.Count * 0.99))]:0.00} ms");
         Console.WriteLine($"players whose balances disagree with the granted claims: {mismatches}");
+        var log = new FileInfo(Path.Combine(folder, "zelvo.db-wal"));
+        Console.WriteLine($"write-ahead log after the run: {(log.Exists ? log.Length / 1024 : 0)} KB");
     }
 }

@@ -89,11 +89,11 @@ public sealed partial class RequestPipeline(
                 Today = services.Clock.TodayKey,
             };
 
-            var (body, code) = handler.Kind == EndpointKind.Read
+            var (body, answer) = handler.Kind == EndpointKind.Read
                 ? await store.ReadAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted)
                 : await store.WriteAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted);
-            outcome.Code = code;
-            return body;
+            outcome.Code = answer?.code ?? AnswerCode.Success;
+            return body ?? Serialize(answer!);
         }
         catch (RefusalException refusal)
         {
@@ -101,7 +101,11 @@ public sealed partial class RequestPipeline(
         }
     }
 
-    private static (byte[] Body, int Code) Execute(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
+    /// <summary>
+    /// Runs on the writer for writes, so it leaves out what can wait: an answer is serialised here only when it is
+    /// stored with a claim, and otherwise after the commit. The body is set for a stored answer, the answer otherwise.
+    /// </summary>
+    private static (byte[]? Body, Answer? Answer) Execute(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
     {
         if (uid is { } playerId)
         {
@@ -114,18 +118,19 @@ public sealed partial class RequestPipeline(
             context.Player = player;
             if (context.Uuid is { } uuid && session.FindClaimAnswer(playerId, context.Path, uuid) is { } stored)
             {
-                return (Encoding.UTF8.GetBytes(stored), AnswerCode.Success);
+                return (Encoding.UTF8.GetBytes(stored), null);
             }
         }
 
         var answer = handler.Handle(context, session);
-        var body = Serialize(answer);
         if (context.Uuid is { } claimUuid && uid is { } owner && answer.code == AnswerCode.Success)
         {
+            var body = Serialize(answer);
             session.SaveClaimAnswer(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body), context.Now);
+            return (body, answer);
         }
 
-        return (body, answer.code);
+        return (null, answer);
     }
 
     private async Task<string> ReadParamAsync(HttpContext http)

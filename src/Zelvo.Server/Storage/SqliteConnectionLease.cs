@@ -2,47 +2,42 @@ using Microsoft.Data.Sqlite;
 
 namespace Zelvo.Server.Storage;
 
-/// <summary>An open connection with its prepared commands, reused across requests.</summary>
+/// <summary>An open connection with its prepared statements, reused across requests by one caller at a time.</summary>
 internal sealed class SqliteConnectionLease : IDisposable
 {
-    private readonly Dictionary<string, SqliteCommand> commands = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreparedStatement> statements = new(StringComparer.Ordinal);
 
-    public SqliteConnectionLease(string connectionString, int busyTimeoutMs)
+    public SqliteConnectionLease(string connectionString, int busyTimeoutMs, string extraPragmas = "")
     {
         Connection = new SqliteConnection(connectionString);
         Connection.Open();
         using var pragma = Connection.CreateCommand();
-        pragma.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = {busyTimeoutMs};";
+        pragma.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = {busyTimeoutMs}; {extraPragmas}";
         pragma.ExecuteNonQuery();
     }
 
     public SqliteConnection Connection { get; }
 
-    public SqliteTransaction? Transaction { get; set; }
-
-    /// <summary>The cached command for <paramref name="sql"/>, bound to the current transaction, parameters cleared.</summary>
-    public SqliteCommand Command(string sql)
+    /// <summary>The prepared statement for <paramref name="sql"/>; every use resets it when done, so it comes unbound.</summary>
+    public PreparedStatement Statement(string sql)
     {
-        if (!commands.TryGetValue(sql, out var command))
+        if (!statements.TryGetValue(sql, out var statement))
         {
-            command = Connection.CreateCommand();
-            command.CommandText = sql;
-            commands[sql] = command;
+            statement = new PreparedStatement(Connection.Handle!, sql);
+            statements[sql] = statement;
         }
 
-        command.Parameters.Clear();
-        command.Transaction = Transaction;
-        return command;
+        return statement;
     }
 
     public void Dispose()
     {
-        foreach (var command in commands.Values)
+        foreach (var statement in statements.Values)
         {
-            command.Dispose();
+            statement.Dispose();
         }
 
-        commands.Clear();
+        statements.Clear();
         Connection.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Zelvo.Server.Storage;
 
@@ -8,6 +9,7 @@ namespace Zelvo.Server.Storage;
 /// SQLite in WAL mode: readers use pooled connections side by side; all writes go through one writer connection.
 /// Writes waiting at the same moment share one IMMEDIATE transaction (group commit), each inside its own savepoint,
 /// so one write's failure rolls back only that write, and no caller hears of success before the commit.
+/// Transactions are driven by prepared statements on the writer; nothing there goes through SqliteTransaction.
 /// The busy timeout covers a second process (the operator command).
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
@@ -17,6 +19,7 @@ public sealed class SqliteGameStore : IGameStore
     private const int MaxBatch = 128;
     private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnectionLease writer;
+    private readonly WalCheckpointer checkpointer;
     private readonly Task writerLoop;
     private readonly ConcurrentBag<SqliteConnectionLease> readers = [];
     private bool disposed;
@@ -36,8 +39,9 @@ public sealed class SqliteGameStore : IGameStore
             Pooling = false,
             DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
-        writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs);
+        writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs, "PRAGMA wal_autocheckpoint = 0;");
         SchemaMigrations.Apply(writer.Connection);
+        checkpointer = new WalCheckpointer(connectionString, BusyTimeoutMs);
         writerLoop = Task.Run(WriteLoopAsync);
     }
 
@@ -86,42 +90,73 @@ public sealed class SqliteGameStore : IGameStore
 
             try
             {
-                using (var transaction = writer.Connection.BeginTransaction(deferred: false))
-                {
-                    writer.Transaction = transaction;
-                    foreach (var pending in batch)
-                    {
-                        transaction.Save("w");
-                        try
-                        {
-                            pending.Run(session);
-                            transaction.Release("w");
-                        }
-                        catch (Exception ex)
-                        {
-                            transaction.Rollback("w");
-                            transaction.Release("w");
-                            pending.Error = ex;
-                        }
-                    }
-
-                    transaction.Commit();
-                }
-
-                writer.Transaction = null;
+                RunBatch(batch, session);
                 foreach (var pending in batch)
                 {
                     pending.Complete();
                 }
+
+                checkpointer.AfterCommit(writer.Connection.Handle!);
             }
             catch (Exception ex)
             {
-                writer.Transaction = null;
+                RollBackIfOpen();
                 foreach (var pending in batch)
                 {
                     pending.Fail(ex);
                 }
             }
+        }
+    }
+
+    private void RunBatch(List<PendingWrite> batch, SqliteStoreSession session)
+    {
+        Control("BEGIN IMMEDIATE");
+        foreach (var pending in batch)
+        {
+            Control("SAVEPOINT w");
+            try
+            {
+                pending.Run(session);
+                Control("RELEASE w");
+            }
+            catch (Exception ex)
+            {
+                Control("ROLLBACK TO w");
+                Control("RELEASE w");
+                pending.Error = ex;
+            }
+        }
+
+        Control("COMMIT");
+    }
+
+    private void Control(string sql)
+    {
+        var statement = writer.Statement(sql);
+        try
+        {
+            statement.Run();
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    /// <summary>Ends a failed batch's transaction; the loop must outlive any failure, or every later write would hang.</summary>
+    private void RollBackIfOpen()
+    {
+        try
+        {
+            if (raw.sqlite3_get_autocommit(writer.Connection.Handle) == 0)
+            {
+                Control("ROLLBACK");
+            }
+        }
+        catch (SqliteException)
+        {
+            // SQLite rolls back by itself when ROLLBACK cannot run; the batch has already been failed.
         }
     }
 
@@ -135,6 +170,7 @@ public sealed class SqliteGameStore : IGameStore
         disposed = true;
         writes.Writer.TryComplete();
         await writerLoop.ConfigureAwait(false);
+        await checkpointer.DisposeAsync().ConfigureAwait(false);
         writer.Dispose();
         while (readers.TryTake(out var lease))
         {

@@ -1,280 +1,245 @@
-using Microsoft.Data.Sqlite;
-
 namespace Zelvo.Server.Storage;
 
-/// <summary>The SQLite form of the storage operations; every statement is parameterised.</summary>
+/// <summary>
+/// The SQLite form of the storage operations. Every statement is parameterised, prepared once per connection and
+/// bound by position; each is reset after use so that no read outlives its call.
+/// </summary>
 internal sealed class SqliteStoreSession(SqliteConnectionLease lease) : IStoreSession
 {
     private const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
         "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at";
 
-    public PlayerRecord? FindPlayer(long uid) => QueryPlayer("SELECT " + PlayerColumns + " FROM players WHERE uid = $v", uid);
+    private static readonly string PlayerColumnsOfP = string.Join(", ", PlayerColumns.Split(", ").Select(c => "p." + c));
+    private static readonly string ByUidSql = "SELECT " + PlayerColumns + " FROM players WHERE uid = ?1";
+    private static readonly string ByDeviceSql = "SELECT " + PlayerColumnsOfP + " FROM devices d JOIN players p ON p.uid = d.uid WHERE d.device_key = ?1";
+    private static readonly string ByTokenSql = "SELECT " + PlayerColumnsOfP + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = ?1";
+    private static readonly string ByFacebookSql = "SELECT " + PlayerColumns + " FROM players WHERE tp_id = ?1";
+    private static readonly string ByInviteCodeSql = "SELECT " + PlayerColumns + " FROM players WHERE invite_code = ?1";
 
-    public PlayerRecord? FindPlayerByDevice(string deviceKey) =>
-        QueryPlayer("SELECT " + Prefixed("p.") + " FROM devices d JOIN players p ON p.uid = d.uid WHERE d.device_key = $v", deviceKey);
+    // The player's columns in the order of PlayerColumns after uid, as ?1..?20; ?21 is the uid in the update.
+    private const string InsertPlayerSql =
+        "INSERT INTO players (invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
+        "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at) VALUES " +
+        "(?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17, ?18, ?19, ?20) RETURNING uid";
 
-    public PlayerRecord? FindPlayerByToken(byte[] tokenHash) =>
-        QueryPlayer("SELECT " + Prefixed("p.") + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $v", tokenHash);
-
-    public void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now)
-    {
-        Execute("DELETE FROM tokens WHERE device_key = $a", deviceKey);
-        Execute("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES ($a, $b, $c, $d)", tokenHash, uid, deviceKey, now);
-    }
-
-    public string? DeviceOfToken(byte[] tokenHash)
-    {
-        var command = lease.Command("SELECT device_key FROM tokens WHERE token_hash = $a");
-        Bind(command, tokenHash);
-        return command.ExecuteScalar() as string;
-    }
-
-    public PlayerRecord? FindPlayerByFacebook(string tpId) => QueryPlayer("SELECT " + PlayerColumns + " FROM players WHERE tp_id = $v", tpId);
-
-    public PlayerRecord? FindPlayerByInviteCode(string inviteCode) =>
-        QueryPlayer("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $v", inviteCode);
-
-    public void InsertPlayer(PlayerRecord player)
-    {
-        var command = lease.Command(
-            "INSERT INTO players (invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
-            "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at) VALUES " +
-            "($invite, $country, $login, $tpid, $tpname, $tpicon, $heart, $refill, $coin, $balance, $node, $started, $video, $total, " +
-            "$signdays, $lastsign, $invitedby, $invitereward, $wechat, $created) RETURNING uid");
-        BindPlayer(command, player);
-        player.Uid = Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    public void UpdatePlayer(PlayerRecord player)
-    {
-        var command = lease.Command(
-            "UPDATE players SET invite_code = $invite, country = $country, login_state = $login, tp_id = $tpid, " +
-            "tp_name = $tpname, tp_icon = $tpicon, heart_num = $heart, heart_refill_at = $refill, coin = $coin, balance = $balance, " +
-            "game_node = $node, started_level = $started, video_unlock = $video, total_bullion = $total, sign_days = $signdays, " +
-            "last_sign_day = $lastsign, invited_by = $invitedby, invite_reward = $invitereward, wechat_qr = $wechat, created_at = $created " +
-            "WHERE uid = $uid");
-        BindPlayer(command, player);
-        command.Parameters.AddWithValue("$uid", player.Uid);
-        command.ExecuteNonQuery();
-    }
-
-    public void SetDeviceOwner(string deviceKey, long uid) =>
-        Execute("INSERT INTO devices (device_key, uid) VALUES ($a, $b) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
-
-    public void MoveDevices(long fromUid, long toUid) => Execute("UPDATE devices SET uid = $b WHERE uid = $a", fromUid, toUid);
-
-    public int CountInvitees(long uid) => ScalarInt("SELECT COUNT(*) FROM players WHERE invited_by = $a", uid);
-
-    public string? FindClaimAnswer(long uid, string path, string uuid)
-    {
-        var command = lease.Command("SELECT answer FROM claims WHERE uid = $a AND path = $b AND uuid = $c");
-        Bind(command, uid, path, uuid);
-        return command.ExecuteScalar() as string;
-    }
-
-    public void SaveClaimAnswer(long uid, string path, string uuid, string answer, long now) =>
-        Execute("INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($a, $b, $c, $d, $e)", uid, path, uuid, answer, now);
-
-    public int GetDaily(long uid, string day, string name) =>
-        ScalarInt("SELECT value FROM daily WHERE uid = $a AND day = $b AND name = $c", uid, day, name);
-
-    public void AddDaily(long uid, string day, string name, int delta) =>
-        Execute("INSERT INTO daily (uid, day, name, value) VALUES ($a, $b, $c, $d) ON CONFLICT (uid, day, name) DO UPDATE SET value = value + excluded.value",
-            uid, day, name, delta);
-
-    public bool? FindBox(long uid, int level)
-    {
-        var command = lease.Command("SELECT claimed FROM level_boxes WHERE uid = $a AND level = $b");
-        Bind(command, uid, level);
-        var value = command.ExecuteScalar();
-        return value is null ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) != 0;
-    }
-
-    public void SaveBox(long uid, int level, bool claimed) =>
-        Execute("INSERT INTO level_boxes (uid, level, claimed) VALUES ($a, $b, $c) ON CONFLICT (uid, level) DO UPDATE SET claimed = excluded.claimed",
-            uid, level, claimed ? 1 : 0);
-
-    public IReadOnlyList<int> UnclaimedBoxes(long uid)
-    {
-        var command = lease.Command("SELECT level FROM level_boxes WHERE uid = $a AND claimed = 0 ORDER BY level");
-        Bind(command, uid);
-        var levels = new List<int>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            levels.Add(reader.GetInt32(0));
-        }
-
-        return levels;
-    }
-
-    public void AddLedger(long uid, int amount, string name, string remark, int type, long now) =>
-        Execute("INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES ($a, $b, $c, $d, $e, $f)", uid, amount, name, remark, type, now);
-
-    public IReadOnlyList<LedgerEntry> ListLedger(long uid, int limit)
-    {
-        var command = lease.Command("SELECT id, uid, amount, name, remark, type, created_at FROM ledger WHERE uid = $a ORDER BY id DESC LIMIT $b");
-        Bind(command, uid, limit);
-        var entries = new List<LedgerEntry>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            entries.Add(new LedgerEntry(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetString(3), reader.GetString(4),
-                reader.GetInt32(5), reader.GetInt64(6)));
-        }
-
-        return entries;
-    }
-
-    public long InsertWithdrawal(WithdrawalRecord w)
-    {
-        var command = lease.Command(
-            "INSERT INTO withdrawals (uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at) " +
-            "VALUES ($a, $b, $c, $d, $e, $f, $g, $h, $i, $j, $k, $l) RETURNING id");
-        Bind(command, w.Uid, w.ChannelId, w.CardId, w.ItemId, w.CardName, w.Point, w.Price, w.ReceiveAccounts, w.Status, w.Note, w.CreatedAt, w.UpdatedAt);
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    public WithdrawalRecord? FindWithdrawal(long id) => QueryWithdrawals(WithdrawalSelect + " WHERE id = $a", id).FirstOrDefault();
-
-    public IReadOnlyList<WithdrawalRecord> ListWithdrawals(long? uid, int? status, int limit) =>
-        QueryWithdrawals(WithdrawalSelect + " WHERE ($a IS NULL OR uid = $a) AND ($b IS NULL OR status = $b) ORDER BY id DESC LIMIT $c",
-            uid, status, limit);
-
-    public void SetWithdrawalStatus(long id, int status, string note, long now) =>
-        Execute("UPDATE withdrawals SET status = $a, note = $b, updated_at = $c WHERE id = $d", status, note, now, id);
-
-    public void SaveUploadTicket(byte[] ticketHash, long uid, long expiresAt)
-    {
-        Execute("DELETE FROM upload_tickets WHERE expires_at < $a", expiresAt - (24 * 3600));
-        Execute("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES ($a, $b, $c) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
-    }
-
-    public long? FindUploadTicket(byte[] ticketHash, long now)
-    {
-        var command = lease.Command("SELECT uid FROM upload_tickets WHERE ticket_hash = $a AND expires_at >= $b");
-        Bind(command, ticketHash, now);
-        var value = command.ExecuteScalar();
-        return value is null ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    public void SavePicture(UploadedPicture picture, long now) =>
-        Execute("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES ($a, $b, $c, $d, $e)",
-            picture.Id, picture.Uid, picture.ContentType, picture.Bytes, now);
-
-    public UploadedPicture? FindPicture(string id)
-    {
-        var command = lease.Command("SELECT id, uid, content_type, bytes FROM pictures WHERE id = $a");
-        Bind(command, id);
-        using var reader = command.ExecuteReader();
-        return reader.Read() ? new UploadedPicture(reader.GetString(0), reader.GetInt64(1), reader.GetString(2), (byte[])reader.GetValue(3)) : null;
-    }
+    private const string UpdatePlayerSql =
+        "UPDATE players SET invite_code = ?1, country = ?2, login_state = ?3, tp_id = ?4, tp_name = ?5, tp_icon = ?6, heart_num = ?7, " +
+        "heart_refill_at = ?8, coin = ?9, balance = ?10, game_node = ?11, started_level = ?12, video_unlock = ?13, total_bullion = ?14, " +
+        "sign_days = ?15, last_sign_day = ?16, invited_by = ?17, invite_reward = ?18, wechat_qr = ?19, created_at = ?20 WHERE uid = ?21";
 
     private const string WithdrawalSelect =
         "SELECT id, uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at FROM withdrawals";
 
-    private List<WithdrawalRecord> QueryWithdrawals(string sql, params object?[] values)
+    public PlayerRecord? FindPlayer(long uid) => QueryPlayer(lease.Statement(ByUidSql).Bind(1, uid));
+
+    public PlayerRecord? FindPlayerByDevice(string deviceKey) => QueryPlayer(lease.Statement(ByDeviceSql).Bind(1, deviceKey));
+
+    public PlayerRecord? FindPlayerByToken(byte[] tokenHash) => QueryPlayer(lease.Statement(ByTokenSql).Bind(1, tokenHash));
+
+    public void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now)
     {
-        var command = lease.Command(sql);
-        Bind(command, values);
-        var list = new List<WithdrawalRecord>();
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        Execute("DELETE FROM tokens WHERE device_key = ?1", deviceKey);
+        Execute("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES (?1, ?2, ?3, ?4)", tokenHash, uid, deviceKey, now);
+    }
+
+    public string? DeviceOfToken(byte[] tokenHash) =>
+        Single("SELECT device_key FROM tokens WHERE token_hash = ?1", static s => s.Text(0), tokenHash);
+
+    public PlayerRecord? FindPlayerByFacebook(string tpId) => QueryPlayer(lease.Statement(ByFacebookSql).Bind(1, tpId));
+
+    public PlayerRecord? FindPlayerByInviteCode(string inviteCode) => QueryPlayer(lease.Statement(ByInviteCodeSql).Bind(1, inviteCode));
+
+    public void InsertPlayer(PlayerRecord player)
+    {
+        var statement = BindPlayer(lease.Statement(InsertPlayerSql), player);
+        try
         {
-            list.Add(new WithdrawalRecord(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetString(4),
-                reader.GetString(5), reader.GetInt32(6), reader.GetString(7), reader.GetString(8), reader.GetInt32(9), reader.GetString(10),
-                reader.GetInt64(11), reader.GetInt64(12)));
+            player.Uid = statement.Step() ? statement.Int64(0) : throw new InvalidOperationException("The insert returned no uid.");
         }
-
-        return list;
-    }
-
-    private PlayerRecord? QueryPlayer(string sql, object key)
-    {
-        var command = lease.Command(sql);
-        command.Parameters.AddWithValue("$v", key);
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
+        finally
         {
-            return null;
-        }
-
-        return new PlayerRecord
-        {
-            Uid = reader.GetInt64(0),
-            InviteCode = reader.GetString(1),
-            Country = reader.GetString(2),
-            LoginState = reader.GetInt32(3),
-            TpId = reader.IsDBNull(4) ? null : reader.GetString(4),
-            TpName = reader.GetString(5),
-            TpIcon = reader.GetString(6),
-            HeartNum = reader.GetInt32(7),
-            HeartRefillAt = reader.GetInt64(8),
-            Coin = reader.GetInt32(9),
-            Balance = reader.GetInt32(10),
-            GameNode = reader.GetInt32(11),
-            StartedLevel = reader.GetInt32(12),
-            VideoUnlock = reader.GetInt32(13),
-            TotalBullion = reader.GetInt32(14),
-            SignDays = reader.GetInt32(15),
-            LastSignDay = reader.GetString(16),
-            InvitedBy = reader.GetInt64(17),
-            InviteReward = reader.GetInt32(18),
-            WeChatQrCode = reader.GetString(19),
-            CreatedAt = reader.GetInt64(20),
-        };
-    }
-
-    private static string Prefixed(string prefix) => string.Join(", ", PlayerColumns.Split(", ").Select(c => prefix + c));
-
-    private static void BindPlayer(SqliteCommand command, PlayerRecord p)
-    {
-        var parameters = command.Parameters;
-        parameters.AddWithValue("$invite", p.InviteCode);
-        parameters.AddWithValue("$country", p.Country);
-        parameters.AddWithValue("$login", p.LoginState);
-        parameters.AddWithValue("$tpid", (object?)p.TpId ?? DBNull.Value);
-        parameters.AddWithValue("$tpname", p.TpName);
-        parameters.AddWithValue("$tpicon", p.TpIcon);
-        parameters.AddWithValue("$heart", p.HeartNum);
-        parameters.AddWithValue("$refill", p.HeartRefillAt);
-        parameters.AddWithValue("$coin", p.Coin);
-        parameters.AddWithValue("$balance", p.Balance);
-        parameters.AddWithValue("$node", p.GameNode);
-        parameters.AddWithValue("$started", p.StartedLevel);
-        parameters.AddWithValue("$video", p.VideoUnlock);
-        parameters.AddWithValue("$total", p.TotalBullion);
-        parameters.AddWithValue("$signdays", p.SignDays);
-        parameters.AddWithValue("$lastsign", p.LastSignDay);
-        parameters.AddWithValue("$invitedby", p.InvitedBy);
-        parameters.AddWithValue("$invitereward", p.InviteReward);
-        parameters.AddWithValue("$wechat", p.WeChatQrCode);
-        parameters.AddWithValue("$created", p.CreatedAt);
-    }
-
-    private static readonly string[] ParameterNames = ["$a", "$b", "$c", "$d", "$e", "$f", "$g", "$h", "$i", "$j", "$k", "$l"];
-
-    private static void Bind(SqliteCommand command, params object?[] values)
-    {
-        for (var i = 0; i < values.Length; i++)
-        {
-            command.Parameters.AddWithValue(ParameterNames[i], values[i] ?? DBNull.Value);
+            statement.Reset();
         }
     }
 
-    private void Execute(string sql, params object?[] values)
+    public void UpdatePlayer(PlayerRecord player) => RunAndReset(BindPlayer(lease.Statement(UpdatePlayerSql), player).Bind(21, player.Uid));
+
+    public void SetDeviceOwner(string deviceKey, long uid) =>
+        Execute("INSERT INTO devices (device_key, uid) VALUES (?1, ?2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
+
+    public void MoveDevices(long fromUid, long toUid) => Execute("UPDATE devices SET uid = ?2 WHERE uid = ?1", fromUid, toUid);
+
+    public int CountInvitees(long uid) => ScalarInt("SELECT COUNT(*) FROM players WHERE invited_by = ?1", uid);
+
+    public string? FindClaimAnswer(long uid, string path, string uuid) =>
+        Single("SELECT answer FROM claims WHERE uid = ?1 AND path = ?2 AND uuid = ?3", static s => s.Text(0), uid, path, uuid);
+
+    public void SaveClaimAnswer(long uid, string path, string uuid, string answer, long now) =>
+        Execute("INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES (?1, ?2, ?3, ?4, ?5)", uid, path, uuid, answer, now);
+
+    public int GetDaily(long uid, string day, string name) =>
+        ScalarInt("SELECT value FROM daily WHERE uid = ?1 AND day = ?2 AND name = ?3", uid, day, name);
+
+    public void AddDaily(long uid, string day, string name, int delta) =>
+        Execute("INSERT INTO daily (uid, day, name, value) VALUES (?1, ?2, ?3, ?4) ON CONFLICT (uid, day, name) DO UPDATE SET value = value + excluded.value",
+            uid, day, name, delta);
+
+    public bool? FindBox(long uid, int level)
     {
-        var command = lease.Command(sql);
-        Bind(command, values);
-        command.ExecuteNonQuery();
+        var statement = lease.Statement("SELECT claimed FROM level_boxes WHERE uid = ?1 AND level = ?2").Bind(1, uid).Bind(2, level);
+        try
+        {
+            return statement.Step() ? statement.Int64(0) != 0 : null;
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
-    private int ScalarInt(string sql, params object?[] values)
+    public void SaveBox(long uid, int level, bool claimed) =>
+        Execute("INSERT INTO level_boxes (uid, level, claimed) VALUES (?1, ?2, ?3) ON CONFLICT (uid, level) DO UPDATE SET claimed = excluded.claimed",
+            uid, level, claimed);
+
+    public IReadOnlyList<int> UnclaimedBoxes(long uid) =>
+        Many("SELECT level FROM level_boxes WHERE uid = ?1 AND claimed = 0 ORDER BY level", static s => s.Int32(0), uid);
+
+    public void AddLedger(long uid, int amount, string name, string remark, int type, long now) =>
+        Execute("INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES (?1, ?2, ?3, ?4, ?5, ?6)", uid, amount, name, remark, type, now);
+
+    public IReadOnlyList<LedgerEntry> ListLedger(long uid, int limit) =>
+        Many("SELECT id, uid, amount, name, remark, type, created_at FROM ledger WHERE uid = ?1 ORDER BY id DESC LIMIT ?2",
+            static s => new LedgerEntry(s.Int64(0), s.Int64(1), s.Int32(2), s.Text(3), s.Text(4), s.Int32(5), s.Int64(6)), uid, limit);
+
+    public long InsertWithdrawal(WithdrawalRecord w) =>
+        Single("INSERT INTO withdrawals (uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at) " +
+            "VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12) RETURNING id", static s => (long?)s.Int64(0),
+            w.Uid, w.ChannelId, w.CardId, w.ItemId, w.CardName, w.Point, w.Price, w.ReceiveAccounts, w.Status, w.Note, w.CreatedAt, w.UpdatedAt)
+        ?? throw new InvalidOperationException("The insert returned no id.");
+
+    public WithdrawalRecord? FindWithdrawal(long id) => Many(WithdrawalSelect + " WHERE id = ?1", ReadWithdrawal, id).FirstOrDefault();
+
+    public IReadOnlyList<WithdrawalRecord> ListWithdrawals(long? uid, int? status, int limit) =>
+        Many(WithdrawalSelect + " WHERE (?1 IS NULL OR uid = ?1) AND (?2 IS NULL OR status = ?2) ORDER BY id DESC LIMIT ?3", ReadWithdrawal,
+            uid, status, limit);
+
+    public void SetWithdrawalStatus(long id, int status, string note, long now) =>
+        Execute("UPDATE withdrawals SET status = ?1, note = ?2, updated_at = ?3 WHERE id = ?4", status, note, now, id);
+
+    public void SaveUploadTicket(byte[] ticketHash, long uid, long expiresAt)
     {
-        var command = lease.Command(sql);
-        Bind(command, values);
-        var value = command.ExecuteScalar();
-        return value is null or DBNull ? 0 : Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture);
+        Execute("DELETE FROM upload_tickets WHERE expires_at < ?1", expiresAt - (24 * 3600));
+        Execute("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES (?1, ?2, ?3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
     }
+
+    public long? FindUploadTicket(byte[] ticketHash, long now) =>
+        Single("SELECT uid FROM upload_tickets WHERE ticket_hash = ?1 AND expires_at >= ?2", static s => (long?)s.Int64(0), ticketHash, now);
+
+    public void SavePicture(UploadedPicture picture, long now) =>
+        Execute("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES (?1, ?2, ?3, ?4, ?5)",
+            picture.Id, picture.Uid, picture.ContentType, picture.Bytes, now);
+
+    public UploadedPicture? FindPicture(string id) =>
+        Single("SELECT id, uid, content_type, bytes FROM pictures WHERE id = ?1",
+            static s => new UploadedPicture(s.Text(0), s.Int64(1), s.Text(2), s.Blob(3)), id);
+
+    private static WithdrawalRecord ReadWithdrawal(PreparedStatement s) =>
+        new(s.Int64(0), s.Int64(1), s.Int32(2), s.Int32(3), s.Text(4), s.Text(5), s.Int32(6), s.Text(7), s.Text(8), s.Int32(9), s.Text(10),
+            s.Int64(11), s.Int64(12));
+
+    private static PlayerRecord? QueryPlayer(PreparedStatement s)
+    {
+        try
+        {
+            if (!s.Step())
+            {
+                return null;
+            }
+
+            return new PlayerRecord
+            {
+                Uid = s.Int64(0),
+                InviteCode = s.Text(1),
+                Country = s.Text(2),
+                LoginState = s.Int32(3),
+                TpId = s.IsNull(4) ? null : s.Text(4),
+                TpName = s.Text(5),
+                TpIcon = s.Text(6),
+                HeartNum = s.Int32(7),
+                HeartRefillAt = s.Int64(8),
+                Coin = s.Int32(9),
+                Balance = s.Int32(10),
+                GameNode = s.Int32(11),
+                StartedLevel = s.Int32(12),
+                VideoUnlock = s.Int32(13),
+                TotalBullion = s.Int32(14),
+                SignDays = s.Int32(15),
+                LastSignDay = s.Text(16),
+                InvitedBy = s.Int64(17),
+                InviteReward = s.Int32(18),
+                WeChatQrCode = s.Text(19),
+                CreatedAt = s.Int64(20),
+            };
+        }
+        finally
+        {
+            s.Reset();
+        }
+    }
+
+    private static PreparedStatement BindPlayer(PreparedStatement s, PlayerRecord p) =>
+        s.Bind(1, p.InviteCode).Bind(2, p.Country).Bind(3, p.LoginState).Bind(4, p.TpId).Bind(5, p.TpName).Bind(6, p.TpIcon)
+            .Bind(7, p.HeartNum).Bind(8, p.HeartRefillAt).Bind(9, p.Coin).Bind(10, p.Balance).Bind(11, p.GameNode).Bind(12, p.StartedLevel)
+            .Bind(13, p.VideoUnlock).Bind(14, p.TotalBullion).Bind(15, p.SignDays).Bind(16, p.LastSignDay).Bind(17, p.InvitedBy)
+            .Bind(18, p.InviteReward).Bind(19, p.WeChatQrCode).Bind(20, p.CreatedAt);
+
+    private static void RunAndReset(PreparedStatement statement)
+    {
+        try
+        {
+            statement.Run();
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    private void Execute(string sql, params ReadOnlySpan<object?> values) => RunAndReset(lease.Statement(sql).BindAll(values));
+
+    private T? Single<T>(string sql, Func<PreparedStatement, T> read, params ReadOnlySpan<object?> values)
+    {
+        var statement = lease.Statement(sql).BindAll(values);
+        try
+        {
+            return statement.Step() ? read(statement) : default;
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    private List<T> Many<T>(string sql, Func<PreparedStatement, T> read, params ReadOnlySpan<object?> values)
+    {
+        var statement = lease.Statement(sql).BindAll(values);
+        try
+        {
+            var rows = new List<T>();
+            while (statement.Step())
+            {
+                rows.Add(read(statement));
+            }
+
+            return rows;
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    private int ScalarInt(string sql, params ReadOnlySpan<object?> values) =>
+        Single(sql, static s => s.IsNull(0) ? 0 : s.Int32(0), values);
 }
