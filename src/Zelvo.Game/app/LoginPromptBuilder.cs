@@ -16,8 +16,8 @@ public static class LoginPromptBuilder
     {
         var prompt = new GameObject(host, "Login", canvas, true);
         prompt.RectTransform.Stretch();
-        var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, Palette.Text,
-            HomeTexts.LogIn, HomeTexts.LogInPrompt, HomeTexts.LogIn, "FacebookButton", "Close");
+        var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, WidgetStyle.FacebookBlue,
+            HomeTexts.LogIn, HomeTexts.LogInPrompt, HomeTexts.LogIn, "FacebookButton", "Close", WidgetStyle.FacebookBlue);
         view.Action.OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySound(AudioClipType.Button);

@@ -11,7 +11,7 @@ public static class NotEnoughLightningBuilder
     {
         var popup = window.AddComponent<NotEnoughLightning>();
         var view = MessagePopup.Build(window.Transform, HomeLayout.LightningPopup, Icons.Lightning, Palette.Lightning,
-            HomeTexts.NotEnoughLightning, HomeTexts.OutOfLightning, HomeTexts.GetMore, "JumpToShop", "Close");
+            HomeTexts.NotEnoughLightning, HomeTexts.OutOfLightning, HomeTexts.GetMore, "JumpToShop", "Close", actionLabel: Palette.Text);
         view.Action.OnClick.AddListener(popup.JumpToShop);
         view.Close.OnClick.AddListener(popup.Close);
         return popup;

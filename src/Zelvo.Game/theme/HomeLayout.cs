@@ -38,8 +38,6 @@ public static class HomeLayout
     public const float TileGap = 24;
 
     // Popups.
-    public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 880);
-    public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 760);
-    public const float PopupIconDisc = 200;
-    public const float CloseButton = 88;
+    public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
+    public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
 }

@@ -19,7 +19,6 @@ public static class Icons
     private static readonly Color WoodDark = Color.FromHex("#8E4A22");
     private static readonly Color Blue = Color.FromHex("#4D96FF");
     private static readonly Color Red = Color.FromHex("#FF6B6B");
-    private static readonly Color Facebook = Color.FromHex("#1877F2");
 
     private static readonly Lazy<Sprite> s_lightning = new(PaintLightning);
     private static readonly Lazy<Sprite> s_coin = new(PaintCoin);
@@ -225,7 +224,7 @@ public static class Icons
     {
         var hook = Intersect(Ring(0.66f, 0.40f, 0.13f, 0.055f), Box(0.60f, 0.30f, 0.16f, 0.11f));
         var p = new IconPainter(TextureSize)
-            .Fill(Circle(0.5f, 0.5f, 0.46f), Facebook)
+            .Fill(Circle(0.5f, 0.5f, 0.46f), WidgetStyle.FacebookBlue)
             .Fill(Intersect(Capsule(0.53f, 0.40f, 0.53f, 1f, 0.055f), Circle(0.5f, 0.5f, 0.46f)), White)
             .Fill(hook, White)
             .Fill(Capsule(0.38f, 0.55f, 0.68f, 0.55f, 0.045f), White);

@@ -16,7 +16,7 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
     public const float CloseSize = 88;
     public static readonly Vector2 ActionSize = new(560, WidgetStyle.PillHeight);
 
-    public static MessagePopup Build(Transform parent, Vector2 size, Sprite icon, Color accent, string title, string message, string action, string actionName = "ActionButton", string closeName = "CloseButton")
+    public static MessagePopup Build(Transform parent, Vector2 size, Sprite icon, Color accent, string title, string message, string action, string actionName = "ActionButton", string closeName = "CloseButton", Color? actionColor = null, Color? actionLabel = null)
     {
         UiFactory.Backdrop(parent);
         var panel = UiFactory.PopupPanel(parent, "Panel", size, Vector2.Zero);
@@ -33,7 +33,7 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
         var messageText = UiFactory.Label(panel.Transform, "Message", message, Sizes.BodyFont, Palette.Muted, new Vector2(size.X - (3 * Sizes.Margin), messageHeight), new Vector2(0, messageY));
         messageText.Wrap = true;
 
-        var actionButton = UiFactory.PillButton(panel.Transform, actionName, ActionSize, new Vector2(0, -top + Sizes.Margin + (ActionSize.Y / 2)), accent, action);
+        var actionButton = UiFactory.PillButton(panel.Transform, actionName, ActionSize, new Vector2(0, -top + Sizes.Margin + (ActionSize.Y / 2)), actionColor ?? accent, action, Sizes.BodyFont, actionLabel);
         var close = UiFactory.RoundIconButton(panel.Transform, closeName, CloseSize, new Vector2((size.X / 2) - 24 - (CloseSize / 2), top - 24 - (CloseSize / 2)), Icons.Close);
         return new MessagePopup(panel, titleText, messageText, actionButton, close);
     }

@@ -95,8 +95,8 @@ public static class UiFactory
         Icon(top.Transform, "Icon", icon, diameter * 0.66f, Vector2.Zero);
         if (caption is not null)
         {
-            var plate = Panel(root.Transform, "Caption", new Vector2(diameter + 24, 40), new Vector2(0, -(diameter / 2) - 8), Palette.Text, 20);
-            Label(plate.Transform, "Text", caption, 24, Color.White);
+            var plate = Panel(root.Transform, "Caption", new Vector2(diameter + 40, 44), new Vector2(0, -(diameter / 2) - 8), Palette.Text, 22);
+            Label(plate.Transform, "Text", caption, Sizes.BadgeFont, Color.White);
         }
         return Clickable(root, top);
     }

@@ -19,5 +19,6 @@ public static class WidgetStyle
     public const float EdgeShade = 0.22f;
 
     public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
+    public static readonly Color FacebookBlue = Color.FromHex("#1877F2");
     public static readonly Color Shadow = new(0.17f, 0.18f, 0.26f, 0.10f);
 }
