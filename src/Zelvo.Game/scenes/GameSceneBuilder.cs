@@ -35,13 +35,11 @@ public static class GameSceneBuilder
             window.SetActive(false);
             windows.Add(new WindowModule { name = name, obj = window });
         }
-        BuildMainPlaceholder(host, windows[(int)WindowName.Main].obj);
+        var main = MainBuilder.Build(host, windows[(int)WindowName.Main].obj);
+        NotEnoughLightningBuilder.Build(windows[(int)WindowName.NotEnoughLightning].obj);
 
-        var fund = new GameObject(host, "PlayerFund", canvas.Transform, true);
-        fund.RectTransform.Stretch();
-        var wheel = new GameObject(host, "TurntableButton", fund.Transform, true);
-        wheel.RectTransform.Place(new Vector2(1, 1), new Vector2(160, 160), new Vector2(-Sizes.Margin, -Sizes.HeaderHeight - Sizes.Margin));
-        new GameObject(host, "Badge", wheel.Transform, true).RectTransform.Place(new Vector2(1, 1), new Vector2(28, 28), Vector2.Zero);
+        PlayerFundBuilder.Build(host, canvas.Transform);
+        LoginPromptBuilder.Build(host, canvas.Transform);
 
         var guide = new GameObject(host, "Guide", canvas.Transform, true);
         guide.SetActive(false);
@@ -51,28 +49,12 @@ public static class GameSceneBuilder
         wm.listWindows = windows;
         wm.Guide = guide;
         AudioManagerBuilder.Build(host, managers.Transform);
-        BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config);
+        main.ZelvoGameplay = BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config).GameObject;
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();
 
         // Kept across scenes: made once per run.
         if (!Ads.AdsManager.HasInstance) Ads.AdsBuilder.Build(host, config.Ads);
         if (!Platform.FBManager.HasInstance) Platform.FacebookBuilder.Build(host, config);
-    }
-
-    private static void BuildMainPlaceholder(GameHost host, GameObject main)
-    {
-        var panel = new GameObject(host, "Title", main.Transform, true);
-        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 300), Vector2.Zero);
-        var image = panel.AddComponent<Image>();
-        image.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 300f);
-        image.Color = Palette.Panel;
-        var caption = new GameObject(host, "Caption", panel.Transform, true);
-        caption.RectTransform.Stretch();
-        var text = caption.AddComponent<Text>();
-        text.Value = "Zelvo 一笔画";
-        text.FontSize = Sizes.TitleFont;
-        text.Color = Palette.Text;
-        text.Alignment = Alignment.MiddleCenter;
     }
 }

@@ -41,7 +41,7 @@ public sealed class GameDefineTests : IDisposable
         Assert.NotNull(main);
         Assert.True(main!.ActiveSelf);
         Assert.Equal(WindowName.Main, WindowManager.instance!.openingWindow!.name);
-        Assert.Contains("Zelvo 一笔画", _f.Headless.Backend.DrawnTexts());
+        Assert.Contains(HomeTexts.Start, _f.Headless.Backend.DrawnTexts());
         Assert.NotNull(_f.Headless.Find("Canvas/PlayerFund/TurntableButton"));
     }
 }

@@ -1,0 +1,30 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.Platform;
+using Zelvo.Game.Theme;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.App;
+
+/// <summary>
+/// Makes the login prompt "Login" under "Canvas" (inactive): shown by screens that need a linked account; its
+/// button starts the Facebook login, whose success hides it again.
+/// </summary>
+public static class LoginPromptBuilder
+{
+    public static GameObject Build(GameHost host, Transform canvas)
+    {
+        var prompt = new GameObject(host, "Login", canvas, true);
+        prompt.RectTransform.Stretch();
+        var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, WidgetStyle.FacebookBlue,
+            HomeTexts.LogIn, HomeTexts.LogInPrompt, HomeTexts.LogIn, "FacebookButton", "Close", WidgetStyle.FacebookBlue);
+        view.Action.OnClick.AddListener(() =>
+        {
+            AudioManager.instance?.PlaySound(AudioClipType.Button);
+            FBManager.Instance.FacebookLogin();
+        });
+        view.Close.OnClick.AddListener(() => prompt.SetActive(false));
+        prompt.SetActive(false);
+        return prompt;
+    }
+}

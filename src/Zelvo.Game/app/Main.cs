@@ -1,0 +1,165 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Tweens;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.App;
+
+/// <summary>
+/// The home screen: the current level and its lightning cost, the mascot, the task dot, and the buttons that
+/// start the level or open the other screens (those that need server data only once it has arrived).
+/// </summary>
+public sealed class Main : Behaviour
+{
+    public const int LastLevel = 600;
+    public const float MascotRestY = 70;
+    public const float MascotHopY = 100;
+    public const float HopSeconds = 0.2f;
+    private static readonly Vector3 SquashScale = new(0.99f, 0.98f, 1f);
+
+    public GameObject? ZelvoGameplay;
+    public Text? LevelNum;
+    public Text? expendNum;
+    public GameObject? Monster;
+    public GameObject? Dot;
+
+    // One waiting routine per button: a new press replaces the old wait, so one answer opens one window.
+    private Routine? _starting;
+    private Routine? _store;
+    private Routine? _tasks;
+    private Routine? _history;
+
+    private static CommunicationCenter Center => CommunicationCenter.Instance;
+
+    private static UserInfo? Info => UserData.Instance.userInfo;
+
+    protected override void OnEnable()
+    {
+        GameObject.Host.Scenes.Find("Canvas/PlayerFund")?.SetActive(true);
+        var info = Info;
+        if (LevelNum is not null) LevelNum.Value = info is null ? "-" : info.gameNode.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (expendNum is not null) expendNum.Value = "-" + (info?.expendNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RefreshDot();
+        var wm = WindowManager.instance;
+        if (wm is not null && wm.ShowGuide)
+        {
+            wm.ShowGuide = false;
+            wm.Guide?.SetActive(true);
+        }
+    }
+
+    private void RefreshDot()
+    {
+        if (Dot is null) return;
+        var data = UserData.Instance;
+        var unclaimed = 0;
+        if (data.DailyTaskInfo is { } tasks)
+        {
+            foreach (var task in tasks)
+            {
+                if (task.received != 1) unclaimed++;
+            }
+        }
+        var show = unclaimed > 0 || data.SignInData is { sign: true };
+        if (show) GameObject.Host.Logger.LogGameError("未领取的任务奖励数量:" + unclaimed);
+        Dot.SetActive(show);
+    }
+
+    public void StartGame()
+    {
+        if ((Info?.gameNode ?? 0) > LastLevel)
+        {
+            HintCanvas.Instance.ShowHint(HomeTexts.MoreLevelsSoon, WindowOpener.ToastSeconds);
+            return;
+        }
+        Restart(ref _starting, StartGameCrt());
+    }
+
+    private IEnumerator<Wait> StartGameCrt()
+    {
+        var center = Center;
+        center.GetUserInfo();
+        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        center.SendGameStart(Info?.gameNode ?? 0);
+        // A refusal opens the lightning popup and leaves this wait where it is.
+        yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
+        PlayerFund.Instance.RefreshPlayerInformation();
+        WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
+        ZelvoGameplay?.SetActive(true);
+        AudioManager.instance?.StopMusic();
+        AudioManager.instance?.PlaySound(AudioClipType.LevelStart);
+    }
+
+    public void ClickMonster()
+    {
+        AudioManager.instance?.PlaySound(AudioClipType.Monster);
+        if (Monster is null) return;
+        var t = Monster.Transform;
+        t.LocalMoveY(MascotHopY, HopSeconds);
+        t.ScaleTo(SquashScale, HopSeconds);
+        t.LocalMoveY(MascotRestY, HopSeconds).SetDelay(HopSeconds);
+        t.ScaleTo(Vector3.One, HopSeconds).SetDelay(HopSeconds);
+    }
+
+    public void OpenStore()
+    {
+        Click();
+        Restart(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+    }
+
+    public void OpenDailyTask()
+    {
+        Click();
+        Restart(ref _tasks, WindowOpener.OpenAfter(GameObject.Host, WindowName.DailyTask, static c => c.GetDailyTaskInfo(), static c => c.DailyTaskState));
+    }
+
+    public void OpenAccount()
+    {
+        Click();
+        if (!WindowOpener.Open(WindowName.Account)) return;
+        WindowOpener.HideWheelFace(GameObject.Host);
+        var wm = WindowManager.instance;
+        if (wm?.Guide is { ActiveSelf: true } guide)
+        {
+            guide.SetActive(false);
+            wm.ShowAccountGuide = true;
+        }
+    }
+
+    public void OpenSetting()
+    {
+        Click();
+        if (WindowOpener.Open(WindowName.Setting)) WindowOpener.HideWheelFace(GameObject.Host);
+    }
+
+    public void OpenExchangeHistory()
+    {
+        Click();
+        if (Info?.loginState != 1)
+        {
+            GameObject.Host.Logger.LogGameError("未登录");
+            GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(true);
+            return;
+        }
+        Restart(ref _history, ShowExchangeHistory());
+    }
+
+    private IEnumerator<Wait> ShowExchangeHistory()
+    {
+        var center = Center;
+        center.GetExchangeRecord();
+        yield return Wait.Until(() => center.ExchangeRecordState == CommunicateState.Passed);
+        WindowOpener.Show(WindowName.ExchangeHistory);
+    }
+
+    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
+    {
+        StopRoutine(slot);
+        slot = StartRoutine(steps);
+    }
+
+    private static void Click() => AudioManager.instance?.PlaySound(AudioClipType.Button);
+}

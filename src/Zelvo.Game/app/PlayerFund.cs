@@ -1,0 +1,142 @@
+using System.Globalization;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
+using Zelvo.Game.Platform;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.App;
+
+/// <summary>
+/// The header over every window: lightning, gold bars and coins, the level-reward badge, the Facebook login
+/// button, and the wheel, store and treasure-chest buttons. Others refresh it after any change of balances.
+/// </summary>
+public sealed class PlayerFund : MonoSingleton<PlayerFund>
+{
+    public Text? Life;
+    public Text? GoldBricks;
+    public Text? GoldCoins;
+    public Text? LewardNum;
+    public GameObject? LewardNumImage;
+    public GameObject? FaceBookButton;
+
+    /// <summary>Buttons that belong to the home screen only (chest, login): hidden while another window is open.</summary>
+    public GameObject? HomeOnly;
+
+    private Action<bool>? _loginHook;
+    private bool _notchApplied;
+    private Routine? _wheel;
+    private Routine? _store;
+    private Routine? _chest;
+
+    private static CommunicationCenter Center => CommunicationCenter.Instance;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _loginHook = ShowLogIn;
+        FBManager.ShowLogIn = _loginHook;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (FBManager.ShowLogIn == _loginHook) FBManager.ShowLogIn = null;
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshPlayerInformation();
+        RefreshLevelRewardNum();
+        var data = UserData.Instance;
+        ShowLogIn(data.userInfo?.loginState != 1);
+        // The header is activated once per scene; a second activation must not move it twice.
+        if (data.LiuHaiHeight > 0 && !_notchApplied)
+        {
+            _notchApplied = true;
+            ScreenAdaptation(data.LiuHaiHeight);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (HomeOnly is null) return;
+        var open = WindowManager.instance?.openingWindow;
+        HomeOnly.SetActive(open is null || open.name == WindowName.Main);
+    }
+
+    public void RefreshPlayerInformation()
+    {
+        var info = UserData.Instance.userInfo;
+        SetNumber(Life, info?.heartNum ?? 0);
+        SetNumber(GoldBricks, info?.balance ?? 0);
+        SetNumber(GoldCoins, info?.coin ?? 0);
+    }
+
+    public void RefreshLevelRewardNum()
+    {
+        var data = UserData.Instance;
+        if (data.GameLevelRewadCode != 1)
+        {
+            LewardNumImage?.SetActive(false);
+            return;
+        }
+        LewardNumImage?.SetActive(true);
+        SetNumber(LewardNum, data.LevelRewards?.Count ?? 0);
+    }
+
+    public void ShowLogIn(bool IsShow) => FaceBookButton?.SetActive(IsShow);
+
+    public void ScreenAdaptation(int Height)
+    {
+        var t = Transform;
+        t.LocalPosition = t.LocalPosition with { Y = t.LocalPosition.Y - Height };
+    }
+
+    public void OpenTurntable()
+    {
+        Click();
+        Restart(ref _wheel, WindowOpener.OpenAfter(GameObject.Host, WindowName.Turntable, static c => c.GetTurnTableInfo(), static c => c.TurnTableInfoState));
+    }
+
+    public void OpenStore()
+    {
+        Click();
+        Restart(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+    }
+
+    public void OpenTreasureChest()
+    {
+        Click();
+        Restart(ref _chest, OpenChestAfterRewards());
+    }
+
+    public void FacebookLogIn()
+    {
+        Click();
+        FBManager.Instance.FacebookLogin();
+    }
+
+    private IEnumerator<Wait> OpenChestAfterRewards()
+    {
+        var center = Center;
+        center.GetLevelRewardInfo();
+        yield return Wait.Until(() => center.LevelRewardState == CommunicateState.Passed);
+        RefreshPlayerInformation();
+        RefreshLevelRewardNum();
+        WindowOpener.Open(WindowName.TreasureChest);
+    }
+
+    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
+    {
+        StopRoutine(slot);
+        slot = StartRoutine(steps);
+    }
+
+    private static void SetNumber(Text? text, int value)
+    {
+        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void Click() => AudioManager.instance?.PlaySound(AudioClipType.Button);
+}

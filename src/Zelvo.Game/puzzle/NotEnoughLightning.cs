@@ -1,0 +1,42 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Tweens;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>The popup shown when the server refuses a level start for want of lightning; it leads to the store.</summary>
+public sealed class NotEnoughLightning : Behaviour
+{
+    private readonly List<TweenAnimation> _openings = [];
+    private Routine? _shop;
+
+    protected override void Awake() => GameObject.GetComponents(_openings);
+
+    protected override void OnEnable()
+    {
+        // Shown with OpenObj over whatever is open, the header included, with the window's own opening.
+        Transform.SetAsLastSibling();
+        foreach (var opening in _openings) opening.Restart();
+    }
+
+    public void JumpToShop()
+    {
+        AudioManager.instance?.PlaySound(AudioClipType.Button);
+        StopRoutine(_shop);
+        _shop = StartRoutine(ShopAfterGoods());
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
+    private IEnumerator<Wait> ShopAfterGoods()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetStoreGoods();
+        yield return Wait.Until(() => center.StroeGoodsState == CommunicateState.Passed);
+        GameObject.SetActive(false);
+        WindowOpener.Open(WindowName.Store);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Zelvo.Game.Theme;
+
+/// <summary>
+/// Layout of the home: the header (anchored to the top, its content in a centred column of the reference
+/// width) and the Main screen (centred on the canvas), in canvas units of the 1080 x 1920 reference.
+/// </summary>
+public static class HomeLayout
+{
+    public const float ColumnWidth = 1080;
+
+    // Header.
+    public const float PillHeight = 96;
+    public const float PillGap = 24;
+    public const float PillIcon = 84;
+    public const float LifePillWidth = 360;
+    public const float MoneyPillWidth = 288;
+    public const float PlusButton = 64;
+    public const float SideButton = 136;
+    public const float SideTop = Sizes.HeaderHeight + 32;
+    public const float SideStep = SideButton + 72;
+
+    // Main screen, y from the canvas centre.
+    public const float LevelY = 610;
+    public static readonly Vector2 LevelPlate = new(440, 190);
+    public const float LevelNumberFont = 96;
+    public const float StageY = 130;
+    public const float StageSize = 620;
+    public const float MascotSize = 580;
+    public static readonly Vector2 MascotShadow = new(380, 64);
+    public const float MascotShadowY = -215;
+    public const float StartY = -380;
+    public static readonly Vector2 StartButton = new(640, 144);
+    public static readonly Vector2 CostChip = new(150, 72);
+    public const float TilesY = -700;
+    public static readonly Vector2 Tile = new(172, 184);
+    public const float TileGap = 24;
+
+    // Popups.
+    public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
+    public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
+}

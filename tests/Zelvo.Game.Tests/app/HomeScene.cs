@@ -1,0 +1,71 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
+using Zelvo.Game.Scenes;
+using Zelvo.Game.Tests.Net;
+
+namespace Zelvo.Game.Tests.App;
+
+/// <summary>The real game scene on a headless host talking to <c>serverUrl</c>, with the player data filled first.</summary>
+public sealed class HomeScene : IDisposable
+{
+    public HomeScene(string serverUrl, Action<UserData>? fill = null, bool open = true)
+    {
+        GameManager.currentGameName = "Zelvo";
+        GameManager.currentPackType = PackType.Beginner;
+        GameManager.currentLevel = 0;
+        GameManager.dataSaveDict = null;
+        GameManager.gameState = GameState.SELECT_GAME;
+        Net = new NetFixture(serverUrl);
+        fill?.Invoke(Net.Data);
+        if (open) Open();
+    }
+
+    public NetFixture Net { get; }
+
+    public HeadlessHost Headless => Net.Headless;
+
+    public Main Main => Find("Canvas/Main").GetComponent<Main>()!;
+
+    public PlayerFund Fund => Find("Canvas/PlayerFund").GetComponent<PlayerFund>()!;
+
+    public LIFESAddCounter Counter => Find("Canvas/PlayerFund/Bar/Pills/LifePill").GetComponent<LIFESAddCounter>()!;
+
+    public UserInfo Info => Net.Data.userInfo!;
+
+    public WindowName? OpenWindow => WindowManager.instance?.openingWindow?.name;
+
+    /// <summary>Loads the game scene; the scene's entry opens the Main window.</summary>
+    public void Open()
+    {
+        var host = Net.Host;
+        host.Scenes.Register(GameEntry.GameScene, _ => GameSceneBuilder.Build(host));
+        host.Scenes.LoadScene(GameEntry.GameScene);
+        Headless.RunFor(0.5);
+    }
+
+    public GameObject Find(string path) => Headless.Find(path) ?? throw new InvalidOperationException(path + " not found");
+
+    public bool Shown(string path) => Find(path).ActiveInHierarchy;
+
+    public string TextOf(string path) => Find(path).GetComponent<Text>()!.Value;
+
+    public void Tap(string path) => Headless.TapUi(Find(path));
+
+    public static UserInfo Player(int level = 3, int lightning = 20, int container = 30) => new()
+    {
+        uid = 1,
+        gameNode = level,
+        expendNum = 5,
+        heartNum = lightning,
+        heartContainer = container,
+        recoverTime = 300,
+        balance = 120,
+        coin = 3400,
+    };
+
+    public void Dispose() => Net.Dispose();
+}
