@@ -29,7 +29,9 @@ public static class GameSceneBuilder
         var windows = new List<WindowModule>();
         foreach (var name in Enum.GetValues<WindowName>())
         {
-            var window = new GameObject(host, name.ToString(), canvas.Transform, true);
+            var window = name == WindowName.Setting
+                ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.CloseMenu()).GameObject
+                : new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
             WindowAnimations.Add(window);
             window.SetActive(false);
