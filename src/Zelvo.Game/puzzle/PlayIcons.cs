@@ -23,7 +23,7 @@ internal static class PlayIcons
     public static void Bulb(Transform parent, Vector2 at, float s, Color color)
     {
         PlayWidgets.Circle(parent, "Glass", s * 0.66f, at + new Vector2(0, s * 0.12f), color);
-        PlayWidgets.Shape(parent, "Base", new Vector2(s * 0.34f, s * 0.26f), at - new Vector2(0, s * 0.3f), PlayLayout.Edge(PlayLayout.Edge(color)), 0.3f);
+        PlayWidgets.Shape(parent, "Base", new Vector2(s * 0.34f, s * 0.26f), at - new Vector2(0, s * 0.3f), GameManager.GetDarkColor(GameManager.GetDarkColor(color)), 0.3f);
     }
 
     public static void Sun(Transform parent, Vector2 at, float s, Color color)
@@ -62,7 +62,7 @@ internal static class PlayIcons
     public static void Chest(Transform parent, Vector2 at, float s)
     {
         PlayWidgets.Shape(parent, "Body", new Vector2(s * 0.9f, s * 0.56f), at - new Vector2(0, s * 0.14f), PlayLayout.ChestBody, 0.2f);
-        PlayWidgets.Shape(parent, "Lid", new Vector2(s * 0.96f, s * 0.32f), at + new Vector2(0, s * 0.2f), PlayLayout.Edge(PlayLayout.ChestBody), 0.35f);
+        PlayWidgets.Shape(parent, "Lid", new Vector2(s * 0.96f, s * 0.32f), at + new Vector2(0, s * 0.2f), GameManager.GetDarkColor(PlayLayout.ChestBody), 0.35f);
         PlayWidgets.Shape(parent, "Lock", new Vector2(s * 0.2f, s * 0.26f), at, Palette.Gold, 0.3f);
     }
 

@@ -104,7 +104,7 @@ internal static class PlayWidgets
         var look = Node(parent, name, new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var edge = look.AddComponent<Image>();
         edge.Sprite = PillSprite;
-        edge.Color = PlayLayout.Edge(PlayLayout.Edge(face));
+        edge.Color = GameManager.GetDarkColor(GameManager.GetDarkColor(face));
         edge.RaycastTarget = false;
         var top = Node(look.Transform, "Face", new Vector2(0.5f, 1f), new Vector2(size.X, size.Y - PlayLayout.PillEdge), Vector2.Zero);
         var image = top.AddComponent<Image>();

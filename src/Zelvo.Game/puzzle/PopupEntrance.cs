@@ -12,19 +12,19 @@ public sealed class PopupEntrance : Behaviour
     public List<Transform> panels = [];
     public Image? backdrop;
 
+    // The tweens belong to the popup itself: its children are not yet active while it is being enabled.
     protected override void OnEnable()
     {
-        if (backdrop is not null)
+        Tweens.Kill(GameObject);
+        if (backdrop is { } shade)
         {
-            Tweens.Kill(backdrop.GameObject);
-            backdrop.Color = PlayLayout.Backdrop.WithAlpha(0);
-            backdrop.FadeTo(PlayLayout.Backdrop.A, PlayLayout.BackdropFadeSeconds);
+            shade.Color = PlayLayout.Backdrop.WithAlpha(0);
+            Tween.To(GameObject, () => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), PlayLayout.Backdrop.A, PlayLayout.BackdropFadeSeconds);
         }
         foreach (var panel in panels)
         {
-            Tweens.Kill(panel.GameObject);
             panel.LocalScale = new Vector3(PlayLayout.PopInFrom, PlayLayout.PopInFrom, 1);
-            panel.ScaleTo(Vector3.One, PlayLayout.PopInSeconds).SetEase(Ease.OutBack);
+            Tween.To(GameObject, () => panel.LocalScale, v => panel.LocalScale = v, Vector3.One, PlayLayout.PopInSeconds).SetEase(Ease.OutBack);
         }
     }
 }

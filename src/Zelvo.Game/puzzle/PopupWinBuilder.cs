@@ -36,7 +36,7 @@ public static class PopupWinBuilder
         PlayWidgets.Ring(panel, "Halo", new Vector2(PlayLayout.BurstSize - 60, PlayLayout.BurstSize - 60), new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.45f), 0.05f);
         var coin = PlayWidgets.Node(panel, "Coin", new Vector2(0.5f, 0.5f), new Vector2(PlayLayout.CoinSize, PlayLayout.CoinSize), new Vector2(-130, rewardY));
         PlayIcons.Coin(coin.Transform, Vector2.Zero, PlayLayout.CoinSize);
-        var reward = PlayWidgets.Label(panel, "RewardNum", "+0", PlayLayout.RewardFont, PlayLayout.Edge(PlayLayout.Edge(PlayLayout.CoinRim)), new Vector2(420, 150), new Vector2(160, rewardY), Alignment.MiddleLeft);
+        var reward = PlayWidgets.Label(panel, "RewardNum", "+0", PlayLayout.RewardFont, GameManager.GetDarkColor(GameManager.GetDarkColor(PlayLayout.CoinRim)), new Vector2(420, 150), new Vector2(160, rewardY), Alignment.MiddleLeft);
 
         var buttonSize = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
         var doubleButton = PlayWidgets.Pill(panel, "DoubleButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -top + 370), Palette.Success, out var doubleFace);

@@ -55,8 +55,4 @@ public static class PlayLayout
         Color.FromHex("#FF6B6B"), Color.FromHex("#4D96FF"), Color.FromHex("#FFD93D"),
         Color.FromHex("#6BCB77"), Color.FromHex("#9B5DE5"), Color.FromHex("#F15BB5"),
     ];
-
-    /// <summary>The board's dark shade: each channel 20 of 255 lower, at least 0.</summary>
-    public static Color Edge(Color face) =>
-        new(MathF.Max(0, face.R - (20f / 255f)), MathF.Max(0, face.G - (20f / 255f)), MathF.Max(0, face.B - (20f / 255f)), face.A);
 }
