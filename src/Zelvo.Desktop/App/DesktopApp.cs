@@ -7,10 +7,12 @@ using Zelvo.Desktop.Audio;
 using Zelvo.Desktop.Input;
 using Zelvo.Desktop.Platform;
 using Zelvo.Desktop.Rendering;
+using Zelvo.Desktop.Server;
 using Zelvo.Desktop.Text;
 using Zelvo.Engine.Backend;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Server;
 
 namespace Zelvo.Desktop.App;
 
@@ -83,6 +85,29 @@ internal static class DesktopApp
         var settingsPath = SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 
+        // The server starts first and builds while the window opens; the game waits for its address only at the end.
+        Task<ZelvoServer>? serverStart = null;
+        if (game.ServerUrl is null)
+        {
+            var dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
+            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, loggers);
+            log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
+        }
+        ZelvoServer? server = null;
+        try
+        {
+            return RunWithServer(options, config, game, loggers, log, settingsPath, contentRoot, serverStart, s => server = s);
+        }
+        finally
+        {
+            StopServer(server ?? TakeStarted(serverStart, log), log);
+        }
+    }
+
+    private static int RunWithServer(
+        CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log,
+        string settingsPath, string contentRoot, Task<ZelvoServer>? serverStart, Action<ZelvoServer> started)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
@@ -106,6 +131,22 @@ internal static class DesktopApp
             var platform = new Engine.Backend.Platform(renderer, new RaylibInput(loggers.CreateLogger("Input")), audio, system);
             host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers });
             host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
+            if (serverStart is not null)
+            {
+                ZelvoServer server;
+                try
+                {
+                    server = serverStart.GetAwaiter().GetResult();
+                }
+                catch (Exception e) when (e is InvalidOperationException or IOException or Microsoft.Data.Sqlite.SqliteException)
+                {
+                    log.LogError("The embedded server could not start: {Message}", e.Message);
+                    return ExitCode.Failure;
+                }
+                started(server);
+                game.ServerUrl = server.BaseUrl;
+                log.LogInformation("Embedded server at {Url}", server.BaseUrl);
+            }
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
             exit = Loop(host, renderer, system, options, log);
@@ -125,12 +166,36 @@ internal static class DesktopApp
         return exit;
     }
 
+    // A start that finished after the window had failed still has to be stopped.
+    private static ZelvoServer? TakeStarted(Task<ZelvoServer>? serverStart, ILogger log)
+    {
+        if (serverStart is null) return null;
+        try
+        {
+            return serverStart.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            log.LogDebug(e, "The embedded server had not started");
+            return null;
+        }
+    }
+
+    /// <summary>Stops the server: requests in flight finish, the database is closed and its journal written back.</summary>
+    private static void StopServer(ZelvoServer? server, ILogger log)
+    {
+        if (server is null) return;
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        log.LogInformation("Embedded server stopped");
+    }
+
     private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, ILogger log)
     {
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
         var started = Stopwatch.GetTimestamp();
         long frames = 0;
+        var mainReady = false;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
             if (host.Clock.TargetFrameRate != appliedRate)
@@ -143,6 +208,11 @@ internal static class DesktopApp
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
             host.Frame();
+            if (!mainReady && MainScreen.IsShown(host))
+            {
+                mainReady = true;
+                log.LogInformation("Main screen ready after {Milliseconds} ms", StartupClock.MillisecondsSinceProcessStart());
+            }
             if (last) break;
         }
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;

@@ -33,9 +33,12 @@ internal static class DesktopConfiguration
             AppNumber = Blank(config["App:Number"]) ?? "4",
             AppVersion = Blank(config["App:Version"]) ?? "1.0.0",
             NotchHeight = Int(config, "Device:NotchHeight") ?? 0,
+            AnalyticsKey = config["Analytics:Key"] ?? "",
+            AnalyticsChannel = Blank(config["Analytics:Channel"]) ?? "desktop",
             LevelEditor = Blank(config["Game:LevelEditor"]),
             Level = Int(config, "Game:Level"),
         };
+        config.GetSection("Ads").Bind(game.Ads);
         return game;
     }
 

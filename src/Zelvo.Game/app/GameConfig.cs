@@ -17,8 +17,17 @@ public sealed class GameConfig
     /// <summary>Height of the screen notch in pixels (0 on the desktop unless configured).</summary>
     public int NotchHeight { get; set; }
 
+    /// <summary>The analytics service's app key (24 hexadecimal characters).</summary>
+    public string AnalyticsKey { get; set; } = "";
+
+    /// <summary>The channel name reported to the analytics service.</summary>
+    public string AnalyticsChannel { get; set; } = "desktop";
+
     /// <summary>Level-editor board size ("5x7"), or null for the normal game.</summary>
     public string? LevelEditor { get; set; }
+
+    /// <summary>Ad network ids and the desktop simulation's fill rate, load delay and video length.</summary>
+    public Ads.AdsConfig Ads { get; set; } = new();
 
     /// <summary>Plays this level at once instead of the server's current level (for recording and checks).</summary>
     public int? Level { get; set; }

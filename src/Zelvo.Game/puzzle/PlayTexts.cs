@@ -8,13 +8,13 @@ internal static class PlayTexts
     public const int VideoHint = 75;
     public const int CoinHint = 76;
     public const int Hint = 77;
-    public const int Restart = 140;
-    public const int Colours = 141;
-    public const int Style = 142;
-    public const int LevelComplete = 143;
-    public const int CoinsEarned = 144;
-    public const int HintExplained = 145;
-    public const int TapOutside = 146;
-    public const int LookAtBoard = 147;
-    public const int TapToReturn = 148;
+    public const int Restart = 150;
+    public const int Colours = 151;
+    public const int Style = 152;
+    public const int LevelComplete = 153;
+    public const int CoinsEarned = 154;
+    public const int HintExplained = 155;
+    public const int TapOutside = 156;
+    public const int LookAtBoard = 157;
+    public const int TapToReturn = 158;
 }

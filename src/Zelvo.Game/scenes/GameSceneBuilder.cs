@@ -54,6 +54,10 @@ public static class GameSceneBuilder
         BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config);
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();
+
+        // Kept across scenes: made once per run.
+        if (!Ads.AdsManager.HasInstance) Ads.AdsBuilder.Build(host, config.Ads);
+        if (!Platform.FBManager.HasInstance) Platform.FacebookBuilder.Build(host, config);
     }
 
     private static void BuildMainPlaceholder(GameHost host, GameObject main)

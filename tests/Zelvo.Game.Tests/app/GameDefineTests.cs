@@ -33,7 +33,9 @@ public sealed class GameDefineTests : IDisposable
     [Fact]
     public void The_game_scene_opens_the_main_window()
     {
-        GameEntry.Start(_f.Host, new GameConfig());
+        // The game scene alone: the loading scene before it needs a server (see StartGameTests).
+        _f.Host.Scenes.Register(GameEntry.GameScene, _ => Scenes.GameSceneBuilder.Build(_f.Host));
+        _f.Host.Scenes.LoadScene(GameEntry.GameScene);
         _f.Headless.RunFor(0.5);
         var main = _f.Headless.Find("Canvas/Main");
         Assert.NotNull(main);

@@ -37,7 +37,10 @@ public sealed class BoardFixture : IDisposable
         ZelvoGameplayControl.LevelRewardSource = static () => 1;
         ZelvoGameplayControl.BullionSource = static () => 0;
         ZelvoGameplayControl.RewardBoxRefresh = null;
-        GameEntry.Start(Host, new GameConfig { Level = level, LevelEditor = editor });
+        // The game scene alone: these tests need no server, so the loading scene's chain is skipped.
+        var config = new GameConfig { Level = level, LevelEditor = editor };
+        Host.Scenes.Register(GameEntry.GameScene, _ => Scenes.GameSceneBuilder.Build(Host, config));
+        Host.Scenes.LoadScene(GameEntry.GameScene);
     }
 
     public ListLogger Log { get; } = new();
@@ -60,7 +63,11 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>The engine logs a failing callback and goes on; a test must not.</summary>
-    public void AssertNoFailures() => Assert.DoesNotContain(Log.Lines, l => l.Contains(" failed", StringComparison.Ordinal));
+    public void AssertNoFailures() => Assert.DoesNotContain(Log.Lines, l => EngineFailure.IsMatch(l));
+
+    // The engine's own reports of a callback, routine, tween or draw that threw (an ad that did not fill is no failure).
+    private static readonly System.Text.RegularExpressions.Regex EngineFailure =
+        new(@"failed on |^(Routine|Tween|DelayedCall) on .* failed|^(Posted work|Scene build|Pointer handler) failed", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     public ZelvoBlock Cell(int id) => Board.listBlocks[id];
 

@@ -1,0 +1,30 @@
+using Microsoft.Extensions.Logging;
+using Zelvo.Server;
+
+namespace Zelvo.Desktop.Server;
+
+/// <summary>The game server in-process on 127.0.0.1 with a free port and its database in the player's data folder.</summary>
+internal static class EmbeddedServer
+{
+    // Per-request lines are Information: in embedded mode only warnings and errors reach the game's console.
+    private static readonly KeyValuePair<string, string?>[] QuietLogging =
+    [
+        new("Logging:LogLevel:Default", "Warning"),
+        new("Logging:LogLevel:Microsoft", "Warning"),
+        new("Logging:LogLevel:Microsoft.Hosting.Lifetime", "Warning"),
+    ];
+
+    /// <summary>Starts on a worker thread, so that the window opens while the server builds and migrates its database.</summary>
+    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, ILoggerFactory loggers)
+    {
+        var settings = new Dictionary<string, string?>(QuietLogging) { ["Protocol:Key"] = protocolKey };
+        var options = new ZelvoServerOptions
+        {
+            DataFolder = dataFolder,
+            Port = 0,
+            Settings = settings,
+            LoggerProvider = new ForwardingLoggerProvider(loggers),
+        };
+        return Task.Run(() => ZelvoServer.StartAsync(options));
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Extensions.Logging;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
+using Zelvo.Game.Platform;
+using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
+
+namespace Zelvo.Game.App;
+
+/// <summary>
+/// Drives the loading scene: the logo in the player's language, the wait for the device description, the notch
+/// height, then the server chain while the percentage counts to 100, and finally "scn_game".
+/// </summary>
+public sealed class StartGame : Behaviour
+{
+    public const string NotchLogLine = "UserData.Instance.LiuHaiHeight +++++++++++++++++";
+
+    /// <summary>The loading panel; its child 0 carries the status text.</summary>
+    public GameObject? LoadingPanel;
+    public Image? Logo;
+    public Text? Num;
+
+    /// <summary>Entry 0: the Chinese logo; entry 1: the logo of every other language.</summary>
+    public Sprite?[] logos = new Sprite?[2];
+
+    /// <summary>The bar under the percentage; it follows <see cref="Num"/>.</summary>
+    public Image? ProgressFill;
+
+    protected override void Awake()
+    {
+        StartRoutine(DeviceAndNotch());
+        if (Logo is not null)
+        {
+            var chinese = GameObject.Host.Settings.GetString(LocalizationManager.LanguageKey) == LocalizationManager.ChineseValue;
+            Logo.Sprite = logos[chinese ? 0 : 1];
+            Logo.SetNativeSize();
+        }
+    }
+
+    // After the routines, so that the bar shows this frame's number.
+    protected override void LateUpdate()
+    {
+        if (ProgressFill is null || Num is null) return;
+        if (int.TryParse(Num.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var percent))
+        {
+            ProgressFill.FillAmount = percent / 100f;
+        }
+    }
+
+    private IEnumerator<Wait> DeviceAndNotch()
+    {
+        while (UserData.Instance.AndroidDeviceInfo.Length == 0) yield return Wait.NextFrame;
+        StartRoutine(ServerChain());
+
+        var plugin = AndroidHelper.Instance.SDKJavaObject;
+        plugin.Call(PluginMethods.SetNotchInScreenResult);
+        var height = plugin.Call<int>(PluginMethods.GetNotchInScreenResult);
+        UserData.Instance.LiuHaiHeight = height;
+        GameObject.Host.Logger.LogGameError(NotchLogLine + height);
+    }
+
+    private IEnumerator<Wait> ServerChain()
+    {
+        var center = CommunicationCenter.Instance;
+        var canvas = HintCanvas.Instance;
+        var num = Num ?? throw new InvalidOperationException("StartGame needs its percentage text.");
+
+        LoadingPanel?.SetActive(true);
+        center.SendAppStartEventToServer();
+        yield return Wait.Until(() => center.SendAppStartEventToServerState == CommunicateState.Passed);
+
+        SetStatus(LocalizationManager.GetText(69, "Get user information"));
+        canvas.ShowCoin(num, 50, 10, 0.2f);
+        center.GetLevelRewardInfo();
+        yield return Wait.Until(() => center.LevelRewardState == CommunicateState.Passed);
+
+        canvas.ShowCoin(num, 70, 10, 0.2f);
+        center.GetDailyTaskInfo();
+        yield return Wait.Until(() => center.DailyTaskState == CommunicateState.Passed);
+
+        canvas.ShowCoin(num, 90, 10, 0.2f);
+        center.GetSignInInfo();
+        yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
+
+        canvas.ShowCoin(num, 100, 10, 0f);
+        var info = UserData.Instance.userInfo;
+        if (info is not null && info.heartNum < info.heartContainer)
+        {
+            center.GetUserInfo();
+            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        }
+        yield return Wait.Until(() => num.Value == "100");
+
+        SetStatus(LocalizationManager.GetText(70, "Load finished !"));
+        GameObject.Host.Scenes.LoadScene(GameEntry.GameScene);
+    }
+
+    private void SetStatus(string text)
+    {
+        if (LoadingPanel is null || LoadingPanel.Transform.ChildCount == 0) return;
+        var status = LoadingPanel.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        if (status is not null) status.Value = text;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Engine.World;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Platform;
+using Zelvo.Game.Theme;
+using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
+
+namespace Zelvo.Game.Scenes;
+
+/// <summary>
+/// Builds "scn_loading": the logo, the loading panel (status, percentage, bar) and <see cref="StartGame"/>, then the
+/// objects that outlive the scene (overlay, localisation, player data, request centre) and the analytics start.
+/// </summary>
+public static class LoadingSceneBuilder
+{
+    private static readonly Vector2 BarSize = new(640, 28);
+    private static readonly Color BarFill = Color.FromHex("#4D96FF");
+
+    public static void Build(GameHost host, GameConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(config);
+        var cameraObject = new GameObject(host, "Main Camera", null, false);
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>().Background = Palette.Background;
+
+        var canvas = new GameObject(host, "Canvas", null, true);
+        canvas.AddComponent<Canvas>();
+
+        // Built inactive so that StartGame's creation step sees its references.
+        var root = new GameObject(host, "Loading", canvas.Transform, true);
+        root.RectTransform.Stretch();
+        root.SetActive(false);
+
+        var logo = new GameObject(host, "Logo", root.Transform, true);
+        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(LoadingLogos.Width, LoadingLogos.Height), new Vector2(0, 60));
+        var logoImage = logo.AddComponent<Image>();
+        logoImage.RaycastTarget = false;
+
+        var panel = BuildPanel(host, root.Transform, out var num, out var fill);
+        var start = root.AddComponent<StartGame>();
+        start.LoadingPanel = panel;
+        start.Logo = logoImage;
+        start.Num = num;
+        start.ProgressFill = fill;
+        start.logos = LoadingLogos.Create();
+        root.SetActive(true);
+
+        // Each of these marks itself to survive the load of "scn_game".
+        HintCanvasBuilder.Build(host);
+        new GameObject(host, "Localization", null, false).AddComponent<LocalizationManager>();
+        _ = UserData.Instance;
+        _ = CommunicationCenter.Instance;
+
+        var analytics = new GameObject(host, "Analytics", null, false);
+        analytics.SetActive(false);
+        var umeng = analytics.AddComponent<UmengManager>();
+        umeng.appKey = config.AnalyticsKey;
+        umeng.channel = config.AnalyticsChannel;
+        analytics.SetActive(true);
+    }
+
+    private static GameObject BuildPanel(GameHost host, Transform parent, out Text num, out Image fill)
+    {
+        var panel = new GameObject(host, "LoadingPanel", parent, true);
+        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 260), new Vector2(0, -330));
+
+        // Child 0: the status text.
+        var status = new GameObject(host, "Status", panel.Transform, true);
+        status.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800, 64), new Vector2(0, -32));
+        Label(status, Sizes.BodyFont, Palette.Muted, Alignment.MiddleCenter);
+
+        var number = new GameObject(host, "Num", panel.Transform, true);
+        number.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 96), new Vector2(-110, 0));
+        num = Label(number, Sizes.TitleFont, Palette.Text, Alignment.MiddleRight);
+        num.Value = "0";
+        var percent = new GameObject(host, "Percent", panel.Transform, true);
+        percent.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(120, 96), new Vector2(70, 0));
+        Label(percent, Sizes.HeadingFont, Palette.Text, Alignment.MiddleLeft).Value = "%";
+
+        var bar = new GameObject(host, "Bar", panel.Transform, true);
+        bar.RectTransform.Place(new Vector2(0.5f, 0f), BarSize, new Vector2(0, 40));
+        var track = bar.AddComponent<Image>();
+        track.Sprite = Sprite.RoundedRect(0.5f);
+        track.Color = Palette.Panel;
+        var fillObject = new GameObject(host, "Fill", bar.Transform, true);
+        fillObject.RectTransform.Stretch();
+        fill = fillObject.AddComponent<Image>();
+        fill.Sprite = Sprite.RoundedRect(0.5f);
+        fill.Color = BarFill;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0;
+
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static Text Label(GameObject go, float size, Color color, Alignment alignment)
+    {
+        var text = go.AddComponent<Text>();
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+}
