@@ -11,7 +11,6 @@ using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui;
-using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Tests.Puzzle;
 
@@ -39,19 +38,16 @@ public sealed class PlayFixture : IDisposable
         GamePlaySeams.ShowLogIn = shown => LogInShown = shown;
         GamePlaySeams.HeaderCoinText = () => HeaderCoins;
         ZelvoGameplayControl.RewardBoxRefresh = null;
-        GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3" });
-        Headless.Step();
-        Host.MakeCurrent();
-        new GameObject("Localization").AddComponent<LocalizationManager>();
-        HeaderCoins = new GameObject("HeaderCoins").AddComponent<Text>();
-        AdsBuilder.Build(Host, new AdsConfig
+        var ads = new AdsConfig
         {
             Seed = 3,
             AudienceNetwork = new AudienceNetworkConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
             AdMob = new AdMobConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
             IronSource = new IronSourceConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
-        });
-        Headless.Step(3);
+        };
+        GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads });
+        Host.MakeCurrent();
+        HeaderCoins = new GameObject("HeaderCoins").AddComponent<Text>();
     }
 
     /// <summary>Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.</summary>
@@ -93,7 +89,8 @@ public sealed class PlayFixture : IDisposable
 
     public ZelvoGameplayControl Board => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board.");
 
-    public WindowName? OpenWindow => WindowManager.instance?.openingWindow?.name;
+    // The window manager of this host's game scene: a dead one of an earlier test does not count.
+    public WindowName? OpenWindow => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null;
 
     public string? Toast => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null;
 
@@ -127,12 +124,12 @@ public sealed class PlayFixture : IDisposable
     public void Await(Func<CommunicateState> flag, string what) =>
         Assert.True(Pump(() => flag() == CommunicateState.Passed), what + " did not pass: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
 
+    /// <summary>The loading scene's chain against the server, up to the Main screen of the game scene.</summary>
     public void SignIn()
     {
-        Assert.True(Pump(() => OpenWindow == WindowName.Main));
-        Data.AndroidDeviceInfo = "{\"androidId\":\"" + Guid.NewGuid().ToString("N") + "\",\"country\":\"US\"}";
-        Center.SendAppStartEventToServer();
-        Await(() => Center.SendAppStartEventToServerState, "app start");
+        Assert.True(Pump(() => OpenWindow == WindowName.Main && Center.SendAppStartEventToServerState == CommunicateState.Passed),
+            "start-up did not reach Main: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
+        Host.MakeCurrent();
     }
 
     /// <summary>What the Main screen's start button does: the player record, the paid level start, the game screen.</summary>
@@ -143,7 +140,8 @@ public sealed class PlayFixture : IDisposable
         Center.SendGameStart(Data.userInfo!.gameNode);
         Await(() => Center.GameStartState, "game start");
         WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
-        Assert.True(Pump(() => OpenWindow == WindowName.GW_GAME_PLAY && ZelvoGameplayControl.instance is { listBlocks.Count: > 0 } && GameManager.gameState == GameState.PLAYING));
+        Assert.True(Pump(() => OpenWindow == WindowName.GW_GAME_PLAY && ZelvoGameplayControl.instance is { listBlocks.Count: > 0 } && GameManager.gameState == GameState.PLAYING),
+            "level " + Data.userInfo.gameNode + " did not open: " + OpenWindow + " " + GameManager.gameState + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
     }
 
     /// <summary>Moves the signed-in player to a level in the server's database, as a long career would.</summary>
@@ -186,7 +184,7 @@ public sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
-        Assert.DoesNotContain(Log.Lines, l => l.Contains(" failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Lines, l => BoardFixture.EngineFailure.IsMatch(l));
         Headless.Dispose();
         GamePlaySeams.RefreshHeader = static () => { };
         GamePlaySeams.ShowLogIn = static _ => { };
