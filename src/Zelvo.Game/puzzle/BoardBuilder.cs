@@ -13,7 +13,7 @@ namespace Zelvo.Game.Puzzle;
 
 /// <summary>
 /// Makes the puzzle's part of the game scene: the colour manager, the board object with its cell pool and finger
-/// guide, and the game screen in its window; wires the level to play from the build settings.
+/// guide, and the game screen in its window (<see cref="GamePlayScreenBuilder"/>); wires the level to play from the build settings.
 /// </summary>
 public static class BoardBuilder
 {
@@ -54,38 +54,9 @@ public static class BoardBuilder
             host.Logger.LogGameError("Level editor size \"" + config.LevelEditor + "\" is not WxH with sides from 1 to 32; playing normally");
         }
 
-        var caption = Label(host, gamePlayWindow, "LevelNumText", Sizes.HeadingFont, new Vector2(0.5f, 1), new Vector2(0, -Sizes.HeaderHeight - Sizes.Margin));
-        Label(host, gamePlayWindow, "Keys", Sizes.CaptionFont, new Vector2(0.5f, 0), new Vector2(0, Sizes.Margin + 40)).Value =
-            "R restart · H hint · L colours · B block style · Esc menu";
-
-        var popup = new GameObject(host, "popupWin", gamePlayWindow.Transform, true);
-        popup.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900, 420), Vector2.Zero);
-        var panel = popup.AddComponent<Image>();
-        panel.Sprite = Sprite.RoundedRect(Sizes.PanelRadius / 420f);
-        panel.Color = Palette.Panel;
-        Label(host, popup, "Caption", Sizes.TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero, themed: false).Value = "Level complete";
-        popup.SetActive(false);
-
-        var screen = gamePlayWindow.AddComponent<GW_GAME_PLAY>();
-        screen.ZelvoGameplay = board;
-        screen.popupWin = popup;
-        screen.LevelNumText = caption;
-        gamePlayWindow.AddComponent<GamePlayKeys>().screen = screen;
+        GamePlayScreenBuilder.Build(gamePlayWindow, board);
 
         if (level is not null || control.isLevelEditor) new GameObject(host, "DirectLevelOpener", managers, false).AddComponent<DirectLevelOpener>();
         return control;
-    }
-
-    private static Text Label(GameHost host, GameObject parent, string name, float size, Vector2 anchor, Vector2 position, bool themed = true)
-    {
-        var go = new GameObject(host, name, parent.Transform, true);
-        go.RectTransform.Place(anchor, new Vector2(1000, size * 1.5f), position);
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Color = Palette.Text;
-        text.Alignment = Alignment.MiddleCenter;
-        text.RaycastTarget = false;
-        if (themed) go.AddComponent<ThemedText>();
-        return text;
     }
 }

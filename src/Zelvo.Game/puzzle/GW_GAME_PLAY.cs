@@ -1,13 +1,24 @@
 using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
 using Zelvo.Game.App;
+using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Puzzle;
 
-/// <summary>The game screen around the board: turns the board on and off with itself and owns the block style.</summary>
+/// <summary>
+/// The game screen around the board: level caption, reward-box badge, menu, restart, hint, colour-mode and block-style
+/// buttons, and the banner while it is open. Turns the board on and off with itself and owns the block style.
+/// </summary>
 public sealed class GW_GAME_PLAY : Behaviour
 {
+    public const int LevelText = 63;
+    public const int BoxThisLevelText = 61;
+    public const int BoxInLevelsText = 62;
+
     public static GW_GAME_PLAY? instance;
 
     /// <summary>Block style, 0 or 1: picks the marker sprites and the path colour.</summary>
@@ -15,35 +26,63 @@ public sealed class GW_GAME_PLAY : Behaviour
 
     public GameObject? ZelvoGameplay;
     public GameObject? popupWin;
+    public GameObject? popupHint;
+    public Button? bLight;
+    public Button? bMenu;
+    public Button? bReplay;
+    public Button? bHint;
+    public Button? bChangeImage;
     public Text? LevelNumText;
+    public GameObject? RewardBox;
+    public GameObject? Guide;
+
+    // The caption and badge are rewritten only when what they show changes: the frame allocates nothing.
     private int _shownLevel = int.MinValue;
+    private int _shownReward = int.MinValue;
+    private object? _shownLanguage;
+    private bool _shownEditor;
 
     protected override void Awake()
     {
         instance = this;
         image = 0;
+        ShowBlockStyle();
+        var notch = UserData.Instance.LiuHaiHeight;
+        if (notch > 0) ScreenAdaptation(notch);
     }
 
-    protected override void OnEnable() => ZelvoGameplay?.SetActive(true);
+    protected override void OnEnable()
+    {
+        ZelvoGameplay?.SetActive(true);
+        GamePlaySeams.ShowLogIn(false);
+        GoogleAds.Instance.InitBannerAd();
+    }
 
     protected override void Update()
     {
-        // The caption is rebuilt only when the level changes, not every frame.
-        var board = ZelvoGameplayControl.instance;
-        if (LevelNumText is null || board is null) return;
-        var level = board.isLevelEditor ? -1 : ZelvoGameplayControl.LevelSource();
-        if (level == _shownLevel) return;
-        _shownLevel = level;
-        LevelNumText.Value = level < 0 ? "Level editor " + board.boardW + " x " + board.boardH : "Level " + level;
+        var language = LocalizationManager._dic;
+        var changedLanguage = !ReferenceEquals(language, _shownLanguage);
+        _shownLanguage = language;
+        RefreshCaption(changedLanguage);
+        RefreshBadge(changedLanguage);
+        if (bLight is not null && bLight.Transform.ChildCount >= 2)
+        {
+            var mode0 = (GameColorManager.instance?.colorModeID ?? 0) == 0;
+            SetActive(bLight.Transform.GetChild(0).GameObject, mode0);
+            SetActive(bLight.Transform.GetChild(1).GameObject, !mode0);
+        }
     }
 
     protected override void OnDisable()
     {
+        if (GoogleAds.HasInstance) GoogleAds.Instance.HideBannerAd();
         if (ZelvoGameplay is { IsAlive: true })
         {
             ZelvoGameplay.SetActive(false);
             popupWin?.SetActive(false);
         }
+        // A hint popup left open would reappear over the next level.
+        popupHint?.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -51,10 +90,32 @@ public sealed class GW_GAME_PLAY : Behaviour
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    /// <summary>Back to the Main screen.</summary>
+    /// <summary>Moves the top controls down, below a screen notch of <paramref name="height"/> units.</summary>
+    public void ScreenAdaptation(int height)
+    {
+        MoveDown(LevelNumText?.Transform, height);
+        MoveDown(bMenu?.Transform, height);
+        MoveDown(RewardBox?.Transform, height);
+    }
+
     public void Menu()
     {
+        StartRoutine(BackToMain());
+        if (Guide is { ActiveSelf: true }) Guide.SetActive(false);
+    }
+
+    public IEnumerator<Wait> BackToMain()
+    {
+        // Without a player record (a level opened from the command line) there is nothing to refresh.
+        if (UserData.Instance.userInfo is not null)
+        {
+            var center = CommunicationCenter.Instance;
+            center.GetUserInfo();
+            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            GamePlaySeams.RefreshHeader();
+        }
         GameManager.gameState = GameState.SELECT_GAME;
+        if (UserData.Instance.userInfo is not { loginState: 1 }) GamePlaySeams.ShowLogIn(true);
         AudioManager.instance?.PlayMusic(AudioClipType.NewMain);
         WindowManager.OpenWindow(WindowName.Main);
     }
@@ -67,14 +128,73 @@ public sealed class GW_GAME_PLAY : Behaviour
         else board.StartNewGame();
     }
 
+    /// <summary>Opens the hint popup; a won or paused board takes no hint.</summary>
+    public void ShowHintPoupup()
+    {
+        if (GameManager.gameState != GameState.PLAYING) return;
+        popupHint?.SetActive(true);
+    }
+
     public void Hint() => ZelvoGameplayControl.instance?.Hint();
 
     public void ChangeBlockImage()
     {
         image = image == 0 ? 1 : 0;
+        ShowBlockStyle();
         var board = ZelvoGameplayControl.instance;
         if (board is null) return;
         board.currentBlockColorType = board.listBlockColorType[image];
         foreach (var block in board.listBlocks) block.SetBlockColor();
+    }
+
+    private void ShowBlockStyle()
+    {
+        if (bChangeImage is null || bChangeImage.Transform.ChildCount < 2) return;
+        SetActive(bChangeImage.Transform.GetChild(0).GameObject, image == 0);
+        SetActive(bChangeImage.Transform.GetChild(1).GameObject, image == 1);
+    }
+
+    private void RefreshCaption(bool changedLanguage)
+    {
+        var board = ZelvoGameplayControl.instance;
+        if (LevelNumText is null || board is null) return;
+        var editor = board.isLevelEditor;
+        var level = editor ? board.boardW * 100 + board.boardH : ZelvoGameplayControl.LevelSource();
+        if (level == _shownLevel && editor == _shownEditor && !changedLanguage) return;
+        _shownLevel = level;
+        _shownEditor = editor;
+        LevelNumText.Value = editor
+            ? "Level editor " + board.boardW + " x " + board.boardH
+            : LocalizationManager.GetText(LevelText, "LEVEL_{0}").Replace("{0}", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    private void RefreshBadge(bool changedLanguage)
+    {
+        if (RewardBox is null) return;
+        // No level-start answer (a level opened from the command line): there is no box to count down to.
+        var info = UserData.HasInstance ? UserData.Instance.GameStartInfo : null;
+        var editor = ZelvoGameplayControl.instance is { isLevelEditor: true };
+        SetActive(RewardBox, info is not null && !editor);
+        if (info is null || RewardBox.Transform.ChildCount == 0) return;
+        var reward = info.levelReward;
+        if (reward == _shownReward && !changedLanguage) return;
+        _shownReward = reward;
+        var text = RewardBox.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        if (text is null) return;
+        text.Value = reward != 0
+            ? LocalizationManager.GetText(BoxInLevelsText, "Open after {0} levels").Replace("{0}", reward.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            : LocalizationManager.GetText(BoxThisLevelText, "Open after this level");
+    }
+
+    private static void MoveDown(Transform? t, int height)
+    {
+        if (t is null) return;
+        var p = t.LocalPosition;
+        t.LocalPosition = p with { Y = p.Y - height };
+    }
+
+    private static void SetActive(GameObject go, bool active)
+    {
+        if (go.ActiveSelf != active) go.SetActive(active);
     }
 }

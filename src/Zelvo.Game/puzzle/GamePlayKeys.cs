@@ -3,7 +3,11 @@ using Zelvo.Engine.Input;
 
 namespace Zelvo.Game.Puzzle;
 
-/// <summary>Keys of the game screen for desktop play: R restart, H hint, L next colour mode, B block style, Escape back to Main.</summary>
+/// <summary>
+/// Keys of the game screen for desktop play: R restart, H hint popup, L next colour mode, B block style, Escape back to
+/// Main. They act only on a board in play, as the buttons do: a popup covers the buttons, so it takes the keys too
+/// (Escape closes the hint popup).
+/// </summary>
 public sealed class GamePlayKeys : Behaviour
 {
     public GW_GAME_PLAY? screen;
@@ -12,6 +16,12 @@ public sealed class GamePlayKeys : Behaviour
     {
         if (screen is null) return;
         var input = GameObject.Host.Input;
+        if (screen.popupHint is { ActiveSelf: true } hint)
+        {
+            if (input.WasPressed(Key.Escape)) hint.GetComponent<PopupHint>()?.Close();
+            return;
+        }
+        if (screen.popupWin is { ActiveSelf: true }) return;
         if (input.WasPressed(Key.Escape))
         {
             screen.Menu();
@@ -26,8 +36,8 @@ public sealed class GamePlayKeys : Behaviour
                     screen.Restart();
                     break;
                 case 'h':
-                    if (GameManager.gameState == GameState.PLAYING) screen.Hint();
-                    break;
+                    screen.ShowHintPoupup();
+                    return;
                 case 'l':
                     GameColorManager.instance?.ChangeColor();
                     break;

@@ -66,7 +66,7 @@ public sealed class BoardFixture : IDisposable
     public void AssertNoFailures() => Assert.DoesNotContain(Log.Lines, l => EngineFailure.IsMatch(l));
 
     // The engine's own reports of a callback, routine, tween or draw that threw (an ad that did not fill is no failure).
-    private static readonly System.Text.RegularExpressions.Regex EngineFailure =
+    internal static readonly System.Text.RegularExpressions.Regex EngineFailure =
         new(@"failed on |^(Routine|Tween|DelayedCall) on .* failed|^(Posted work|Scene build|Pointer handler) failed", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     public ZelvoBlock Cell(int id) => Board.listBlocks[id];

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Tweens;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>A tutorial pointer's gentle breathing while it is shown.</summary>
+public sealed class GuidePulse : Behaviour
+{
+    public float scale = 1.08f;
+    public float seconds = 0.6f;
+
+    protected override void OnEnable()
+    {
+        Tweens.Kill(GameObject);
+        Transform.LocalScale = Vector3.One;
+        Transform.ScaleTo(new Vector3(scale, scale, 1), seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+}

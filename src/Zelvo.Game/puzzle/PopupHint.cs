@@ -1,0 +1,112 @@
+using System.Globalization;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>
+/// Where the player pays for a hint, with a video (a few per level, counted by the server) or with coins. The server
+/// grants it; only then is it applied. The puzzle is paused while the popup is open; a tap outside its buttons closes it.
+/// </summary>
+public sealed class PopupHint : Behaviour
+{
+    public const int VideoHint = 1;
+    public const int CoinHint = 2;
+    public const string NoTriesLeft = "次数用尽";
+    public const float ToastSeconds = 2f;
+
+    private Routine? _asking;
+
+    public Text? Text1;
+    public Text? Csot;
+
+    /// <summary>The video-hint button: the popup's second child.</summary>
+    public Button? VideoButton => Transform.ChildCount > 1 ? Transform.GetChild(1).GameObject.GetComponent<Button>() : null;
+
+    protected override void OnEnable()
+    {
+        _asking = null;
+        GameManager.gameState = GameState.PAUSING;
+        var info = UserData.Instance.GameStartInfo;
+        if (Csot is not null) Csot.Value = (info?.unlockCoin ?? 0).ToString(CultureInfo.InvariantCulture);
+        ShowVideoCounter();
+    }
+
+    protected override void Update()
+    {
+        var host = GameObject.Host;
+        if (!host.Input.PrimaryPressed || host.Pointer.EventSystem.IsAnyControlSelected) return;
+        // A press on something drawn above the popup (a video, the loading indicator, a dialog) is not meant for it.
+        var hit = host.Pointer.UiHit;
+        if (hit is not null && !hit.Transform.IsChildOf(Transform)) return;
+        Close();
+    }
+
+    public void Close()
+    {
+        GameObject.SetActive(false);
+        GameManager.gameState = GameState.PLAYING;
+    }
+
+    public void UseHint()
+    {
+        var info = UserData.Instance.GameStartInfo;
+        if (info is null || info.videoUnlock >= info.videoUnlockCount)
+        {
+            HintCanvas.Instance.ShowHint(NoTriesLeft, ToastSeconds);
+            return;
+        }
+        AdsManager.Instance.ShowVideoAd(() =>
+        {
+            if (IsActiveAndEnabled) Ask(VideoHint);
+        });
+    }
+
+    public void CostCoins() => Ask(CoinHint);
+
+    public IEnumerator<Wait> SendGameTips(int type)
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetGameTips(type, CommunicationCenter.uuid());
+        // A refusal shows the server's message and leaves this wait: the popup stays open and nothing is charged.
+        yield return Wait.Until(() => center.GameTipsState == CommunicateState.Passed);
+        var data = UserData.Instance;
+        var info = data.GameStartInfo;
+        if (type == CoinHint && data.userInfo is { } user && info is not null)
+        {
+            if (GamePlaySeams.HeaderCoinText() is { } coins) HintCanvas.Instance.ShowCoin(coins, user.coin - info.unlockCoin, 10, 0);
+            user.coin -= info.unlockCoin;
+        }
+        if (type == VideoHint && info is not null)
+        {
+            info.videoUnlock++;
+            ShowVideoCounter();
+        }
+        // Play resumes before the hint lands: a hint that completes the board must leave the state at its win.
+        Close();
+        GW_GAME_PLAY.instance?.Hint();
+    }
+
+    // A request the server refused leaves its routine waiting; a new try replaces it, so one grant applies one hint.
+    private void Ask(int type)
+    {
+        StopRoutine(_asking);
+        _asking = StartRoutine(SendGameTips(type));
+    }
+
+    private void ShowVideoCounter()
+    {
+        var info = UserData.Instance.GameStartInfo;
+        var used = info?.videoUnlock ?? 0;
+        var allowed = info?.videoUnlockCount ?? 0;
+        if (Text1 is not null)
+        {
+            Text1.Value = "(" + used.ToString(CultureInfo.InvariantCulture) + "/" + allowed.ToString(CultureInfo.InvariantCulture) + ")";
+        }
+        if (VideoButton is { } button) button.Interactable = used < allowed;
+    }
+}

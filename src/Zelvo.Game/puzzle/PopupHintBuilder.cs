@@ -1,0 +1,60 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>
+/// Makes the hint popup: child 0 the backdrop with the panel, child 1 the video-hint button with its counter, child 2
+/// the coin-hint button with its price.
+/// </summary>
+public static class PopupHintBuilder
+{
+    public static PopupHint Build(GameObject window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var root = PlayWidgets.Stretched(window.Transform, "popupHint");
+        var backdrop = PlayWidgets.Stretched(root.Transform, "Backdrop").AddComponent<Image>();
+        backdrop.Color = PlayLayout.Backdrop;
+
+        var size = PlayLayout.HintPanelSize;
+        var top = size.Y / 2;
+        var panel = PlayWidgets.Panel(backdrop.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
+        PlayIcons.Bulb(panel, new Vector2(0, top - 110), 120, Palette.Gold);
+        PlayWidgets.Localized(panel, "Title", PlayTexts.Hint, "Hint", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 100), new Vector2(0, top - 230));
+        PlayWidgets.Localized(panel, "Explained", PlayTexts.HintExplained, "Show the next steps of the line", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 300));
+        PlayWidgets.Localized(panel, "TapOutside", PlayTexts.TapOutside, "Tap outside to close", Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 96, 44), new Vector2(0, -top + 56));
+
+        var buttonSize = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
+        var labelSize = new Vector2(buttonSize.X - 300, 80);
+        var labelAt = new Vector2(-(buttonSize.X / 2) + 150 + (labelSize.X / 2), 0);
+        var valueAt = new Vector2((buttonSize.X / 2) - 90, 0);
+
+        var video = PlayWidgets.Pill(root.Transform, "VideoButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -40), Palette.Success, out var videoFace);
+        PlayIcons.Video(videoFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Color.White);
+        PlayWidgets.Localized(videoFace, "Label", PlayTexts.VideoHint, "Watch a video for a hint", Sizes.CaptionFont, Color.White, labelSize, labelAt, Alignment.MiddleLeft);
+        var counter = PlayWidgets.Label(videoFace, "Text1", "(0/0)", Sizes.BodyFont, Color.White, new Vector2(140, 80), valueAt);
+
+        var coin = PlayWidgets.Pill(root.Transform, "CoinButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -200), Palette.Gold, out var coinFace);
+        PlayIcons.Coin(coinFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64);
+        PlayWidgets.Localized(coinFace, "Label", PlayTexts.CoinHint, "Use coins for a hint", Sizes.CaptionFont, Palette.Text, labelSize, labelAt, Alignment.MiddleLeft);
+        var price = PlayWidgets.Label(coinFace, "Csot", "0", Sizes.BodyFont, Palette.Text, new Vector2(140, 80), valueAt);
+
+        var popup = root.AddComponent<PopupHint>();
+        popup.Text1 = counter;
+        popup.Csot = price;
+        var entrance = root.AddComponent<PopupEntrance>();
+        entrance.panels.Add(panel);
+        entrance.panels.Add(video.Transform);
+        entrance.panels.Add(coin.Transform);
+        entrance.backdrop = backdrop;
+
+        video.OnClick.AddListener(popup.UseHint);
+        coin.OnClick.AddListener(popup.CostCoins);
+        root.SetActive(false);
+        return popup;
+    }
+}

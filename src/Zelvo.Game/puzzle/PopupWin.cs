@@ -1,0 +1,146 @@
+using System.Globalization;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
+
+namespace Zelvo.Game.Puzzle;
+
+/// <summary>
+/// The popup after a won level: shows the coin reward, records the level locally, reports the level end (doubled after
+/// a rewarded video if the player asks), then starts the next level at once or returns to the Main screen.
+/// </summary>
+public sealed class PopupWin : Behaviour
+{
+    public const int LevelCap = 600;
+    public const int NotEnoughLightningText = 68;
+    public const float ToastSeconds = 2f;
+
+    private bool _isShowBoard = true;
+    private bool _reporting;
+
+    public CanvasGroup? canvasGroup;
+    public Text? RewardNum;
+    public GameObject? Guide;
+
+    /// <summary>The control that brings the popup back while the player looks at the board.</summary>
+    public GameObject? backToPopup;
+
+    public Button? nextButton;
+    public Button? doubleButton;
+
+    public bool isShowBoard
+    {
+        get => _isShowBoard;
+        set
+        {
+            _isShowBoard = value;
+            if (canvasGroup is not null)
+            {
+                canvasGroup.Alpha = value ? 1 : 0;
+                canvasGroup.BlocksRaycasts = value;
+            }
+            backToPopup?.SetActive(!value);
+        }
+    }
+
+    /// <summary>True from the first press of next or double reward until the popup closes: the level end is reported once.</summary>
+    public bool IsReporting => _reporting;
+
+    protected override void OnEnable()
+    {
+        _reporting = false;
+        SetButtons(true);
+        var data = UserData.Instance;
+        Guide?.SetActive(data.userInfo?.gameNode == 1);
+        if (RewardNum is not null) RewardNum.Value = "+" + (data.GameStartInfo?.coin ?? 0).ToString(CultureInfo.InvariantCulture);
+        isShowBoard = true;
+        GameManager.RecordLevelPassed();
+    }
+
+    public void ShowBoard() => isShowBoard = true;
+
+    public void HideBoard() => isShowBoard = false;
+
+    public void Next(bool isDouble)
+    {
+        if (_reporting) return;
+        if (!isDouble)
+        {
+            Report(false);
+            return;
+        }
+        // Only a video watched to the end continues; a skipped one leaves the popup as it is.
+        AdsManager.Instance.ShowVideoAd(() =>
+        {
+            if (IsActiveAndEnabled && !_reporting) Report(true);
+        });
+    }
+
+    public IEnumerator<Wait> GameOver(bool isDouble)
+    {
+        var center = CommunicationCenter.Instance;
+        var data = UserData.Instance;
+        var log = GameObject.Host.Logger;
+        center.SendGameOver(data.userInfo?.gameNode ?? 0, isDouble, CommunicationCenter.uuid());
+        yield return Wait.Until(() => center.GameOverState == CommunicateState.Passed);
+        center.GetUserInfo();
+        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+
+        if (UICurrencyCollect.HasInstance) UICurrencyCollect.Instance.StartPlay(GameObject, 1);
+        AudioManager.instance?.PlaySound(AudioClipType.Coin);
+        GamePlaySeams.RefreshHeader();
+
+        var user = data.userInfo!;
+        if (user.gameNode == 2 && data.isViewExchange != 0)
+        {
+            log.LogGameError(" 开放地区返回主界面");
+            if (WindowManager.instance is { } wm) wm.ShowGuide = true;
+            LeaveForMain(user);
+            yield break;
+        }
+        log.LogGameError("未开放地区继续游戏");
+        if (user.heartNum >= user.expendNum && user.gameNode <= LevelCap)
+        {
+            center.SendGameStart(user.gameNode);
+            yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
+            center.GetUserInfo();
+            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            GamePlaySeams.RefreshHeader();
+            // Nothing waits after this: hiding the popup ends its routines.
+            ZelvoGameplayControl.instance?.StartNewGame();
+            GameObject.SetActive(false);
+            yield break;
+        }
+        log.LogGameError("关卡上限返回主界面");
+        HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NotEnoughLightningText, "Not enough lightning"), ToastSeconds);
+        LeaveForMain(data.userInfo!);
+    }
+
+    private void Report(bool isDouble)
+    {
+        _reporting = true;
+        SetButtons(false);
+        StartRoutine(GameOver(isDouble));
+    }
+
+    private void LeaveForMain(UserInfo user)
+    {
+        AudioManager.instance?.PlayMusic(AudioClipType.NewMain);
+        if (user.loginState != 1) GamePlaySeams.ShowLogIn(true);
+        GameManager.gameState = GameState.SELECT_GAME;
+        WindowManager.OpenWindow(WindowName.Main);
+        GameObject.SetActive(false);
+    }
+
+    private void SetButtons(bool interactable)
+    {
+        if (nextButton is not null) nextButton.Interactable = interactable;
+        if (doubleButton is not null) doubleButton.Interactable = interactable;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
+using Zelvo.Game.Ads.Simulated;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
+using Zelvo.Game.Tests.Net;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.Tests.Puzzle;
+
+/// <summary>
+/// The real game scene in English against the real server on 127.0.0.1 (temporary database, economy changed per
+/// test), with simulated ads that fill at once: sign in, start the server's level, play it with the pointer.
+/// </summary>
+public sealed class PlayFixture : IDisposable
+{
+    private readonly RealServer _server;
+    private readonly string _dir;
+
+    private PlayFixture(RealServer server)
+    {
+        _server = server;
+        _dir = Directory.CreateTempSubdirectory("zelvo-play-").FullName;
+        var settingsPath = Path.Combine(_dir, "settings.json");
+        File.WriteAllText(settingsPath, "{\"Language\":\"En\"}");
+        Headless = new HeadlessHost(540, 960, new HostOptions { SettingsPath = settingsPath, ContentRoot = GameFixture.ContentRoot, LoggerFactory = Log });
+        GameManager.currentGameName = "Zelvo";
+        GameManager.currentLevel = 0;
+        GameManager.dataSaveDict = null;
+        GameManager.gameState = GameState.SELECT_GAME;
+        GamePlaySeams.RefreshHeader = () => HeaderRefreshes++;
+        GamePlaySeams.ShowLogIn = shown => LogInShown = shown;
+        GamePlaySeams.HeaderCoinText = () => HeaderCoins;
+        ZelvoGameplayControl.RewardBoxRefresh = null;
+        var ads = new AdsConfig
+        {
+            Seed = 3,
+            AudienceNetwork = new AudienceNetworkConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
+            AdMob = new AdMobConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
+            IronSource = new IronSourceConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
+        };
+        GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads });
+        Host.MakeCurrent();
+        HeaderCoins = new GameObject("HeaderCoins").AddComponent<Text>();
+    }
+
+    /// <summary>Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.</summary>
+    public static async Task<PlayFixture> StartAsync(Action<JsonNode>? economy = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("zelvo-play-economy-").FullName;
+        using var shipped = typeof(Server.Economy.EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")!;
+        var rules = JsonNode.Parse(shipped)!;
+        economy?.Invoke(rules);
+        var file = Path.Combine(folder, "economy.json");
+        await File.WriteAllTextAsync(file, rules.ToJsonString());
+        var server = new RealServer(new Dictionary<string, string?> { ["Economy:File"] = file });
+        await server.InitializeAsync();
+        return new PlayFixture(server);
+    }
+
+    public ListLogger Log { get; } = new();
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public int HeaderRefreshes { get; private set; }
+
+    public bool? LogInShown { get; private set; }
+
+    /// <summary>Stands in for the header's coin number.</summary>
+    public Text HeaderCoins { get; }
+
+    public CommunicationCenter Center => CommunicationCenter.Instance;
+
+    public UserData Data => UserData.Instance;
+
+    public GW_GAME_PLAY Screen => GW_GAME_PLAY.instance ?? throw new InvalidOperationException("No game screen.");
+
+    public PopupWin Win => Screen.popupWin!.GetComponent<PopupWin>()!;
+
+    public PopupHint Hint => Screen.popupHint!.GetComponent<PopupHint>()!;
+
+    public ZelvoGameplayControl Board => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board.");
+
+    // The window manager of this host's game scene: a dead one of an earlier test does not count.
+    public WindowName? OpenWindow => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null;
+
+    public string? Toast => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null;
+
+    public SimulatedAdNetworks Ads => SimulatedAdNetworks.Instance;
+
+    /// <summary>
+    /// Runs frames until the condition holds or real seconds run out. Game time runs at most four times as fast as real
+    /// time and stands still while the loading indicator shows, so no request watchdog fires while the server answers.
+    /// </summary>
+    public bool Pump(Func<bool> condition, double seconds = 15)
+    {
+        var watch = Stopwatch.StartNew();
+        var start = Host.Clock.RealtimeSinceStartup;
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            var ahead = Host.Clock.RealtimeSinceStartup - start >= watch.Elapsed.TotalSeconds * 4;
+            if (ahead || HintCanvas.Instance.Loading is { ActiveSelf: true })
+            {
+                Host.Frame();
+                Thread.Sleep(1);
+            }
+            else
+            {
+                Headless.Step();
+            }
+            if (condition()) return true;
+        }
+        return condition();
+    }
+
+    public void Await(Func<CommunicateState> flag, string what) =>
+        Assert.True(Pump(() => flag() == CommunicateState.Passed), what + " did not pass: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
+
+    /// <summary>The loading scene's chain against the server, up to the Main screen of the game scene.</summary>
+    public void SignIn()
+    {
+        Assert.True(Pump(() => OpenWindow == WindowName.Main && Center.SendAppStartEventToServerState == CommunicateState.Passed),
+            "start-up did not reach Main: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
+        Host.MakeCurrent();
+    }
+
+    /// <summary>What the Main screen's start button does: the player record, the paid level start, the game screen.</summary>
+    public void StartLevel()
+    {
+        Center.GetUserInfo();
+        Await(() => Center.UserInfoState, "user info");
+        Center.SendGameStart(Data.userInfo!.gameNode);
+        Await(() => Center.GameStartState, "game start");
+        WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
+        Assert.True(Pump(() => OpenWindow == WindowName.GW_GAME_PLAY && ZelvoGameplayControl.instance is { listBlocks.Count: > 0 } && GameManager.gameState == GameState.PLAYING),
+            "level " + Data.userInfo.gameNode + " did not open: " + OpenWindow + " " + GameManager.gameState + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
+    }
+
+    /// <summary>Moves the signed-in player to a level in the server's database, as a long career would.</summary>
+    public void SetServerLevel(int level)
+    {
+        using var db = new SqliteConnection("Data Source=" + Path.Combine(_server.Folder, "zelvo.db") + ";Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "UPDATE players SET game_node = $level WHERE uid = $uid";
+        command.Parameters.AddWithValue("$level", level);
+        command.Parameters.AddWithValue("$uid", Data.userInfo!.uid);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
+    /// <summary>Draws the solution with the pointer; the win popup opens a second later, after the reward box on a box level.</summary>
+    public void PlayToWin()
+    {
+        var path = Board.hintList.Select(b => b.id).ToArray();
+        Headless.PointerDown(ScreenOf(path[0]));
+        foreach (var id in path[1..]) Headless.PointerMove(ScreenOf(id));
+        Headless.PointerUp();
+        Assert.Equal(GameState.WIN, GameManager.gameState);
+        var box = Headless.Find("Canvas/RewardBoxReward")!;
+        Assert.True(Pump(() => Screen.popupWin!.ActiveSelf || box.ActiveSelf, 5));
+        if (!box.ActiveSelf) return;
+        // What the reward box does when the player has chosen: it closes and hands over to the win popup.
+        WindowManager.instance!.CloseObj(WindowName.RewardBoxReward);
+        Screen.popupWin!.SetActive(true);
+    }
+
+    public System.Numerics.Vector2 ScreenOf(int cell) => Headless.WorldToScreen(Board.listBlocks[cell].Transform.Position);
+
+    public void TapUi(GameObject ui)
+    {
+        Headless.TapUi(ui);
+        Headless.Step();
+    }
+
+    public bool Logged(string prefix) => Log.Lines.Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Assert.DoesNotContain(Log.Lines, l => BoardFixture.EngineFailure.IsMatch(l));
+        Headless.Dispose();
+        GamePlaySeams.RefreshHeader = static () => { };
+        GamePlaySeams.ShowLogIn = static _ => { };
+        GamePlaySeams.HeaderCoinText = static () => null;
+        _server.DisposeAsync().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
