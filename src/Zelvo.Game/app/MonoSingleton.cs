@@ -28,6 +28,17 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
         }
     }
 
+    /// <summary>The live manager, also one placed inactive in the scene, or null: never creates one.</summary>
+    public static T? Existing
+    {
+        get
+        {
+            if (IsLive(instance)) return instance;
+            var found = GameHost.Current.Scenes.FindObjectOfType<T>(includeInactive: true);
+            return IsLive(found) ? found : null;
+        }
+    }
+
     /// <summary>True when a live manager exists, without creating one.</summary>
     public static bool HasInstance => IsLive(instance);
 

@@ -54,7 +54,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     protected override void OnEnable()
     {
         ZelvoGameplay?.SetActive(true);
-        GamePlaySeams.ShowLogIn(false);
+        PlayerFund.Existing?.ShowLogIn(false);
         GoogleAds.Instance.InitBannerAd();
     }
 
@@ -112,10 +112,10 @@ public sealed class GW_GAME_PLAY : Behaviour
             var center = CommunicationCenter.Instance;
             center.GetUserInfo();
             yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            GamePlaySeams.RefreshHeader();
+            PlayerFund.Existing?.RefreshPlayerInformation();
         }
         GameManager.gameState = GameState.SELECT_GAME;
-        if (UserData.Instance.userInfo is not { loginState: 1 }) GamePlaySeams.ShowLogIn(true);
+        if (UserData.Instance.userInfo is not { loginState: 1 }) PlayerFund.Existing?.ShowLogIn(true);
         AudioManager.instance?.PlayMusic(AudioClipType.NewMain);
         WindowManager.OpenWindow(WindowName.Main);
     }

@@ -6,6 +6,8 @@ using Zelvo.Game.Ads;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
 
+using Zelvo.Game.App;
+
 namespace Zelvo.Game.Puzzle;
 
 /// <summary>
@@ -78,7 +80,7 @@ public sealed class PopupHint : Behaviour
         var info = data.GameStartInfo;
         if (type == CoinHint && data.userInfo is { } user && info is not null)
         {
-            if (GamePlaySeams.HeaderCoinText() is { } coins) HintCanvas.Instance.ShowCoin(coins, user.coin - info.unlockCoin, 10, 0);
+            if (PlayerFund.Existing?.GoldCoins is { } coins) HintCanvas.Instance.ShowCoin(coins, user.coin - info.unlockCoin, 10, 0);
             user.coin -= info.unlockCoin;
         }
         if (type == VideoHint && info is not null)

@@ -94,7 +94,7 @@ public sealed class PopupWin : Behaviour
 
         if (UICurrencyCollect.HasInstance) UICurrencyCollect.Instance.StartPlay(GameObject, 1);
         AudioManager.instance?.PlaySound(AudioClipType.Coin);
-        GamePlaySeams.RefreshHeader();
+        PlayerFund.Existing?.RefreshPlayerInformation();
 
         var user = data.userInfo!;
         if (user.gameNode == 2 && data.isViewExchange != 0)
@@ -111,7 +111,7 @@ public sealed class PopupWin : Behaviour
             yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
             center.GetUserInfo();
             yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            GamePlaySeams.RefreshHeader();
+            PlayerFund.Existing?.RefreshPlayerInformation();
             // Nothing waits after this: hiding the popup ends its routines.
             ZelvoGameplayControl.instance?.StartNewGame();
             GameObject.SetActive(false);
@@ -132,7 +132,7 @@ public sealed class PopupWin : Behaviour
     private void LeaveForMain(UserInfo user)
     {
         AudioManager.instance?.PlayMusic(AudioClipType.NewMain);
-        if (user.loginState != 1) GamePlaySeams.ShowLogIn(true);
+        if (user.loginState != 1) PlayerFund.Existing?.ShowLogIn(true);
         GameManager.gameState = GameState.SELECT_GAME;
         WindowManager.OpenWindow(WindowName.Main);
         GameObject.SetActive(false);

@@ -18,6 +18,8 @@ public sealed class NetFixture : IDisposable
     public NetFixture(string serverUrl, string? language = "En")
     {
         DataDir = Directory.CreateTempSubdirectory("zelvo-net-").FullName;
+        // A game started by an earlier test hooks the device bridge; these tests set the device themselves.
+        CommunicationCenter.DeviceBridgeStart = null;
         Log = new CapturedLog();
         _loggers = LoggerFactory.Create(b => b.AddProvider(Log).SetMinimumLevel(LogLevel.Trace));
         var settingsPath = Path.Combine(DataDir, "settings.json");

@@ -71,7 +71,8 @@ public sealed class DesktopPluginTests : IDisposable
 
         Assert.Equal("Play with me: ZX81Q", _f.Backend.Clipboard);
         Assert.True(canvas.Hint!.ActiveSelf);
-        Assert.Equal(DesktopPlugin.SharedTextFallback, canvas.HintText);
+        // Whatever language is loaded, the toast is that language's text for the share notice.
+        Assert.Equal(Zelvo.Game.Ui.Localization.LocalizationManager.GetText(DesktopPlugin.SharedTextNumber, DesktopPlugin.SharedTextFallback), canvas.HintText);
     }
 
     [Fact]

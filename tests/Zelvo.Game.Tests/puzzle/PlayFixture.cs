@@ -34,9 +34,6 @@ public sealed class PlayFixture : IDisposable
         GameManager.currentLevel = 0;
         GameManager.dataSaveDict = null;
         GameManager.gameState = GameState.SELECT_GAME;
-        GamePlaySeams.RefreshHeader = () => HeaderRefreshes++;
-        GamePlaySeams.ShowLogIn = shown => LogInShown = shown;
-        GamePlaySeams.HeaderCoinText = () => HeaderCoins;
         ZelvoGameplayControl.RewardBoxRefresh = null;
         var ads = new AdsConfig
         {
@@ -47,7 +44,6 @@ public sealed class PlayFixture : IDisposable
         };
         GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads });
         Host.MakeCurrent();
-        HeaderCoins = new GameObject("HeaderCoins").AddComponent<Text>();
     }
 
     /// <summary>Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.</summary>
@@ -70,12 +66,11 @@ public sealed class PlayFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
-    public int HeaderRefreshes { get; private set; }
+    /// <summary>Whether the header shows its Facebook login button.</summary>
+    public bool? LogInShown => PlayerFund.Existing?.FaceBookButton?.ActiveSelf;
 
-    public bool? LogInShown { get; private set; }
-
-    /// <summary>Stands in for the header's coin number.</summary>
-    public Text HeaderCoins { get; }
+    /// <summary>The header's coin number.</summary>
+    public Text HeaderCoins => PlayerFund.Existing?.GoldCoins ?? throw new InvalidOperationException("No header.");
 
     public CommunicationCenter Center => CommunicationCenter.Instance;
 
@@ -186,9 +181,6 @@ public sealed class PlayFixture : IDisposable
     {
         Assert.DoesNotContain(Log.Lines, l => BoardFixture.EngineFailure.IsMatch(l));
         Headless.Dispose();
-        GamePlaySeams.RefreshHeader = static () => { };
-        GamePlaySeams.ShowLogIn = static _ => { };
-        GamePlaySeams.HeaderCoinText = static () => null;
         _server.DisposeAsync().GetAwaiter().GetResult();
         try
         {

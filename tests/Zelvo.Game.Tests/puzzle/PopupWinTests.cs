@@ -23,11 +23,13 @@ public sealed class PopupWinTests
         f.TapUi(f.Win.nextButton!.GameObject);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Main && !f.Screen.GameObject.ActiveSelf));
 
-        Assert.True(WindowManager.instance!.ShowGuide);
+        // The Main screen takes the request as it opens and shows its tutorial pointer.
+        Assert.True(f.Pump(() => WindowManager.instance!.Guide!.ActiveSelf));
+        Assert.False(WindowManager.instance!.ShowGuide);
         Assert.Equal(GameState.SELECT_GAME, GameManager.gameState);
         Assert.Equal(2, f.Data.userInfo!.gameNode);
         Assert.True(f.LogInShown);
-        Assert.True(f.HeaderRefreshes > 0);
+        Assert.Equal(f.Data.userInfo.coin.ToString(System.Globalization.CultureInfo.InvariantCulture), f.HeaderCoins.Value);
         Assert.True(f.Logged(" 开放地区返回主界面"));
         Assert.Equal(1, f.Log.Lines.Count(l => l.StartsWith("GameStart:http", StringComparison.Ordinal)));
         Assert.False(f.Screen.popupWin!.ActiveSelf);
