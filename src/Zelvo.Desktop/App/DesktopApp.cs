@@ -121,6 +121,11 @@ internal static class DesktopApp
 
         var system = new RaylibSystem(loggers.CreateLogger("System"));
         using var quitOnSignal = QuitOnSignals(system);
+        using var screenshotOnSignal = PosixSignalRegistration.Create(ScreenshotSignal, context =>
+        {
+            context.Cancel = true;
+            s_screenshotRequested = true;
+        });
         var exit = ExitCode.Success;
         GameHost? host = null;
         var font = new GlyphFont(FontLocator.Find(log), CodepointSeed.Build(contentRoot), loggers.CreateLogger("Fonts"));
@@ -207,7 +212,11 @@ internal static class DesktopApp
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) CaptureOnRequest(renderer, screenshotFolder, frames);
+            else if (Raylib.IsKeyPressed(KeyboardKey.F12) || s_screenshotRequested)
+            {
+                s_screenshotRequested = false;
+                CaptureOnRequest(renderer, screenshotFolder, frames);
+            }
             host.Frame();
             if (!mainReady && MainScreen.IsShown(host))
             {
@@ -220,6 +229,10 @@ internal static class DesktopApp
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));
         return renderer.CaptureSucceeded == false ? ExitCode.Failure : ExitCode.Success;
     }
+
+    // SIGUSR1: a screenshot asked for from outside the window, by a recording script or a test.
+    private static readonly PosixSignal ScreenshotSignal = (PosixSignal)10;
+    private static volatile bool s_screenshotRequested;
 
     // F12 keeps a picture of the window beside the settings, for players and for recordings.
     private static void CaptureOnRequest(RaylibRenderer renderer, string folder, long frame)
