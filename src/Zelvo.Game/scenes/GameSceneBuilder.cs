@@ -8,6 +8,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Rewards;
 using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Scenes;
@@ -39,6 +40,10 @@ public static class GameSceneBuilder
         }
         var main = MainBuilder.Build(host, windows[(int)WindowName.Main].obj);
         NotEnoughLightningBuilder.Build(windows[(int)WindowName.NotEnoughLightning].obj);
+
+        // Level rewards: the box after a box level, and the chest of boxes put away.
+        RewardBoxRewardBuilder.Build(windows[(int)WindowName.RewardBoxReward].obj);
+        ZelvoGameplayControl.RewardBoxRefresh = static text => RewardBoxReward.Existing?.Refresh(text);
 
         PlayerFundBuilder.Build(host, canvas.Transform);
         LoginPromptBuilder.Build(host, canvas.Transform);

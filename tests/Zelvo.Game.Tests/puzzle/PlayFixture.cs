@@ -9,6 +9,7 @@ using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Rewards;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui;
 
@@ -151,8 +152,18 @@ public sealed class PlayFixture : IDisposable
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
-    /// <summary>Draws the solution with the pointer; the win popup opens a second later, after the reward box on a box level.</summary>
+    /// <summary>Draws the solution with the pointer; the win popup opens a second later, through the reward box on a box level.</summary>
     public void PlayToWin()
+    {
+        if (!DrawSolution()) return;
+        // A box level: the first box opens without a video, later ones are put away; either hands over to the win popup.
+        var box = RewardBox;
+        TapUi((Data.userInfo!.gameNode == 1 ? box.openButton : box.putAwayButton)!.GameObject);
+        Assert.True(Pump(() => Screen.popupWin!.ActiveSelf && !box.GameObject.ActiveSelf), "the reward box did not hand over: " + Toast);
+    }
+
+    /// <summary>Draws the solution with the pointer and waits for what follows the win: true for the reward box, false for the win popup.</summary>
+    public bool DrawSolution()
     {
         var path = Board.hintList.Select(b => b.id).ToArray();
         Headless.PointerDown(ScreenOf(path[0]));
@@ -161,10 +172,24 @@ public sealed class PlayFixture : IDisposable
         Assert.Equal(GameState.WIN, GameManager.gameState);
         var box = Headless.Find("Canvas/RewardBoxReward")!;
         Assert.True(Pump(() => Screen.popupWin!.ActiveSelf || box.ActiveSelf, 5));
-        if (!box.ActiveSelf) return;
-        // What the reward box does when the player has chosen: it closes and hands over to the win popup.
-        WindowManager.instance!.CloseObj(WindowName.RewardBoxReward);
-        Screen.popupWin!.SetActive(true);
+        return box.ActiveSelf;
+    }
+
+    public RewardBoxReward RewardBox => Headless.Find("Canvas/RewardBoxReward")!.GetComponent<RewardBoxReward>()!;
+
+    /// <summary>Stores reward boxes in the server's database for the signed-in player, as if put away after those levels.</summary>
+    public void StoreBoxes(params int[] levels)
+    {
+        using var db = new SqliteConnection("Data Source=" + Path.Combine(_server.Folder, "zelvo.db") + ";Pooling=False");
+        db.Open();
+        foreach (var level in levels)
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = "INSERT INTO level_boxes (uid, level, claimed) VALUES ($uid, $level, 0)";
+            command.Parameters.AddWithValue("$uid", Data.userInfo!.uid);
+            command.Parameters.AddWithValue("$level", level);
+            command.ExecuteNonQuery();
+        }
     }
 
     public System.Numerics.Vector2 ScreenOf(int cell) => Headless.WorldToScreen(Board.listBlocks[cell].Transform.Position);

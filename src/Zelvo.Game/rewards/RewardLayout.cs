@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Zelvo.Game.Rewards;
+
+/// <summary>Sizes and places of the reward box popup and the treasure chest window, in canvas units.</summary>
+internal static class RewardLayout
+{
+    public static readonly Vector2 BoxPanel = new(840, 1180);
+    public const float BoxTitleY = 480;
+    public const float BoxPictureY = 170;
+    public const float BoxPicture = 380;
+    public const float BoxGlow = 520;
+    public const float BoxCaptionY = -90;
+    public const float BoxAmountY = -180;
+    public const float BoxAmountIcon = 84;
+    public const float OpenButtonY = -330;
+    public const float PutAwayButtonY = -480;
+    public static readonly Vector2 BoxButton = new(600, 120);
+    public const float VideoMark = 64;
+
+    public static readonly Vector2 ChestPanel = new(960, 1440);
+    public const float ChestTitleY = 620;
+    public const float ChestCaptionY = 540;
+    public const float ListTop = 130;
+    public const float ListBottom = 60;
+    public const float ListSide = 40;
+
+    // One row per 177 units: the slide-out animation moves the rows below up by exactly this.
+    public const float RowStride = 177;
+    public const float RowGap = 16;
+    public const float RowWidth = 880;
+    public static Vector2 RowCell => new(RowWidth, RowStride - RowGap);
+    public const float RowIcon = 110;
+    public static readonly Vector2 ClaimButton = new(230, 96);
+
+    public const float SlideOutX = -1300;
+    public const float SlideOutSeconds = 0.5f;
+    public const float MoveUpSeconds = 1f;
+    public const float GridOffSeconds = 1f;
+}
