@@ -18,10 +18,12 @@ internal static class RewardLayout
     public static readonly Vector2 BoxButton = new(600, 120);
     public const float VideoMark = 64;
 
-    public static readonly Vector2 ChestPanel = new(960, 1440);
-    public const float ChestTitleY = 620;
-    public const float ChestCaptionY = 540;
-    public const float ListTop = 130;
+    // Low enough to clear the header's wheel button, which stays over every window.
+    public static readonly Vector2 ChestPanel = new(960, 1200);
+    public const float ChestPanelY = -40;
+    public const float ChestTitleY = 510;
+    public const float ChestCaptionY = 430;
+    public const float ListTop = 230;
     public const float ListBottom = 60;
     public const float ListSide = 40;
 

@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         // Level rewards: the box after a box level, and the chest of boxes put away.
         RewardBoxRewardBuilder.Build(windows[(int)WindowName.RewardBoxReward].obj);
         ZelvoGameplayControl.RewardBoxRefresh = static text => RewardBoxReward.Existing?.Refresh(text);
+        TreasureChestBuilder.Build(windows[(int)WindowName.TreasureChest].obj);
 
         PlayerFundBuilder.Build(host, canvas.Transform);
         LoginPromptBuilder.Build(host, canvas.Transform);

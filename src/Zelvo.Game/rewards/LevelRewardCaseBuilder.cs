@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Game.Puzzle;
+using Zelvo.Game.Theme;
+using L = Zelvo.Game.Rewards.RewardLayout;
+
+namespace Zelvo.Game.Rewards;
+
+/// <summary>The chest's row template: a tile with the chest picture, the reward's name and amount, and the claim pill.</summary>
+public static class LevelRewardCaseBuilder
+{
+    public static Prefab Template { get; } = new(TreasureChest.RowKey, Build);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var cell = L.RowCell;
+        var row = new GameObject(parent?.GameObject.Host ?? Engine.Hosting.GameHost.Current, TreasureChest.RowKey, parent, true);
+        row.RectTransform.Place(new Vector2(0, 1), cell, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var tile = UiFactory.Panel(row.Transform, "Tile", cell, Vector2.Zero, Palette.Background, WidgetStyle.TileRadius);
+        tile.GetComponent<Engine.UI.Widgets.Image>()!.RaycastTarget = false;
+
+        var left = -(cell.X / 2);
+        UiFactory.Icon(row.Transform, "Icon", Icons.Chest, L.RowIcon, new Vector2(left + 32 + (L.RowIcon / 2), 0));
+        var textX = left + 32 + L.RowIcon + 24;
+        var textWidth = 340f;
+        var name = UiFactory.Label(row.Transform, "rewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(textWidth, 56), new Vector2(textX + (textWidth / 2), 26), Alignment.MiddleLeft);
+        UiFactory.Icon(row.Transform, "GoldBar", Icons.GoldBar, 44, new Vector2(textX + 22, -30));
+        var amount = UiFactory.Label(row.Transform, "rewardNumText", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(textWidth - 56, 48), new Vector2(textX + 56 + ((textWidth - 56) / 2), -30), Alignment.MiddleLeft);
+
+        var buttonX = (cell.X / 2) - 32 - (L.ClaimButton.X / 2);
+        var claim = PlayWidgets.Pill(row.Transform, "Button", new Vector2(0.5f, 0.5f), L.ClaimButton, new Vector2(buttonX, 0), Palette.Success, out var face);
+        PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + 48, 0), 48, Color.White);
+        PlayWidgets.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Color.White, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
+
+        var rewardCase = row.AddComponent<LevelRewardCase>();
+        rewardCase.rewardName = name;
+        rewardCase.rewardNumText = amount;
+        rewardCase.Button = claim;
+        return row;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.Tweens;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+using L = Zelvo.Game.Rewards.RewardLayout;
+
+namespace Zelvo.Game.Rewards;
+
+/// <summary>
+/// The chest window: one row per reward box put away, rebuilt from the server's list whenever it opens. A claimed
+/// row slides out and the rows below move up into its place.
+/// </summary>
+public sealed class TreasureChest : MonoSingleton<TreasureChest>
+{
+    public const string RowKey = "LevelRewardCase";
+
+    public Prefab? InformationCase;
+    public Transform? Parent;
+    public GameObject? NoData;
+
+    /// <summary>
+    /// True from a watched video's claim until its row has gone: row indices stay valid only while one row at a time
+    /// leaves, so other rows wait.
+    /// </summary>
+    public bool IsClaiming { get; private set; }
+
+    private bool _refreshPending;
+
+    private GridLayoutGroup? Grid => Parent?.GameObject.GetComponent<GridLayoutGroup>();
+
+    protected override void OnEnable()
+    {
+        // A claim or a removal cut short by closing the window is over: its routines and tweens ended with it.
+        IsClaiming = false;
+        if (Grid is { } grid) grid.Enabled = true;
+        // The window's children become active only after this call; rows made under an inactive list would count
+        // as free in the pool and be handed out twice, so the list waits for this frame's late update.
+        if (Parent is { GameObject.ActiveInHierarchy: true }) RefreshTheInterface();
+        else _refreshPending = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_refreshPending) return;
+        _refreshPending = false;
+        RefreshTheInterface();
+    }
+
+    public void ClearDatas()
+    {
+        if (Parent is null) return;
+        var pool = GameObjectPool.Instance;
+        for (var i = Parent.ChildCount - 1; i >= 0; i--) pool.CollectObject(Parent.GetChild(i).GameObject, 0);
+    }
+
+    public void RefreshTheInterface()
+    {
+        ClearDatas();
+        var data = UserData.Instance;
+        if (data.GameLevelRewadCode == 2)
+        {
+            NoData?.SetActive(true);
+            return;
+        }
+        NoData?.SetActive(false);
+        if (InformationCase is null || Parent is null || data.LevelRewards is not { } rewards) return;
+        var pool = GameObjectPool.Instance;
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var row = pool.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
+            row.Name = RowKey + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            row.GetComponent<LevelRewardCase>()?.SetData(rewards[i]);
+        }
+        if (Grid is { Enabled: true } grid) grid.LayoutNow();
+    }
+
+    /// <summary>Marks a claim as running; false when another one is still running.</summary>
+    public bool BeginClaim()
+    {
+        if (IsClaiming) return false;
+        IsClaiming = true;
+        return true;
+    }
+
+    public void DestroyLevelReward(int i)
+    {
+        if (Parent is null || i < 0 || i >= Parent.ChildCount)
+        {
+            IsClaiming = false;
+            return;
+        }
+        if (Grid is { } grid) grid.Enabled = false;
+        var parent = Parent;
+        parent.GetChild(i).LocalMoveX(L.SlideOutX, L.SlideOutSeconds).OnComplete(() =>
+        {
+            if (i < parent.ChildCount) GameObjectPool.Instance.CollectObject(parent.GetChild(i).GameObject, 0);
+        });
+        StartRoutine(wait(i));
+    }
+
+    public IEnumerator<Wait> wait(int i)
+    {
+        var parent = Parent!;
+        for (var j = i + 1; j < parent.ChildCount; j++)
+        {
+            var row = parent.GetChild(j);
+            row.LocalMoveTo(row.LocalPosition + new Vector3(0, L.RowStride, 0), L.MoveUpSeconds);
+        }
+        yield return Wait.Seconds(L.GridOffSeconds);
+        if (Grid is { } grid) grid.Enabled = true;
+        if (parent.ChildCount == 0) NoData?.SetActive(true);
+        IsClaiming = false;
+    }
+
+    public void Close() => WindowManager.instance?.BackToMain();
+}
