@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
@@ -77,6 +78,10 @@ public sealed class PointerRouter
 
     private void Press(GameObject? hit, Vector2 screen, Vector2 position)
     {
+        if (_host.Logger.IsEnabled(LogLevel.Debug))
+        {
+            _host.Logger.LogDebug("Pointer down on {Target}", hit?.Name ?? "the world");
+        }
         _pressed = true;
         _pressScreen = screen;
         _data.PressPosition = position;
@@ -150,6 +155,10 @@ public sealed class PointerRouter
                     break;
                 }
             }
+        }
+        if (input.PrimaryPressed && screen is not null && _host.Logger.IsEnabled(LogLevel.Debug))
+        {
+            _host.Logger.LogDebug("World pointer down at {X:0.00},{Y:0.00} (window {SX},{SY}, camera size {Size}) on {Collider}", world.X, world.Y, screen.Value.X, screen.Value.Y, camera?.OrthographicSize, over?.Name ?? "nothing");
         }
         if (over is not null && input.PrimaryPressed) Send(over, static h => h.OnPointerDown());
         if (!ReferenceEquals(over, _overCollider))

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
+
+namespace Zelvo.Desktop.Tests.Support;
+
+/// <summary>
+/// Where things are in the real window: the same scene code laid out on a headless host of the window's size,
+/// so the test presses exactly what the player would see.
+/// </summary>
+internal static class GameLayout
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>The window point of a named object anywhere below a window ("Canvas/" + window).</summary>
+    public static Vector2 PointOf(string window, string name)
+    {
+        using var headless = Scene(level: null);
+        var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
+        var found = FindDeep(root.Transform, name)
+            ?? throw new InvalidOperationException($"No object named {name} in {window}.");
+        return headless.ScreenPointOf(found.GameObject);
+    }
+
+    /// <summary>The window point of a canvas point (canvas units, origin at the centre, y up).</summary>
+    public static Vector2 CanvasPoint(float x, float y)
+    {
+        var scale = MathF.Min(Width / 1080f, Height / 1920f);
+        return new Vector2((Width / 2f) + (x * scale), (Height / 2f) - (y * scale));
+    }
+
+    /// <summary>The window points of a level's solution, start cell first.</summary>
+    public static IReadOnlyList<Vector2> SolutionOf(int level)
+    {
+        // The solution from the shipped file; the cells' resting places from the board's own layout and camera.
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Data", "Zelvo", "Beginner", $"Level_{level}.txt"));
+        var fields = text.Split(',').Select(f => int.Parse(f.Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var (columns, rows) = (fields[0], fields[1]);
+        using var headless = Scene(level);
+        if (!headless.RunUntil(() => WindowManager.instance?.openingWindow?.name == WindowName.GW_GAME_PLAY
+                && ZelvoGameplayControl.instance is { } board && board.hintList.Count == fields.Length - 2 && board.hintList[0].id == fields[2], 10))
+        {
+            throw new InvalidOperationException($"Level {level} did not build.");
+        }
+        return [.. fields.Skip(2).Select(id => headless.WorldToScreen(ZelvoGameplayControl.CellPosition(id / columns, id % columns, columns, rows)))];
+    }
+
+    private static HeadlessHost Scene(int? level)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "zelvo-layout-" + Guid.NewGuid().ToString("N"));
+        var headless = new HeadlessHost(Width, Height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
+        var config = new GameConfig { Level = level };
+        headless.Host.Scenes.Register(GameEntry.GameScene, _ => Game.Scenes.GameSceneBuilder.Build(headless.Host, config));
+        headless.Host.Scenes.LoadScene(GameEntry.GameScene);
+        headless.Step(3);
+        return headless;
+    }
+
+    private static Transform? FindDeep(Transform t, string name)
+    {
+        if (t.Name == name) return t;
+        foreach (var child in t.Children)
+        {
+            var found = FindDeep(child, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}
