@@ -25,7 +25,10 @@ public class StrokeFrameBenchmark
     {
         _host = new HeadlessHost(540, 960, new HostOptions { ContentRoot = Path.Combine(RepoRoot(), "content") });
         _host.Backend.Record = false;
-        GameEntry.Start(_host.Host, new GameConfig { Level = Level });
+        // The game scene alone: the board needs no server.
+        var config = new GameConfig { Level = Level };
+        _host.Host.Scenes.Register(GameEntry.GameScene, _ => Zelvo.Game.Scenes.GameSceneBuilder.Build(_host.Host, config));
+        _host.Host.Scenes.LoadScene(GameEntry.GameScene);
         if (!_host.RunUntil(() => ZelvoGameplayControl.instance is { listBlocks.Count: > 0 } && GameManager.gameState == GameState.PLAYING, 5))
         {
             throw new InvalidOperationException("The board of level " + Level + " was not built.");

@@ -164,12 +164,50 @@ public sealed class GameObject
         SetHierarchyActive(parentActive && _activeSelf);
     }
 
+    [ThreadStatic] private static Stack<List<GameObject>>? t_changeLists;
+
+    /// <summary>
+    /// Two passes: first the whole subtree takes its new activity, then its behaviours hear of it, parents before
+    /// children. So a window that fills a list while it becomes active sees that list active already.
+    /// </summary>
     private void SetHierarchyActive(bool active)
     {
         if (ActiveInHierarchy == active) return;
+        var lists = t_changeLists ??= new Stack<List<GameObject>>();
+        var changed = lists.Count > 0 ? lists.Pop() : [];
+        try
+        {
+            MarkSubtree(active, changed);
+            foreach (var go in changed)
+            {
+                // A callback before this one may have changed it again; that change brought its own calls.
+                if (go.IsAlive && go.ActiveInHierarchy == active) go.NotifyBehaviours(active);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            lists.Push(changed);
+        }
+    }
+
+    private void MarkSubtree(bool active, List<GameObject> changed)
+    {
+        if (ActiveInHierarchy == active) return;
         ActiveInHierarchy = active;
-        // Snapshots from a shared pool: callbacks may add components or children while we walk,
-        // and toggling objects every frame (a stroke over the board) must not allocate.
+        changed.Add(this);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var go = children[i].GameObject;
+            go.MarkSubtree(active && go._activeSelf, changed);
+        }
+    }
+
+    private void NotifyBehaviours(bool active)
+    {
+        // Snapshot from a shared pool: callbacks may add components while we walk, and toggling objects every
+        // frame (a stroke over the board) must not allocate.
         var count = _components.Count;
         var components = ArrayPool<Component>.Shared.Rent(count);
         _components.CopyTo(components);
@@ -178,7 +216,7 @@ public sealed class GameObject
             for (var i = 0; i < count; i++)
             {
                 if (components[i] is not Behaviour b || !ReferenceEquals(b.GameObject, this)) continue;
-                if (!IsAlive) return;
+                if (!IsAlive || ActiveInHierarchy != active) return;
                 if (active) Host.Activate(b);
                 else Host.Deactivate(b);
             }
@@ -189,24 +227,6 @@ public sealed class GameObject
             ArrayPool<Component>.Shared.Return(components);
         }
         if (!active) Host.Tasks.CancelOwnedBy(this);
-        var childCount = Transform.ChildCount;
-        var children = ArrayPool<Transform>.Shared.Rent(childCount);
-        for (var i = 0; i < childCount; i++) children[i] = Transform.GetChild(i);
-        try
-        {
-            for (var i = 0; i < childCount; i++)
-            {
-                var child = children[i];
-                if (child.Parent != Transform) continue;
-                var go = child.GameObject;
-                go.SetHierarchyActive(ActiveInHierarchy && go._activeSelf);
-            }
-        }
-        finally
-        {
-            Array.Clear(children, 0, childCount);
-            ArrayPool<Transform>.Shared.Return(children);
-        }
     }
 
     internal void MarkDead()

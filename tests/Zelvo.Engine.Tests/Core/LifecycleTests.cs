@@ -90,4 +90,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("update", c.Log);
         Assert.False(c.GameObject.IsAlive);
     }
+
+    private sealed class Recorder : Behaviour
+    {
+        public static List<string> Order { get; } = [];
+        public GameObject? Child { get; set; }
+        protected internal override void OnEnable() =>
+            Order.Add(Name + (Child is null ? "" : Child.ActiveInHierarchy ? ":child active" : ":child inactive"));
+    }
+
+    [Fact]
+    public void A_subtree_is_active_before_its_behaviours_hear_of_it_parents_first()
+    {
+        Recorder.Order.Clear();
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = new GameObject("child", parent.Transform);
+        child.AddComponent<Recorder>();
+        parent.AddComponent<Recorder>().Child = child;
+        parent.SetActive(true);
+        Assert.Equal(["parent:child active", "child"], Recorder.Order);
+    }
 }
