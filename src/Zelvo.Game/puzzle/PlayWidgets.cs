@@ -64,16 +64,8 @@ internal static class PlayWidgets
         return panel.GameObject;
     }
 
-    public static Text Label(Transform parent, string name, string value, float font, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter)
-    {
-        var text = Node(parent, name, new Vector2(0.5f, 0.5f), size, position).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = font;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(Transform parent, string name, string value, float font, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter) =>
+        Theme.UiFactory.TextBlock(parent, name, value, font, color, size, position, alignment);
 
     /// <summary>A label whose text comes from the language file by number, with <paramref name="english"/> as its fallback.</summary>
     public static Text Localized(Transform parent, string name, int id, string english, float font, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter)

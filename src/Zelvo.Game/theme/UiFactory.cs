@@ -57,6 +57,21 @@ public static class UiFactory
         return text;
     }
 
+    /// <summary>A label that wraps within its own size, centred on a point of its parent.</summary>
+    public static Text TextBlock(Transform parent, string name, string value, float fontSize, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var go = new GameObject(parent.GameObject.Host, name, parent, true);
+        go.RectTransform.Place(new Vector2(0.5f, 0.5f), size, position);
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+
     public static Image Icon(Transform parent, string name, Sprite sprite, float size, Vector2 position)
     {
         var go = Place(GameObject.Ui(name, parent), new Vector2(size, size), position);

@@ -71,19 +71,8 @@ public static class StandInUi
         return image;
     }
 
-    public static Text Label(Transform parent, string name, string value, float fontSize, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var go = new GameObject(parent.GameObject.Host, name, parent, true);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), size, position);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(Transform parent, string name, string value, float fontSize, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter) =>
+        Theme.UiFactory.TextBlock(parent, name, value, fontSize, color, size, position, alignment);
 
     /// <summary>A pill with a darker bottom edge; the face is the pressed look's target and the label sits on it.</summary>
     public static Button PillButton(Transform parent, string name, string label, Color fill, Color textColor, float width, Vector2 position)
