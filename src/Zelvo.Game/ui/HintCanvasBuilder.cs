@@ -37,7 +37,14 @@ public static class HintCanvasBuilder
         loading.RectTransform.Stretch();
         // Catches the pointer: nothing below is pressed while a request is out.
         loading.AddComponent<Image>().Color = HintCanvasLayout.Backdrop.WithAlpha(0.2f);
-        var spinner = GameObject.Ui("Spinner", loading.Transform);
+        // A dark rounded plate keeps the spinner readable over any screen, the loading logo included.
+        var plate = GameObject.Ui("Plate", loading.Transform);
+        plate.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(HintCanvasLayout.PlateSize, HintCanvasLayout.PlateSize), Vector2.Zero);
+        var plateImage = plate.AddComponent<Image>();
+        plateImage.Sprite = Sprite.RoundedRect(0.22f);
+        plateImage.Color = HintCanvasLayout.Backdrop.WithAlpha(0.65f);
+        plateImage.RaycastTarget = false;
+        var spinner = GameObject.Ui("Spinner", plate.Transform);
         spinner.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(HintCanvasLayout.SpinnerSize, HintCanvasLayout.SpinnerSize), Vector2.Zero);
         var shape = spinner.AddComponent<Image>();
         shape.Sprite = Sprite.Ring(0.18f);

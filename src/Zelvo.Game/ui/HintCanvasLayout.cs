@@ -14,6 +14,7 @@ public static class HintCanvasLayout
     public const float DialogButtonY = -140;
     public const float MessageY = 80;
     public const float SpinnerSize = 160;
+    public const float PlateSize = 260;
     public const float Radius = 48;
     public const float FontSize = 40;
     public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
