@@ -28,8 +28,6 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
     /// </summary>
     public bool IsClaiming { get; private set; }
 
-    private bool _refreshPending;
-
     private GridLayoutGroup? Grid => Parent?.GameObject.GetComponent<GridLayoutGroup>();
 
     protected override void OnEnable()
@@ -37,16 +35,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         // A claim or a removal cut short by closing the window is over: its routines and tweens ended with it.
         IsClaiming = false;
         if (Grid is { } grid) grid.Enabled = true;
-        // The window's children become active only after this call; rows made under an inactive list would count
-        // as free in the pool and be handed out twice, so the list waits for this frame's late update.
-        if (Parent is { GameObject.ActiveInHierarchy: true }) RefreshTheInterface();
-        else _refreshPending = true;
-    }
-
-    protected override void LateUpdate()
-    {
-        if (!_refreshPending) return;
-        _refreshPending = false;
+        // The engine activates the whole window before telling its behaviours, so the list is live here.
         RefreshTheInterface();
     }
 
