@@ -5,6 +5,7 @@ using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.App;
 

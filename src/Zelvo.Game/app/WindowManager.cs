@@ -3,6 +3,7 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.Tweens;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.App;
 

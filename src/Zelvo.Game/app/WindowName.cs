@@ -1,3 +1,4 @@
+using Zelvo.Game.Play;
 namespace Zelvo.Game.App;
 
 public enum WindowName

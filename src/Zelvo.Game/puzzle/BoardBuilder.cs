@@ -8,6 +8,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Theme;
 
 using Zelvo.Game.Net;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Puzzle;
 

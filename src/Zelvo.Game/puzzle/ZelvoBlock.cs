@@ -5,6 +5,7 @@ using Zelvo.Engine.Tweens;
 using Zelvo.Engine.World;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Puzzle;
 

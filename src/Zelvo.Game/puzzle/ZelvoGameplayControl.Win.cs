@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Tweens;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Puzzle;
 

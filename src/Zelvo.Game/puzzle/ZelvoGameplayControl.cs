@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Pooling;
 using Zelvo.Game.App;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Puzzle;
 

@@ -5,6 +5,7 @@ using Zelvo.Engine.UI.Layout;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 using L = Zelvo.Game.Rewards.RewardLayout;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Rewards;
 

@@ -9,6 +9,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Rewards;
 

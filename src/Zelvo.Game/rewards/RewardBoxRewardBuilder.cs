@@ -6,6 +6,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 using L = Zelvo.Game.Rewards.RewardLayout;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Rewards;
 

@@ -10,6 +10,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Scenes;
 

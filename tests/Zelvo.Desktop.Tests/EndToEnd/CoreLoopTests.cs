@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Zelvo.Desktop.Tests.Support;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Desktop.Tests.EndToEnd;
 

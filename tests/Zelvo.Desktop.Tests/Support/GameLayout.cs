@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Desktop.Tests.Support;
 

@@ -1,6 +1,7 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Tests.Net;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Tests.App;
 

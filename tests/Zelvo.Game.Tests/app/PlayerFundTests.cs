@@ -2,6 +2,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Tests.Net;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Tests.App;
 

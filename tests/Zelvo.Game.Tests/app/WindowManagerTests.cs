@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Tweens;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Tests.App;
 

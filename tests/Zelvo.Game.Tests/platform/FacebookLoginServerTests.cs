@@ -3,6 +3,8 @@ using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Tests.Puzzle;
 
+using Zelvo.Game.Tests.Play;
+
 namespace Zelvo.Game.Tests.Platform;
 
 /// <summary>The header's Facebook button through the desktop sign-in, against the real server.</summary>

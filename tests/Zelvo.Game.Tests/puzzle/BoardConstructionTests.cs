@@ -1,5 +1,6 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Tests.Puzzle;
 

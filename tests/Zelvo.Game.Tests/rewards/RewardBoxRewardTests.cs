@@ -2,6 +2,8 @@ using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.Puzzle;
 
+using Zelvo.Game.Tests.Play;
+
 namespace Zelvo.Game.Tests.Rewards;
 
 public sealed class RewardBoxRewardTests

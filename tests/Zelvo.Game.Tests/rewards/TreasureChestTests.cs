@@ -6,6 +6,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Tests.Puzzle;
+using Zelvo.Game.Tests.Play;
 
 namespace Zelvo.Game.Tests.Rewards;
 

@@ -4,6 +4,7 @@ using Zelvo.Engine.World;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
 
 namespace Zelvo.Game.Tests.Theme;
 

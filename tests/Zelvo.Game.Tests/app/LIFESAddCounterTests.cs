@@ -4,7 +4,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.App;
 
 /// <summary>The header's countdown on a headless host with the fixed 0.02 s step.</summary>
 public sealed class LIFESAddCounterTests : IDisposable

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Play;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.Play;
 
 public sealed class PopupHintTests
 {

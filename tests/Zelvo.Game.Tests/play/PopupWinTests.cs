@@ -1,8 +1,10 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Play;
+using Zelvo.Game.Tests.Puzzle;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.Play;
 
 public sealed class PopupWinTests
 {

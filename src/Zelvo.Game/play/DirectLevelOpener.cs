@@ -1,8 +1,9 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>Opens the game screen as soon as the first window is up, for a level or editor board asked for on the command line.</summary>
 public sealed class DirectLevelOpener : Behaviour

@@ -2,9 +2,10 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>Each time a popup opens: its backdrop fades in and its panels pop up from a smaller scale.</summary>
 public sealed class PopupEntrance : Behaviour

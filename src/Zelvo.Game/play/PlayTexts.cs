@@ -1,4 +1,6 @@
-namespace Zelvo.Game.Puzzle;
+using Zelvo.Game.Puzzle;
+
+namespace Zelvo.Game.Play;
 
 /// <summary>Numbers in the language files of the game screen's and its popups' fixed labels.</summary>
 internal static class PlayTexts

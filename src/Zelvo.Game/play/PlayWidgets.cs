@@ -3,10 +3,11 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Ui.Localization;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>The building pieces of the game screen and its popups: nodes, panels, labels and raised pill buttons.</summary>
 internal static class PlayWidgets

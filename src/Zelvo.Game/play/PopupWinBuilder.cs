@@ -5,9 +5,10 @@ using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Makes the win popup: a dimmed backdrop, the panel with the coin reward, the double-reward and next buttons and the

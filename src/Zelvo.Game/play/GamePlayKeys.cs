@@ -1,7 +1,8 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Input;
+using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Keys of the game screen for desktop play: R restart, H hint popup, L next colour mode, B block style, Escape back to

@@ -2,9 +2,10 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>A shower of paper pieces over the win popup each time it opens; the pieces are made once and reused.</summary>
 public sealed class WinConfetti : Behaviour

@@ -12,8 +12,10 @@ using Zelvo.Game.Puzzle;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Play;
+using Zelvo.Game.Tests.Puzzle;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.Play;
 
 /// <summary>
 /// The real game scene in English against the real server on 127.0.0.1 (temporary database, economy changed per

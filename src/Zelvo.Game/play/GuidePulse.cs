@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Tweens;
+using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>A tutorial pointer's gentle breathing while it is shown.</summary>
 public sealed class GuidePulse : Behaviour

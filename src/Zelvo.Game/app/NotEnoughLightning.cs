@@ -3,9 +3,10 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.Tweens;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.App;
 
 /// <summary>The popup shown when the server refuses a level start for want of lightning; it leads to the store.</summary>
 public sealed class NotEnoughLightning : Behaviour

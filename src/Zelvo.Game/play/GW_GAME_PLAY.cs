@@ -4,10 +4,11 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// The game screen around the board: level caption, reward-box badge, menu, restart, hint, colour-mode and block-style

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
+using Zelvo.Game.Play;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Theme;
 
 /// <summary>The game screen's icons, drawn from rounded shapes: each fits a square of <paramref name="s"/> units around a point.</summary>
 internal static class PlayIcons

@@ -3,8 +3,10 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui.Localization;
+using Zelvo.Game.Play;
+using Zelvo.Game.Tests.Puzzle;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.Play;
 
 public sealed class GamePlayScreenTests
 {

@@ -3,7 +3,7 @@ using Zelvo.Game.Net;
 using Zelvo.Game.Tests.App;
 using Zelvo.Game.Tests.Net;
 
-namespace Zelvo.Game.Tests.Puzzle;
+namespace Zelvo.Game.Tests.App;
 
 public sealed class NotEnoughLightningTests : IDisposable
 {

@@ -3,8 +3,9 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.App;
 
 /// <summary>
 /// Counts down to the next lightning next to the header's lightning figure and adds it locally when the time

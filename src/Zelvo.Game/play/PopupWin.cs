@@ -6,10 +6,11 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// The popup after a won level: shows the coin reward, records the level locally, reports the level end (doubled after

@@ -7,8 +7,9 @@ using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
 
 using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Where the player pays for a hint, with a video (a few per level, counted by the server) or with coins. The server

@@ -3,9 +3,10 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Makes the game screen's controls in its window: caption, menu and reward-box badge at the top, the tool row over the

@@ -3,9 +3,10 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Makes the hint popup: child 0 the backdrop with the panel, child 1 the video-hint button with its counter, child 2

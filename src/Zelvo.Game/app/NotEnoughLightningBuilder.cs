@@ -1,8 +1,9 @@
 using Zelvo.Engine.Core;
 using Zelvo.Game.App;
+using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Puzzle;
+namespace Zelvo.Game.App;
 
 /// <summary>Fills the window <see cref="WindowName.NotEnoughLightning"/>: the lightning popup with its store and close buttons.</summary>
 public static class NotEnoughLightningBuilder
