@@ -7,6 +7,9 @@ public sealed class InviteRules
 
     /// <summary>Gold bars for the owner of the redeemed code.</summary>
     public int InviterBullion { get; set; } = 100;
+    /// <summary>Redemptions of one inviter's code that pay gold bars per day; the next one that day is refused.</summary>
+    public int PaidPerInviterPerDay { get; set; } = 10;
+
     public string ShareTitle { get; set; } = string.Empty;
     public string ShareContent { get; set; } = string.Empty;
 }

@@ -47,7 +47,11 @@ public interface IStoreSession
     void SetWithdrawalStatus(long id, int status, string note, long now);
 
     void SaveUploadTicket(byte[] ticketHash, long uid, long expiresAt);
-    long? FindUploadTicket(byte[] ticketHash, long now);
+    /// <summary>The owner of a live ticket that has served fewer than <paramref name="maxUses"/> uploads, counting this one; else null.</summary>
+    long? UseUploadTicket(byte[] ticketHash, long now, int maxUses);
     void SavePicture(UploadedPicture picture, long now);
+
+    /// <summary>Removes a player's uploaded pictures, so a new upload replaces the old one.</summary>
+    void DeletePicturesOf(long uid);
     UploadedPicture? FindPicture(string id);
 }

@@ -22,7 +22,7 @@ public sealed class CashLogHandler : PlayerHandler
                 id = e.Id,
                 rewardNum = e.Amount,
                 rewardName = e.Name,
-                remark = e.Name,
+                remark = e.Remark,
                 time = context.Services.Clock.Format(e.CreatedAt),
                 type = e.Type,
             }).ToList(),

@@ -5,7 +5,7 @@ using Zelvo.Server.Storage;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
-/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code.</summary>
+/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code, a capped number a day per code.</summary>
 public sealed class InviteRedeemHandler : PlayerHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETGOLDBAR;
@@ -37,6 +37,13 @@ public sealed class InviteRedeemHandler : PlayerHandler
         }
 
         var invite = context.Services.Economy.Invite;
+        // Fresh device ids cost nothing, so one code's daily earnings are capped.
+        if (session.GetDaily(inviter.Uid, context.Today, DailyCounters.InvitesPaid) >= invite.PaidPerInviterPerDay)
+        {
+            throw new RefusalException("This invitation code has reached today's limit. Try again tomorrow.");
+        }
+
+        session.AddDaily(inviter.Uid, context.Today, DailyCounters.InvitesPaid, 1);
         player.InvitedBy = inviter.Uid;
         RewardGranter.CreditBullion(player, invite.RedeemerBullion, "Invitation code", context, session);
         inviter.InviteReward = checked(inviter.InviteReward + invite.InviterBullion);
