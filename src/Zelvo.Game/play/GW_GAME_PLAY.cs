@@ -175,7 +175,7 @@ public sealed class GW_GAME_PLAY : Behaviour
         // No level-start answer (a level opened from the command line): there is no box to count down to.
         var info = UserData.HasInstance ? UserData.Instance.GameStartInfo : null;
         var editor = ZelvoGameplayControl.instance is { isLevelEditor: true };
-        SetActive(RewardBox, info is not null && !editor);
+        SetActive(RewardBox, info is not null && !editor && !Levels.PracticeRun.IsOn);
         if (info is null || RewardBox.Transform.ChildCount == 0) return;
         var reward = info.levelReward;
         if (reward == _shownReward && !changedLanguage) return;

@@ -47,6 +47,20 @@ public static class GameSceneBuilder
         ZelvoGameplayControl.RewardBoxRefresh = static text => RewardBoxReward.Existing?.Refresh(text);
         TreasureChestBuilder.Build(windows[(int)WindowName.TreasureChest].obj);
 
+        // Wallet and cash-out, the account pages, the level list.
+        Cashout.WalletBuilder.Build(windows[(int)WindowName.Wallet].obj);
+        Cashout.WithdrawBuilder.Build(windows[(int)WindowName.Withdraw].obj);
+        Cashout.ChannelScreenBuilder.BuildPaypal(windows[(int)WindowName.PayPal].obj);
+        Cashout.ChannelScreenBuilder.BuildWeChat(windows[(int)WindowName.WeChat].obj);
+        Cashout.ChannelScreenBuilder.BuildEms(windows[(int)WindowName.EMS].obj);
+        Cashout.ChannelScreenBuilder.BuildOctopus(windows[(int)WindowName.Octopus].obj);
+        Cashout.ChannelScreenBuilder.BuildCoins(windows[(int)WindowName.CoinsExchange].obj);
+        Cashout.ExchangeHistoryBuilder.Build(windows[(int)WindowName.ExchangeHistory].obj);
+        Profile.ProfileBuilders.BuildAccount(windows[(int)WindowName.Account].obj);
+        Profile.ProfileBuilders.BuildInvite(windows[(int)WindowName.Invite].obj);
+        Profile.ProfileBuilders.BuildContact(windows[(int)WindowName.ContactUs].obj);
+        Levels.LevelListBuilder.Build(windows[(int)WindowName.LevelSelect].obj);
+
         PlayerFundBuilder.Build(host, canvas.Transform);
         LoginPromptBuilder.Build(host, canvas.Transform);
 

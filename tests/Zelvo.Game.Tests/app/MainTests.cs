@@ -111,7 +111,6 @@ public sealed class MainTests : IDisposable
 
     [Theory]
     [InlineData("Canvas/Main/ButtonGroup/StoreButton")]
-    [InlineData("Canvas/Main/ButtonGroup/AccountButton")]
     [InlineData("Canvas/Main/ButtonGroup/TaskButton")]
     public void A_window_that_has_no_content_yet_says_coming_soon_instead_of_opening(string button)
     {

@@ -1,0 +1,118 @@
+using Zelvo.Game.Theme;
+using Zelvo.Game.Ui.Localization;
+
+namespace Zelvo.Game.Cashout;
+
+/// <summary>Numbers in the language files of the wallet, withdrawal, history, account, invitation, contact and level-list windows, with their English fallbacks.</summary>
+public static class CashoutTexts
+{
+    public const int EmptyFields = 71;
+    public const int Wallet = 83;
+    public const int Withdraw = 84;
+    public const int History = 85;
+    public const int Account = 86;
+    public const int UnderReview = 87;
+    public const int Redeemed = 88;
+    public const int Failed = 89;
+    public const int Info = 200;
+    public const int GetTab = 201;
+    public const int TotalRewards = 202;
+    public const int Today = 203;
+    public const int GoldBars = 204;
+    public const int FundingRecords = 205;
+    public const int NoRecords = 206;
+    public const int EnterCode = 207;
+    public const int CodePlaceholder = 208;
+    public const int Redeem = 209;
+    public const int Back = 210;
+    public const int EmsTitle = 214;
+    public const int EmsNotice = 215;
+    public const int UseEms = 216;
+    public const int UsePaypal = 217;
+    public const int PaypalAccount = 218;
+    public const int WeChatAccount = 219;
+    public const int FullName = 220;
+    public const int PostalAddress = 221;
+    public const int OctopusAccount = 222;
+    public const int UploadCode = 223;
+    public const int YourGoldBars = 224;
+    public const int Exchange = 225;
+    public const int ChooseAmount = 226;
+    public const int NoWithdrawals = 228;
+    public const int InviteFriends = 229;
+    public const int ContactUs = 230;
+    public const int Copy = 231;
+    public const int Share = 232;
+    public const int FriendsInvited = 233;
+    public const int GoldEarned = 234;
+    public const int YourCode = 235;
+    public const int Coins = 236;
+    public const int Levels = 237;
+    public const int PracticeCaption = 238;
+    public const int WalletGuide = 240;
+    public const int PaymentCode = 241;
+    public const int Practice = 243;
+    public const int Channels = 244;
+    public const int Open = 245;
+
+    /// <summary>The note of the EMS row, as the channel list has always written it.</summary>
+    public const string EmsRowNote = "名额有限,到账时间较长";
+
+    public static string English(int id) => id switch
+    {
+        EmptyFields => "Please enter complete redemption information",
+        Wallet => "Wallet",
+        Withdraw => "Withdraw",
+        History => "Redemption history",
+        Account => "Account",
+        UnderReview => "under review",
+        Redeemed => "Successful redemption",
+        Failed => "Redemption failed",
+        Info => "Info",
+        GetTab => "Get",
+        TotalRewards => "Total rewards",
+        Today => "Today",
+        GoldBars => "Gold bars",
+        FundingRecords => "Reward history",
+        NoRecords => "No rewards yet. Play levels to earn gold bars.",
+        EnterCode => "Got a friend's invitation code? Enter it for free gold bars.",
+        CodePlaceholder => "Invitation code",
+        Redeem => "Redeem",
+        Back => "Back",
+        EmsTitle => "EMS delivery",
+        EmsNotice => "Places are limited and the payment takes longer. PayPal pays faster.",
+        UseEms => "Use EMS",
+        UsePaypal => "Use PayPal",
+        PaypalAccount => "PayPal e-mail",
+        WeChatAccount => "WeChat ID",
+        FullName => "Full name",
+        PostalAddress => "Postal address",
+        OctopusAccount => "Octopus card number",
+        UploadCode => "Upload payment code",
+        YourGoldBars => "Your gold bars",
+        Exchange => "Exchange",
+        ChooseAmount => "Choose an amount",
+        NoWithdrawals => "No withdrawals yet.",
+        InviteFriends => "Invite friends",
+        ContactUs => "Contact us",
+        Copy => "Copy",
+        Share => "Share",
+        FriendsInvited => "Friends invited",
+        GoldEarned => "Gold bars earned",
+        YourCode => "Your invitation code",
+        Coins => "Coins",
+        Levels => "Levels",
+        PracticeCaption => "Replay a passed level for practice: no lightning, no reward.",
+        WalletGuide => "Open your wallet here",
+        PaymentCode => "Your WeChat payment code",
+        Practice => "Practice",
+        Channels => "Choose how to withdraw",
+        Open => "Open",
+        _ => "",
+    };
+
+    public static string Get(int id) => LocalizationManager.GetText(id, English(id));
+
+    /// <summary>A live text of the tables, for labels that follow the language.</summary>
+    public static UiText Live(int id) => UiText.Local(id, English(id));
+}
