@@ -28,7 +28,10 @@ public static class CashoutLayout
     public const float QrCode = 300;
 
     // The history overlay.
-    public static readonly Vector2 HistoryPanel = new(1000, 1500);
+    public static readonly Vector2 HistoryPanel = new(1000, 1440);
+
+    /// <summary>The centre of an overlay: a little low, clear of the header's numbers.</summary>
+    public static readonly Vector2 OverlayCentre = new(0, -80);
     public static readonly Vector2 HistoryRow = new(920, 232);
     public static readonly Vector2 NoticePanel = new(880, 760);
 }

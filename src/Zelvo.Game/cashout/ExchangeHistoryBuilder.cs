@@ -14,7 +14,7 @@ public static class ExchangeHistoryBuilder
     public static ExchangeHistory Build(GameObject window)
     {
         var history = window.AddComponent<ExchangeHistory>();
-        var popup = UiFactory.Popup(window.Transform, L.HistoryPanel, CashoutTexts.Live(CashoutTexts.History));
+        var popup = UiFactory.Popup(window.Transform, L.HistoryPanel, CashoutTexts.Live(CashoutTexts.History), L.OverlayCentre);
         popup.Close.OnClick.AddListener(history.CloseExchangeHistory);
         var panel = popup.Panel.Transform;
         var bottom = (-L.HistoryPanel.Y / 2) + Sizes.Margin;

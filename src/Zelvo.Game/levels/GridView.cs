@@ -40,8 +40,12 @@ public sealed class GridView : Behaviour
     private ObjectPool? _pool;
     private Action? _endDrag;
 
-    protected override void Awake()
+    protected override void Awake() => EnsureBuilt();
+
+    /// <summary>Builds the pool and the scroll view once: at creation, or at the first use when a parent fills the grid as it opens.</summary>
+    public void EnsureBuilt()
     {
+        if (buttonPools is not null) return;
         _endDrag = () => isDraging = false;
         buttonPools = new GameObject(GameObject.Host, "Pools", Transform, true);
         if (contentPrefap is not null)
@@ -104,11 +108,13 @@ public sealed class GridView : Behaviour
 
     protected override void OnEnable()
     {
+        EnsureBuilt();
         if (scrollRect is not null) scrollRect.NormalizedPosition = top;
     }
 
     public GameObject AddContent()
     {
+        EnsureBuilt();
         var pool = _pool ?? throw new InvalidOperationException("The grid has no item template.");
         var item = pool.Spawn(contentPanel!.Transform.Position, Quaternion.Identity);
         item.Transform.SetParent(contentPanel.Transform, worldPositionStays: true);

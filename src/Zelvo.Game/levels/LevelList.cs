@@ -28,6 +28,7 @@ public sealed class LevelList : Behaviour
     {
         PracticeRun.End();
         if (Grid is null) return;
+        Grid.EnsureBuilt();
         Grid.ClearAllContent();
         var current = Math.Max(1, UserData.Instance.userInfo?.gameNode ?? 1);
         List<int>? recorded = null;

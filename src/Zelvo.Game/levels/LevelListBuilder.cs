@@ -9,7 +9,7 @@ namespace Zelvo.Game.Levels;
 /// <summary>Fills the level list overlay: a popup with the caption, a five-column scrolling <see cref="GridView"/> of level buttons and the close button.</summary>
 public static class LevelListBuilder
 {
-    public static readonly Vector2 PanelSize = new(1000, 1560);
+    public static readonly Vector2 PanelSize = new(1000, 1440);
     public static readonly Vector2 Cell = new(160, 160);
     public const float CellGap = 24;
 
@@ -18,7 +18,7 @@ public static class LevelListBuilder
     public static LevelList Build(GameObject window)
     {
         var list = window.AddComponent<LevelList>();
-        var popup = UiFactory.Popup(window.Transform, PanelSize, CashoutTexts.Live(CashoutTexts.Levels));
+        var popup = UiFactory.Popup(window.Transform, PanelSize, CashoutTexts.Live(CashoutTexts.Levels), CashoutLayout.OverlayCentre);
         popup.Close.OnClick.AddListener(list.Close);
         var panel = popup.Panel.Transform;
         var captionY = popup.ContentTop - 44;

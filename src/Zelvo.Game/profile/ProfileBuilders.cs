@@ -14,7 +14,7 @@ namespace Zelvo.Game.Profile;
 public static class ProfileBuilders
 {
     public static readonly Vector2 ProfileCard = new(L.ContentWidth, 420);
-    public static readonly Vector2 InvitePanel = new(920, 1240);
+    public static readonly Vector2 InvitePanel = new(920, 1200);
     public const float Avatar = 200;
 
     public static Prefab ContactRow { get; } = new(ContactUsPanel.RowKey, BuildContactRow);
@@ -64,7 +64,7 @@ public static class ProfileBuilders
     public static Invite BuildInvite(GameObject window)
     {
         var invite = window.AddComponent<Invite>();
-        var popup = UiFactory.Popup(window.Transform, InvitePanel, T.Live(T.InviteFriends));
+        var popup = UiFactory.Popup(window.Transform, InvitePanel, T.Live(T.InviteFriends), L.OverlayCentre);
         popup.Close.OnClick.AddListener(invite.BackToAccount);
         var panel = popup.Panel.Transform;
         var banner = WithdrawBuilder.Banner;

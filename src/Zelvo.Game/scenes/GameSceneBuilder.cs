@@ -62,6 +62,8 @@ public static class GameSceneBuilder
         Levels.LevelListBuilder.Build(windows[(int)WindowName.LevelSelect].obj);
 
         PlayerFundBuilder.Build(host, canvas.Transform);
+        // Overlays over the Main screen cover the header too, whose side buttons would otherwise sit on their panels.
+        foreach (var overlay in (ReadOnlySpan<WindowName>)[WindowName.ExchangeHistory, WindowName.Invite, WindowName.LevelSelect]) windows[(int)overlay].obj.Transform.SetAsLastSibling();
         LoginPromptBuilder.Build(host, canvas.Transform);
 
         var guide = new GameObject(host, "Guide", canvas.Transform, true);
