@@ -48,7 +48,7 @@ public static class PlayerFundBuilder
         var timerArea = new Vector2(150, L.PillHeight);
         var timerX = (L.LifePillWidth / 2) - (timerArea.X / 2) - 24;
         counter.TimeText = UiFactory.Label(life.Transform, "TimeText", "", Sizes.CaptionFont, Palette.Muted, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
-        counter.FullText = UiFactory.Label(life.Transform, "FullText", HomeTexts.Full, Sizes.CaptionFont, Palette.Success, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
+        counter.FullText = UiFactory.Label(life.Transform, "FullText", UiText.Live(() => HomeTexts.Full), Sizes.CaptionFont, Palette.Success, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
         counter.TimeText.GameObject.SetActive(false);
         counter.FullText.GameObject.SetActive(false);
 
@@ -60,7 +60,7 @@ public static class PlayerFundBuilder
         var sideX = (L.ColumnWidth / 2) - Sizes.Margin - (L.SideButton / 2);
         var wheel = GameObject.Ui("TurntableButton", root.Transform);
         SideSlot(wheel.RectTransform, sideX, 0);
-        var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, HomeTexts.LuckyWheel);
+        var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, UiText.Live(() => HomeTexts.LuckyWheel));
         wheelFace.OnClick.AddListener(fund.OpenTurntable);
 
         var homeOnly = GameObject.Ui("HomeOnly", root.Transform);
@@ -68,7 +68,7 @@ public static class PlayerFundBuilder
         fund.HomeOnly = homeOnly;
         var chestSlot = GameObject.Ui("TreasureChestButton", homeOnly.Transform);
         SideSlot(chestSlot.RectTransform, sideX, 1);
-        var chest = UiFactory.RoundIconButton(chestSlot.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Chest, HomeTexts.Chest);
+        var chest = UiFactory.RoundIconButton(chestSlot.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Chest, UiText.Live(() => HomeTexts.Chest));
         chest.OnClick.AddListener(fund.OpenTreasureChest);
         var corner = (L.SideButton / 2) - 12;
         fund.LewardNum = UiFactory.CountBadge(chest.Transform, "LewardNumImage", "LewardNum", new Vector2(corner, corner), out var badge);
@@ -77,7 +77,7 @@ public static class PlayerFundBuilder
 
         var login = GameObject.Ui("FaceBookButton", homeOnly.Transform);
         SideSlot(login.RectTransform, -sideX, 0);
-        var loginFace = UiFactory.RoundIconButton(login.Transform, "Face", L.SideButton, Vector2.Zero, Icons.FacebookLogo, HomeTexts.LogIn);
+        var loginFace = UiFactory.RoundIconButton(login.Transform, "Face", L.SideButton, Vector2.Zero, Icons.FacebookLogo, UiText.Live(() => HomeTexts.LogIn));
         loginFace.OnClick.AddListener(fund.FacebookLogIn);
         fund.FaceBookButton = login;
         return fund;

@@ -24,10 +24,10 @@ public static class TreasureChestBuilder
         var size = L.ChestPanel;
         var panel = UiFactory.PopupPanel(window.Transform, "Panel", size, new Vector2(0, L.ChestPanelY)).Transform;
         var width = size.X - (2 * Sizes.Margin);
-        PlayWidgets.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - 200, 90), new Vector2(0, L.ChestTitleY));
-        PlayWidgets.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), new Vector2(0, L.ChestCaptionY));
+        UiFactory.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - 200, 90), new Vector2(0, L.ChestTitleY));
+        UiFactory.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), new Vector2(0, L.ChestCaptionY));
 
-        var viewport = PlayWidgets.Node(panel, "Viewport", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var viewport = UiFactory.Node(panel, "Viewport", Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
         viewport.RectTransform.Stretch(L.ListSide, L.ListBottom, L.ListSide, L.ListTop);
         viewport.AddComponent<RectMask>();
         viewport.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
@@ -49,7 +49,7 @@ public static class TreasureChestBuilder
         scroll.Content = rt;
         scroll.Horizontal = false;
 
-        var notice = PlayWidgets.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - 80, 300), Vector2.Zero);
+        var notice = UiFactory.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - 80, 300), Vector2.Zero);
         notice.Wrap = true;
         notice.GameObject.SetActive(false);
 

@@ -19,7 +19,7 @@ public static class LoadingLogos
     private const float WordTop = 250;
     private const float WordHeight = 150;
 
-    private static readonly Color CellColor = Color.FromHex("#4D96FF");
+    private static readonly Color CellColor = Palette.Accent;
     private static readonly Color PathColor = Palette.Panel;
 
     // The board's solution: a 4 x 2 snake read in cell order.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Ui;
 
@@ -21,8 +22,8 @@ public static class UICurrencyCollectBuilder
         effect.trans2 = goldBarTarget;
         effect.range = BurstRadius;
         effect.iconScale = 1f;
-        effect.iconTemplate = Icon("CoinIcon", Sprite.Circle(), Color.FromHex("#FFD93D"));
-        effect.iconTemplate2 = Icon("GoldBarIcon", Sprite.RoundedRect(0.2f), Color.FromHex("#FFB703"));
+        effect.iconTemplate = Icon("CoinIcon", Sprite.Circle(), Palette.Gold);
+        effect.iconTemplate2 = Icon("GoldBarIcon", Sprite.RoundedRect(0.2f), Palette.Lightning);
         return effect;
     }
 
