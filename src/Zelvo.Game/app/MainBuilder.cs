@@ -30,31 +30,20 @@ public static class MainBuilder
         var main = window.AddComponent<Main>();
         var t = window.Transform;
 
-        var decor = GameObject.Ui("Decor", t);
-        decor.RectTransform.Stretch();
-        foreach (var (position, size, color) in Decor)
-        {
-            var blob = UiFactory.Icon(decor.Transform, "Blob", Sprite.Circle(), size, position);
-            blob.Color = color;
-        }
+        var decor = UiFactory.Stretched(t, "Decor");
+        foreach (var (position, size, color) in Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
 
         var plate = UiFactory.Panel(t, "LevelPlate", L.LevelPlate, new Vector2(0, L.LevelY), Palette.Panel);
         plate.GetComponent<Image>()!.RaycastTarget = false;
         UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
         main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, 110), new Vector2(0, -22));
 
-        var stage = GameObject.Ui("Stage", t);
-        stage.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(L.StageSize, L.StageSize), new Vector2(0, L.StageY));
+        var stage = UiFactory.Node(t, "Stage", new Vector2(L.StageSize, L.StageSize), new Vector2(0, L.StageY));
         stage.AddComponent<Image>().Color = Color.Clear;
         var tapArea = stage.AddComponent<Button>();
         tapArea.PressScale = 1f;
         tapArea.OnClick.AddListener(main.ClickMonster);
-        var shadow = GameObject.Ui("Shadow", stage.Transform);
-        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), L.MascotShadow, new Vector2(0, L.MascotShadowY));
-        var shadowImage = shadow.AddComponent<Image>();
-        shadowImage.Sprite = Sprite.Circle();
-        shadowImage.Color = Palette.Text.WithAlpha(0.10f);
-        shadowImage.RaycastTarget = false;
+        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Text.WithAlpha(0.10f));
         var monster = UiFactory.Icon(stage.Transform, "Monster", MascotArt.Turtle, L.MascotSize, new Vector2(0, Main.MascotRestY));
         main.Monster = monster.GameObject;
 

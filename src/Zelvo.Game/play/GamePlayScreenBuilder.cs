@@ -58,10 +58,7 @@ public static class GamePlayScreenBuilder
         tools[3].Transform.GetChild(1).GameObject.SetActive(false);
 
         var slot = UiFactory.Node(c, "BannerSlot", PlayLayout.BannerSlotSize, new Vector2(0, PlayLayout.BannerSlotY), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-        var slotLook = slot.AddComponent<Image>();
-        slotLook.Sprite = Sprite.RoundedRect(16f / PlayLayout.BannerSlotSize.Y);
-        slotLook.Color = Palette.SlotTint;
-        slotLook.RaycastTarget = false;
+        UiFactory.Rounded(slot, Palette.SlotTint, 2 * Sizes.Step).RaycastTarget = false;
 
         var guide = BuildGuide(tools[1].Transform);
 
@@ -94,10 +91,7 @@ public static class GamePlayScreenBuilder
     {
         var size = new Vector2(PlayLayout.BadgeWidth, PlayLayout.BadgeHeight);
         var badge = UiFactory.Node(parent, "RewardBox", size, new Vector2(0, PlayLayout.BadgeY), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
-        var face = badge.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRect(0.5f);
-        face.Color = Palette.BadgeFace;
-        face.RaycastTarget = false;
+        UiFactory.Rounded(badge, Palette.BadgeFace, size.Y / 2).RaycastTarget = false;
         UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Ink, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
         var chest = UiFactory.Node(badge.Transform, "Chest", new Vector2(56, 56), new Vector2((-size.X / 2) + 44, 2), new Vector2(0.5f, 0.5f));
         PlayIcons.Chest(chest.Transform, Vector2.Zero, 50);
@@ -132,10 +126,7 @@ public static class GamePlayScreenBuilder
     {
         var size = new Vector2(PlayLayout.ToolWidth + 40, PlayLayout.PillHeight + 40);
         var guide = UiFactory.Node(hintButton.Parent!, "Guide", size, ((RectTransform)hintButton).AnchoredPosition, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.55f);
-        ring.RaycastTarget = false;
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.55f), size.Y / 2).RaycastTarget = false;
         guide.Transform.SetSiblingIndex(hintButton.GetSiblingIndex());
         guide.AddComponent<GuidePulse>();
         guide.SetActive(false);

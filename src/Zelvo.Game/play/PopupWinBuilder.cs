@@ -49,10 +49,7 @@ public static class PopupWinBuilder
         PlayIcons.Chevron(nextFace, new Vector2((buttonSize.X / 2) - 80, 0), 56, Color.White);
 
         var guide = UiFactory.Node(panel, "Guide", buttonSize + new Vector2(36, 36), new Vector2(0, -top + 220), new Vector2(0.5f, 0.5f));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.RaycastTarget = false;
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (buttonSize.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(nextButton.Transform.GetSiblingIndex());
         guide.SetActive(false);

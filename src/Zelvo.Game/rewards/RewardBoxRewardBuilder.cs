@@ -61,19 +61,11 @@ public static class RewardBoxRewardBuilder
     private static GameObject BuildHand(Transform panel, Transform button)
     {
         var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.RaycastTarget = false;
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(button.GetSiblingIndex());
 
-        var hand = UiFactory.Node(guide.Transform, "Hand", new Vector2(120, 160), new Vector2((L.BoxButton.X / 2) - 40, -70), new Vector2(0.5f, 0.5f));
-        var outline = Palette.Text.WithAlpha(0.55f);
-        UiFactory.RoundShape(hand.Transform, "FingerOutline", new Vector2(48, 108), new Vector2(-14, 24), outline, 0.5f);
-        UiFactory.RoundShape(hand.Transform, "PalmOutline", new Vector2(104, 92), new Vector2(6, -36), outline, 0.3f);
-        UiFactory.RoundShape(hand.Transform, "Finger", new Vector2(36, 96), new Vector2(-14, 24), Color.White, 0.5f);
-        UiFactory.RoundShape(hand.Transform, "Palm", new Vector2(92, 80), new Vector2(6, -36), Color.White, 0.3f);
+        PlayIcons.Hand(guide.Transform, new Vector2((L.BoxButton.X / 2) - 40, -70));
         guide.SetActive(false);
         return guide;
     }

@@ -90,4 +90,15 @@ internal static class PlayIcons
             bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -sign * MathF.PI / 4);
         }
     }
+
+    /// <summary>A pointing hand of 120 x 160 ("Hand": finger and palm over a soft outline) that takes no pointer.</summary>
+    public static void Hand(Transform parent, Vector2 at)
+    {
+        var hand = UiFactory.Node(parent, "Hand", new Vector2(120, 160), at);
+        var outline = Palette.Text.WithAlpha(0.55f);
+        UiFactory.RoundShape(hand.Transform, "FingerOutline", new Vector2(48, 108), new Vector2(-14, 24), outline, 0.5f);
+        UiFactory.RoundShape(hand.Transform, "PalmOutline", new Vector2(104, 92), new Vector2(6, -36), outline, 0.3f);
+        UiFactory.RoundShape(hand.Transform, "Finger", new Vector2(36, 96), new Vector2(-14, 24), Color.White, 0.5f);
+        UiFactory.RoundShape(hand.Transform, "Palm", new Vector2(92, 80), new Vector2(6, -36), Color.White, 0.3f);
+    }
 }

@@ -77,6 +77,16 @@ public static partial class UiFactory
         return image;
     }
 
+    /// <summary>A filled ellipse of its own size (soft ground shadows).</summary>
+    public static Image Ellipse(Transform parent, string name, Vector2 size, Vector2 position, Color color)
+    {
+        var image = Node(parent, name, size, position).AddComponent<Image>();
+        image.Sprite = Sprite.Circle();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>An ellipse outline; <paramref name="thickness"/> is a share of the shorter side.</summary>
     public static Image Ring(Transform parent, string name, Vector2 size, Vector2 position, Color color, float thickness)
     {

@@ -142,10 +142,10 @@ public sealed class LocalizationTests : IDisposable
         var drawn = game.Headless.Backend.DrawnTexts().ToList();
         Assert.Contains("How to play", drawn);
         Assert.Contains(drawn, t => t.StartsWith("Press the ringed cell", StringComparison.Ordinal));
-        Assert.Equal(3, game.Headless.Find("Canvas/Setting/Tutorial/Steps/Content")!.Transform.ChildCount);
-        Assert.NotNull(game.Headless.Find("Canvas/Setting/Tutorial/Picture/Stroke8"));
+        Assert.Equal(3, game.Headless.Find("Canvas/Setting/Tutorial/Page/Steps/Content")!.Transform.ChildCount);
+        Assert.NotNull(game.Headless.Find("Canvas/Setting/Tutorial/Page/Picture/Stroke8"));
 
-        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Tutorial/Back")!);
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Tutorial/Page/Back")!);
         Assert.False(setting.Tutorial.ActiveSelf);
         Assert.True(game.Headless.Find("Canvas/Setting/Panel")!.ActiveSelf);
     }

@@ -16,11 +16,11 @@ public sealed class BannerView : Behaviour
     {
         var root = StandInUi.Overlay(host, "Banner: " + network, StandInStyle.BannerSortingOrder, backdrop: false);
         var size = sizeDp * StandInStyle.UnitsPerDp;
-        var strip = UiFactory.Shape(root.Transform, "Strip", size, Vector2.Zero, Palette.Panel, 16, raycast: true);
+        var strip = UiFactory.Shape(root.Transform, "Strip", size, Vector2.Zero, Palette.Panel, 2 * Sizes.Step, raycast: true);
         strip.RectTransform.Place(new Vector2(0.5f, 0), size, new Vector2(0, 8), new Vector2(0.5f, 0));
         var s = strip.Transform;
         StandInUi.AdBadge(s, new Vector2((-size.X / 2) + 64, 0));
-        UiFactory.Shape(s, "Icon", new Vector2(80, 80), new Vector2((-size.X / 2) + 170, 0), AdPalette.Accent, 20, raycast: true).RaycastTarget = false;
+        UiFactory.Shape(s, "Icon", new Vector2(80, 80), new Vector2((-size.X / 2) + 170, 0), AdPalette.Accent, Sizes.SmallRadius);
         UiFactory.TextBlock(s, "Title", "Zelvo: one stroke, every cell", Sizes.CaptionFont, Palette.Text, new Vector2(size.X - 400, 50), new Vector2(90, 18), Engine.UI.Layout.Alignment.MiddleLeft);
         UiFactory.TextBlock(s, "Network", network, Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 400, 40), new Vector2(90, -28), Engine.UI.Layout.Alignment.MiddleLeft);
         var view = root.AddComponent<BannerView>();

@@ -17,6 +17,8 @@ public sealed class RewardedVideoView : Behaviour
 {
     private const float ScreenWidth = 864;
     private const float ScreenHeight = 486;
+    private const float DotSize = 72;
+    private const float BarHeight = 24;
 
     private Text _countdown = null!;
     private Text _caption = null!;
@@ -39,20 +41,17 @@ public sealed class RewardedVideoView : Behaviour
     public static RewardedVideoView Create(GameHost host, string network)
     {
         var root = StandInUi.Overlay(host, "Rewarded video: " + network, StandInStyle.FullWindowSortingOrder, backdrop: true);
-        var panel = UiFactory.Shape(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel, Sizes.PanelRadius, raycast: true).Transform;
+        var panel = UiFactory.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel).Transform;
         StandInUi.AdBadge(panel, new Vector2(-380, 530));
         UiFactory.TextBlock(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
 
-        var screen = UiFactory.Shape(panel, "Video", new Vector2(ScreenWidth, ScreenHeight), new Vector2(0, 220), AdPalette.Screen, 24, raycast: true).Transform;
-        var red = UiFactory.Shape(screen, "RedDot", new Vector2(72, 72), Vector2.Zero, AdPalette.Warm, 36, raycast: true);
-        var blue = UiFactory.Shape(screen, "BlueDot", new Vector2(72, 72), Vector2.Zero, AdPalette.Accent, 36, raycast: true);
+        var screen = UiFactory.Shape(panel, "Video", new Vector2(ScreenWidth, ScreenHeight), new Vector2(0, 220), AdPalette.Screen, Sizes.SmallRadius, raycast: true).Transform;
+        var red = UiFactory.Circle(screen, "RedDot", DotSize, Vector2.Zero, AdPalette.Warm);
+        var blue = UiFactory.Circle(screen, "BlueDot", DotSize, Vector2.Zero, AdPalette.Accent);
         UiFactory.TextBlock(screen, "Title", "Zelvo", Sizes.TitleFont, AdPalette.ScreenText, new Vector2(ScreenWidth, 100), new Vector2(0, 20));
         UiFactory.TextBlock(screen, "Subtitle", "One stroke. Every cell.", Sizes.CaptionFont, AdPalette.Track, new Vector2(ScreenWidth, 60), new Vector2(0, -60));
 
-        UiFactory.Shape(panel, "Track", new Vector2(ScreenWidth, 24), new Vector2(0, -60), AdPalette.Track, 12, raycast: true).RaycastTarget = false;
-        var bar = UiFactory.Shape(panel, "Progress", new Vector2(ScreenWidth, 24), new Vector2(0, -60), AdPalette.Accent, 12, raycast: true);
-        bar.Type = ImageType.Filled;
-        bar.RaycastTarget = false;
+        var bar = UiFactory.ProgressBar(panel, "Progress", ScreenWidth, new Vector2(0, -60), AdPalette.Accent, AdPalette.Track, BarHeight);
         var countdown = UiFactory.TextBlock(panel, "Countdown", "", Sizes.HeadingFont, Palette.Text, new Vector2(ScreenWidth, 80), new Vector2(0, -160));
         var caption = UiFactory.TextBlock(panel, "Caption", "", Sizes.CaptionFont, Palette.Muted, new Vector2(ScreenWidth, 60), new Vector2(0, -240));
         var close = UiFactory.PillButton(panel, "CloseButton", new Vector2(480, Sizes.PillHeight), new Vector2(0, -480), AdPalette.Track, "Close", Sizes.BodyFont, Palette.Text);

@@ -13,7 +13,7 @@ namespace Zelvo.Game.Ui.Settings;
 /// Makes the settings window "Setting" under <c>parent</c> (the "Canvas" root): over a backdrop, the "Panel" with the
 /// title, the "Sound" and "Music" rows with their switches, the language choice "ChangeLanguage" (two tabs,
 /// "Chinese" and "English"), the "TutorialButton", one "Close" and the "Version" line; and the "Tutorial" page in
-/// its place (title, the picture of a stroke, the numbered "Steps" list, "Back"). Every text follows the language.
+/// its place ("Tutorial/Page": title, the picture of a stroke, the numbered "Steps" list, "Back"). Every text follows the language.
 /// </summary>
 public static class SettingWindowBuilder
 {
@@ -73,7 +73,7 @@ public static class SettingWindowBuilder
         bar.Tabs[0].GameObject.Name = "Chinese";
         bar.Tabs[1].GameObject.Name = "English";
         // Wired before it is added: it marks the current language as soon as it is active.
-        var choice = new LanguagePanel { tabs = bar, button1 = bar.Faces[0], button2 = bar.Faces[1] };
+        var choice = new LanguagePanel { tabs = bar };
         bar.GameObject.AddComponent(choice);
         bar.OnSelect.AddListener(i =>
         {
@@ -85,8 +85,9 @@ public static class SettingWindowBuilder
 
     private static GameObject BuildTutorial(Transform window, Setting setting)
     {
-        var page = UiFactory.PopupPanel(window, "Tutorial", L.Panel, Vector2.Zero);
-        var p = page.Transform;
+        // The page and its shadow hide together.
+        var page = UiFactory.Stretched(window, "Tutorial");
+        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, Vector2.Zero).Transform;
         UiFactory.Label(p, "Title", UiText.Local(T.Tutorial, "How to play"), Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
         HowToPlayArt.Board(p, "Picture", L.PictureSize, new Vector2(0, L.PictureY));
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zelvo.Engine.Rendering;
-using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Scenes;
+namespace Zelvo.Game.Theme;
 
 /// <summary>
 /// The two logos of the loading scene, drawn in code: a small solved board (rounded cells joined by one stroke)
