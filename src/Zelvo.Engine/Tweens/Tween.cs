@@ -10,6 +10,8 @@ namespace Zelvo.Engine.Tweens;
 /// A value animated over time for an owner object; it stops when the owner is deactivated or destroyed.
 /// Made by the extension methods (MoveTo, ColorTo...) or <c>Tween.To</c> and set up in the frame it is made:
 /// the start value is read when it starts (after its delay) and it first advances on the host's next task tick.
+/// A tween that names its target and property stops, when it starts, every tween of the same owner made before it on
+/// the same pair: the newest change of a property wins and keeps it, whatever the older ones' durations.
 /// </summary>
 public abstract class Tween : OwnedTask
 {
@@ -29,6 +31,8 @@ public abstract class Tween : OwnedTask
     private Action? _onUpdate;
     private Action? _onComplete;
     private Func<bool>? _isDone;
+    private object? _target;
+    private string? _property;
 
     protected Tween(GameObject owner, float duration)
         : base(owner, null, TaskKind.Tween, null)
@@ -66,6 +70,16 @@ public abstract class Tween : OwnedTask
 
     public static Tween To(GameObject owner, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Create<Color, ColorMath>(owner, getter, setter, end, duration);
+
+    /// <summary>The object and property this tween drives (a <see cref="TweenProperty"/> name), so newer tweens of it replace older ones.</summary>
+    public Tween SetTarget(object target, string property)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentException.ThrowIfNullOrEmpty(property);
+        _target = target;
+        _property = property;
+        return this;
+    }
 
     public Tween SetEase(Ease ease)
     {
@@ -217,8 +231,23 @@ public abstract class Tween : OwnedTask
         if (_started) return;
         _started = true;
         _delayLeft = 0;
+        StopEarlierOnSameProperty();
         Begin(_relative);
         _onStart?.Invoke();
+    }
+
+    private void StopEarlierOnSameProperty()
+    {
+        if (_target is null) return;
+        // Tasks keep the order they were added in, so the ones before this are the older ones.
+        var tasks = Owner.Host.Tasks.Tasks;
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            var task = tasks[i];
+            if (ReferenceEquals(task, this)) break;
+            if (task is Tween { IsDone: false } older && older.Owner == Owner && ReferenceEquals(older._target, _target) && older._property == _property)
+                older.Cancel();
+        }
     }
 
     private bool IsForwardLoop(long index) => _loopType == LoopType.Restart || index % 2 == 0;
