@@ -75,4 +75,28 @@ public sealed class TweenReplacementTests : IDisposable
         _h.RunFor(1.5);
         Assert.Equal(new Vector3(-3, 1, 0), _t.LocalPosition);
     }
+
+    [Fact]
+    public void An_authored_animation_and_a_tween_on_the_same_property_replace_each_other()
+    {
+        var a = _t.GameObject.AddComponent<TweenAnimation>();
+        a.Kind = TweenAnimationKind.Scale;
+        a.From = Vector3.One;
+        a.To = new Vector3(3);
+        a.Duration = 1;
+        a.Ease = Ease.Linear;
+        a.PlayForward();
+        _h.RunFor(0.5);
+        _t.ScaleTo(0.5f, 0.2f);
+        _h.RunFor(1);
+        Assert.Equal(new Vector3(0.5f), _t.LocalScale);
+        Assert.False(a.IsPlaying);
+        Assert.InRange(a.Position, 0.45f, 0.6f);
+
+        // Played again, it goes on from where it was stopped and now wins over the older tween.
+        a.PlayForward();
+        _h.RunFor(0.6);
+        Assert.True(a.IsComplete);
+        Assert.Equal(new Vector3(3), _t.LocalScale);
+    }
 }
