@@ -63,7 +63,10 @@ public sealed partial class RequestPipeline(
         var op = operatorSettings.CurrentValue;
         if (op.Maintenance)
         {
-            return Refuse(outcome, op.MaintenanceMessage, AnswerCode.Stop);
+            var message = op.MaintenanceMessage.Length > 0
+                ? op.MaintenanceMessage
+                : services.Economy.Message(ServerMessages.Maintenance).For(LanguageCodes.Parse(http.Request.Headers[ProtocolNames.LanguageCodeHeader].ToString()));
+            return Refuse(outcome, message, AnswerCode.Stop);
         }
 
         try

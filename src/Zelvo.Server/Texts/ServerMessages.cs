@@ -10,6 +10,8 @@ public static class ServerMessages
     public const string SignInAgain = "signInAgain";
     public const string SignInExpired = "signInExpired";
     public const string ServerError = "serverError";
+    public const string Maintenance = "maintenance";
+    public const string UpdateRequired = "updateRequired";
     public const string StartLevelFirst = "startLevelFirst";
     public const string NoVideoHintsLeft = "noVideoHintsLeft";
     public const string NotEnoughCoins = "notEnoughCoins";
@@ -65,6 +67,8 @@ public static class ServerMessages
         SignInAgain,
         SignInExpired,
         ServerError,
+        Maintenance,
+        UpdateRequired,
         StartLevelFirst,
         NoVideoHintsLeft,
         NotEnoughCoins,
