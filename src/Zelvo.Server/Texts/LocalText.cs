@@ -24,8 +24,6 @@ public sealed class LocalText
     /// <summary>Null when only the English text is known.</summary>
     public string? Chinese { get; }
 
-    public static implicit operator LocalText(string english) => new(english);
-
     /// <summary>The text with the same words added in both languages (an amount, a price).</summary>
     public LocalText Append(string suffix) => new(English + suffix, Chinese is null ? null : Chinese + suffix);
 

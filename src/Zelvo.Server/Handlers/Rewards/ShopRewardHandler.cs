@@ -54,7 +54,7 @@ public sealed class ShopRewardHandler : PlayerHandler
                 break;
         }
 
-        RewardGranter.Grant(player, good.Reward, "Store", context, session);
+        RewardGranter.Grant(player, good.Reward, context.Services.Economy.Message(ServerMessages.LedgerStore), context, session);
         session.UpdatePlayer(player);
         return Answer.Ok(new { zelvoShopInfo = StoreGoodsView.From(good, videos, context.Language) }, RewardGranter.Describe(good.Reward, context));
     }
