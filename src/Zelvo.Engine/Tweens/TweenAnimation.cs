@@ -11,6 +11,8 @@ namespace Zelvo.Engine.Tweens;
 /// after its object is deactivated (which stops it) it plays on from where it stood. Nothing starts it on its own unless
 /// <see cref="PlayOnEnable"/> is set: <see cref="AutoPlay"/> marks the animations a window plays forward when it opens.
 /// Position 0 shows the from value, 1 the to value; the delay is waited whenever forward play starts from position 0.
+/// Each stretch of play is a <see cref="Tween"/> on the animated property: the tween core does the delay, loops, yoyo
+/// and easing, and the animation and other tweens of that property replace each other like any two tweens.
 /// </summary>
 public sealed class TweenAnimation : Behaviour
 {
