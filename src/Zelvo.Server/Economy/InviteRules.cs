@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class InviteRules
@@ -10,6 +12,8 @@ public sealed class InviteRules
     /// <summary>Redemptions of one inviter's code that pay gold bars per day; the next one that day is refused.</summary>
     public int PaidPerInviterPerDay { get; set; } = 10;
 
-    public string ShareTitle { get; set; } = string.Empty;
-    public string ShareContent { get; set; } = string.Empty;
+    public LocalText ShareTitle { get; set; } = LocalText.Empty;
+
+    /// <summary>"{code}" stands for the player's invitation code.</summary>
+    public LocalText ShareContent { get; set; } = LocalText.Empty;
 }
