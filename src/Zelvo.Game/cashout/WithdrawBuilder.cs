@@ -15,14 +15,25 @@ public static class WithdrawBuilder
 
     public static Prefab WayRow { get; } = new(Withdraw.RowKey, BuildRow);
 
+    private static float CardY => L.BodyTop - (GoldCard.Y / 2);
+
+    private static float BannerY => CardY - (GoldCard.Y / 2) - Sizes.Gap - (Banner.Y / 2);
+
+    private static float HeadingY => BannerY - (Banner.Y / 2) - Sizes.Margin;
+
+    /// <summary>The top of the channel list, in canvas units.</summary>
+    public static float ListTop => HeadingY - 28 - Sizes.Gap;
+
+    /// <summary>The canvas y of channel row <paramref name="index"/> while the list rests at its top.</summary>
+    public static float RowY(int index) => ListTop - (index * (L.RowSize.Y + Sizes.Gap)) - (L.RowSize.Y / 2);
+
     public static Withdraw Build(GameObject window)
     {
         var withdraw = window.AddComponent<Withdraw>();
         var page = CashoutPage.Build(window, CashoutTexts.Live(CashoutTexts.Withdraw), withdraw.BackToWallet);
-        var cardY = L.BodyTop - (GoldCard.Y / 2);
-        withdraw.GoldBricksText = GoldLine(page, cardY);
+        withdraw.GoldBricksText = GoldLine(page, CardY);
 
-        var bannerY = cardY - (GoldCard.Y / 2) - Sizes.Gap - (Banner.Y / 2);
+        var bannerY = BannerY;
         var banner = UiFactory.Node(page, "Invite", Banner, new Vector2(0, bannerY));
         var bannerImage = UiFactory.Rounded(banner, Palette.Panel, Sizes.TileRadius);
         var bannerButton = banner.AddComponent<Button>();
@@ -30,9 +41,8 @@ public static class WithdrawBuilder
         bannerButton.PressScale = WidgetStyle.PressScale;
         withdraw.Invite = banner;
 
-        var headingY = bannerY - (Banner.Y / 2) - Sizes.Margin;
-        CashoutPage.Heading(page, "ChannelsTitle", CashoutTexts.Live(CashoutTexts.Channels), headingY);
-        var listTop = headingY - 28 - Sizes.Gap;
+        CashoutPage.Heading(page, "ChannelsTitle", CashoutTexts.Live(CashoutTexts.Channels), HeadingY);
+        var listTop = ListTop;
         var listHeight = listTop - L.Bottom;
         var list = UiFactory.ScrollList(page, "List", new Vector2(L.ContentWidth, listHeight), new Vector2(0, listTop - (listHeight / 2)), L.RowSize, Sizes.Gap, contentName: "Parent");
         withdraw.Parent = list.Content;

@@ -50,6 +50,11 @@ public static class ProfileBuilders
         {
             var row = UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), "", T.Live(T.Open), Palette.Accent);
             row.Action!.OnClick.AddListener(open);
+            // The whole row answers, not only its pill.
+            var press = row.Row.AddComponent<Button>();
+            press.TargetGraphic = row.Row.GetComponent<Image>();
+            press.PressScale = WidgetStyle.PressScale;
+            press.OnClick.AddListener(open);
             if (name == "WalletButton")
             {
                 var guide = UiFactory.Badge(page, "AccountGuide", new Vector2(460, 64), new Vector2(0, y + (L.RowSize.Y / 2) + 20), Palette.Warm, T.Live(T.WalletGuide), Palette.Panel);
