@@ -28,14 +28,15 @@ public sealed class CashoutTests
         var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["ZELVO_Logging__LogLevel__Engine"] = "Debug" };
         using var game = DesktopExecutable.Direct(["--data-dir", data], env);
         Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var player = new Player(game, Mouse.Find(env), new Screenshots(game, data));
+        var player = new Player(game, Mouse.Find(env), new Screenshots(game));
         var database = Path.Combine(data, "zelvo.db");
+
+        Execute(database, "UPDATE players SET balance = 20000");
 
         // Facebook from the header: the stand-in's dialog asks a new player for a name, its field already selected.
         player.ClickUntil(at.FacebookButton, "Pointer down on Face");
         player.Mouse.Type("Ann");
         player.ClickUntil(at.SignIn, "FacebookLogIn:{");
-        Execute(database, "UPDATE players SET balance = 20000");
 
         player.ClickUntil(at.LevelPlate, "Window LevelSelect shown");
         player.Shots.Take("level-list");
@@ -55,7 +56,9 @@ public sealed class CashoutTests
         player.Shots.Take("wallet-info");
         player.ClickUntil(at.GetTab, "Pointer down on Tab1");
         player.Shots.Take("wallet-get");
-        player.ClickUntil(at.InfoTab, "Pointer down on Tab0");
+        // Reopened, the wallet starts on its Info tab again.
+        player.ClickUntil(at.Back("Wallet"), "Window Account open");
+        player.ClickUntil(at.WalletRow, "Window Wallet open");
         player.ClickUntil(at.OpenWithdraw, "Window Withdraw open");
         player.Shots.Take("withdraw");
 
@@ -176,7 +179,6 @@ public sealed class CashoutTests
         public Vector2 ContactRow { get; } = GameLayout.PointOf("Account", "ContactButton");
         public Vector2 InviteCopy { get; } = GameLayout.PointOf("Invite", "CopyButton");
         public Vector2 InviteClose { get; } = GameLayout.PointOf("Invite", "CloseButton");
-        public Vector2 InfoTab { get; } = GameLayout.PointOf("Wallet", "Tab0");
         public Vector2 GetTab { get; } = GameLayout.PointOf("Wallet", "Tab1");
         public Vector2 OpenWithdraw { get; } = GameLayout.PointOf("Wallet", "OpenWithdrawButton");
         public Vector2 NoticeEms { get; } = GameLayout.PointOf("Withdraw", "EMSButton");
@@ -255,12 +257,32 @@ public sealed class CashoutTests
         }
     }
 
-    /// <summary>The window as the game itself saves it on SIGUSR1, kept under the test output with the stage's name.</summary>
-    private sealed class Screenshots(ProcessRun game, string data)
+    /// <summary>
+    /// The window as the game itself saves it on SIGUSR1, once it has settled (two saves in a row alike: no window
+    /// still fading in), kept under the test output with the stage's name.
+    /// </summary>
+    private sealed class Screenshots(ProcessRun game)
     {
+        private const int Attempts = 40;
         private int _taken;
 
         public void Take(string stage)
+        {
+            var previous = Save();
+            for (var i = 0; i < Attempts; i++)
+            {
+                var next = Save();
+                if (File.ReadAllBytes(next).AsSpan().SequenceEqual(File.ReadAllBytes(previous)))
+                {
+                    File.Copy(next, Path.Combine(DesktopExecutable.ScreenshotFolder, "cashout-" + stage + ".png"), overwrite: true);
+                    return;
+                }
+                previous = next;
+            }
+            Assert.Fail("The screen did not settle for " + stage);
+        }
+
+        private string Save()
         {
             using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
             _taken++;
@@ -270,8 +292,8 @@ public sealed class CashoutTests
                 Assert.True(DateTime.UtcNow < until, "no screenshot: " + game.Output);
                 Thread.Yield();
             }
-            var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
-            File.Copy(newest.FullName, Path.Combine(DesktopExecutable.ScreenshotFolder, "cashout-" + stage + ".png"), overwrite: true);
+            var written = Regex.Matches(game.Output, "Screenshot written to (\\S+\\.png)");
+            return written[_taken - 1].Groups[1].Value;
         }
     }
 }
