@@ -39,6 +39,23 @@ public static class CashoutPage
         return notice.GameObject;
     }
 
+    /// <summary>A list row standing on the page's background: a white plate, its icon on a light disc.</summary>
+    public static ListRowParts OnPage(ListRowParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        parts.Row.GetComponent<Image>()!.Color = Palette.Panel;
+        if (parts.Row.Transform.Find("IconDisc")?.GameObject.GetComponent<Image>() is { } disc) disc.Color = Palette.Background;
+        return parts;
+    }
+
+    /// <summary>A text field standing on the page's background: a white box.</summary>
+    public static InputField OnPage(InputField field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        if (field.TargetGraphic is { } box) box.Color = Palette.Panel;
+        return field;
+    }
+
     /// <summary>A label aligned to the left edge of the content column.</summary>
     public static Text Heading(Transform parent, string name, UiText text, float y) =>
         UiFactory.Label(parent, name, text, Sizes.BodyFont, Palette.Text, new Vector2(L.ContentWidth, 56), new Vector2(0, y), Alignment.MiddleLeft);

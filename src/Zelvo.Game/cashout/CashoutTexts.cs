@@ -54,6 +54,9 @@ public static class CashoutTexts
     public const int Practice = 243;
     public const int Channels = 244;
     public const int Open = 245;
+    public const int WalletNote = 246;
+    public const int InviteNote = 247;
+    public const int ContactNote = 248;
 
     /// <summary>The note of the EMS row, as the channel list has always written it.</summary>
     public const string EmsRowNote = "名额有限,到账时间较长";
@@ -108,6 +111,9 @@ public static class CashoutTexts
         Practice => "Practice",
         Channels => "Choose how to withdraw",
         Open => "Open",
+        WalletNote => "Rewards, gold bars and withdrawals",
+        InviteNote => "Share your code, earn gold bars",
+        ContactNote => "Help and the privacy policy",
         _ => "",
     };
 

@@ -127,7 +127,7 @@ public static class ChannelScreenBuilder
 
     private static InputField Field(Transform page, string name, int placeholder, ref float y)
     {
-        var field = UiFactory.TextField(page, name, L.Field, new Vector2(0, y - (Sizes.FieldHeight / 2)), CashoutTexts.Live(placeholder), characterLimit: 120);
+        var field = CashoutPage.OnPage(UiFactory.TextField(page, name, L.Field, new Vector2(0, y - (Sizes.FieldHeight / 2)), CashoutTexts.Live(placeholder), characterLimit: 120));
         y -= FieldStep;
         return field;
     }

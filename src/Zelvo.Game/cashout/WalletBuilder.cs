@@ -18,6 +18,7 @@ public static class WalletBuilder
         var tabsY = L.BodyTop - (Sizes.TabHeight / 2);
         var tabs = UiFactory.TabBar(page, "Tabs", L.ContentWidth, new Vector2(0, tabsY), [CashoutTexts.Live(CashoutTexts.Info), CashoutTexts.Live(CashoutTexts.GetTab)]);
         tabs.Accent = Palette.Panel;
+        tabs.Show(0);
         tabs.OnSelect.AddListener(i =>
         {
             if (i == 0) wallet.OpenInfo();
@@ -68,7 +69,7 @@ public static class WalletBuilder
     private static GameObject BuildRow(Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var parts = UiFactory.ListRow(parent, Wallet.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", "");
+        var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, Wallet.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", ""));
         var row = parts.Row;
         var amount = UiFactory.Label(row.Transform, "rewardNumtext", "0", Sizes.HeadingFont, Palette.Text, new Vector2(240, 72), new Vector2((L.RowSize.X / 2) - Sizes.Margin - 120, 0), Alignment.MiddleRight);
         var record = row.AddComponent<FundingRecordsCase>();

@@ -77,7 +77,7 @@ public static class WithdrawBuilder
     private static GameObject BuildRow(Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var parts = UiFactory.ListRow(parent, Withdraw.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", "");
+        var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, Withdraw.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", ""));
         var row = parts.Row;
         var plate = row.GetComponent<Image>()!;
         var button = row.AddComponent<Button>();

@@ -31,6 +31,8 @@ public sealed class Account : Behaviour
     protected override void OnEnable()
     {
         var user = UserData.Instance.userInfo;
+        // The header shows the same record as this window.
+        PlayerFund.Existing?.RefreshPlayerInformation();
         Set(tpName, "昵稱:" + user?.tpName);
         Set(id, "ID:" + (user?.uid ?? 0).ToString(CultureInfo.InvariantCulture));
         Set(inviteCode, "邀請码:" + user?.inviteCode);

@@ -40,15 +40,15 @@ public static class ProfileBuilders
         account.GoldCoins = Chip(card, "GoldCoins", Icons.Coin, T.Live(T.Coins), new Vector2(ProfileCard.X / 4, -120));
 
         var y = cardY - (ProfileCard.Y / 2) - Sizes.Gap - (L.RowSize.Y / 2);
-        (string Name, Sprite Icon, int Title, Action Open)[] rows =
+        (string Name, Sprite Icon, int Title, int Note, Action Open)[] rows =
         [
-            ("WalletButton", Icons.GoldBar, T.Wallet, account.OpenWallet),
-            ("InviteButton", Icons.Gift, T.InviteFriends, account.OpenInvite),
-            ("ContactButton", Icons.Envelope, T.ContactUs, account.OpenContactUs),
+            ("WalletButton", Icons.GoldBar, T.Wallet, T.WalletNote, account.OpenWallet),
+            ("InviteButton", Icons.Gift, T.InviteFriends, T.InviteNote, account.OpenInvite),
+            ("ContactButton", Icons.Envelope, T.ContactUs, T.ContactNote, account.OpenContactUs),
         ];
-        foreach (var (name, icon, title, open) in rows)
+        foreach (var (name, icon, title, note, open) in rows)
         {
-            var row = UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), "", T.Live(T.Open), Palette.Accent);
+            var row = CashoutPage.OnPage(UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), T.Live(note), T.Live(T.Open), Palette.Accent));
             row.Action!.OnClick.AddListener(open);
             // The whole row answers, not only its pill.
             var press = row.Row.AddComponent<Button>();
@@ -111,7 +111,7 @@ public static class ProfileBuilders
     private static GameObject BuildContactRow(Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var parts = UiFactory.ListRow(parent, ContactUsPanel.RowKey, L.RowSize, Vector2.Zero, Icons.Envelope, "", "", T.Live(T.Open), Palette.Accent);
+        var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, ContactUsPanel.RowKey, L.RowSize, Vector2.Zero, Icons.Envelope, "", "", T.Live(T.Open), Palette.Accent));
         var row = parts.Row.AddComponent<ContactWayCase>();
         row.image = parts.Icon;
         row.text = parts.Title;
