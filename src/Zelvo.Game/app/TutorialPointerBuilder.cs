@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
 using Zelvo.Game.Play;
 using Zelvo.Game.Theme;
 
@@ -18,19 +17,15 @@ public static class TutorialPointerBuilder
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(main);
-        var guide = PlayWidgets.Stretched(canvas, "Guide");
+        var guide = UiFactory.Stretched(canvas, "Guide");
         var pointer = guide.AddComponent<TutorialPointer>();
         var tile = HomeLayout.Tile;
-        var hand = PlayWidgets.Node(guide.Transform, "Hand", new Vector2(0.5f, 0.5f), tile, Vector2.Zero);
-        var ring = PlayWidgets.Shape(hand.Transform, "Ring", tile + new Vector2(36, 36), Vector2.Zero, Palette.Gold.WithAlpha(0.6f), 0.3f);
+        var hand = UiFactory.Node(guide.Transform, "Hand", tile, Vector2.Zero);
+        var ring = UiFactory.Ring(hand.Transform, "Ring", tile + new Vector2(48, 48), Vector2.Zero, Palette.Gold, 0.08f);
         ring.GameObject.AddComponent<GuidePulse>();
-        var finger = PlayWidgets.Node(hand.Transform, "Finger", new Vector2(0.5f, 0.5f), new Vector2(120, 160), new Vector2(40, -70));
+        // The tip presses the tile's lower right, the palm hangs below it.
+        var finger = FingerArt.Ui(hand.Transform, "Finger", HomeLayout.Tile.X, new Vector2(HomeLayout.Tile.X / 4, -HomeLayout.Tile.Y / 4));
         finger.AddComponent<GuidePulse>().scale = 0.92f;
-        var outline = Palette.Text.WithAlpha(0.55f);
-        PlayWidgets.Shape(finger.Transform, "FingerOutline", new Vector2(48, 108), new Vector2(-14, 24), outline, 0.5f);
-        PlayWidgets.Shape(finger.Transform, "PalmOutline", new Vector2(104, 92), new Vector2(6, -36), outline, 0.3f);
-        PlayWidgets.Shape(finger.Transform, "Finger", new Vector2(36, 96), new Vector2(-14, 24), Color.White, 0.5f);
-        PlayWidgets.Shape(finger.Transform, "Palm", new Vector2(92, 80), new Vector2(6, -36), Color.White, 0.3f);
 
         pointer.Hand = hand;
         pointer.Target = main.Transform.Find(TargetPath);

@@ -16,7 +16,7 @@ internal static class DailyLayout
     public const float PagesTop = 260;
     public const float PagesBottom = 40;
 
-    public const float ListSide = 50;
+    public static readonly Vector2 ListSize = new(RowWidth, 1260);
     public const float RowStride = 177;
     public const float RowGap = 16;
     public const float RowWidth = 880;

@@ -3,9 +3,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Widgets;
-using Zelvo.Game.Play;
 using Zelvo.Game.Theme;
-using Zelvo.Game.Ui.Localization;
 using L = Zelvo.Game.Rewards.Daily.DailyLayout;
 
 namespace Zelvo.Game.Rewards.Daily;
@@ -21,9 +19,9 @@ public static class SignInBuilder
     public static SignIn Build(Transform pages)
     {
         ArgumentNullException.ThrowIfNull(pages);
-        var page = PlayWidgets.Stretched(pages, "SignIn");
+        var page = UiFactory.Stretched(pages, "SignIn");
         var signIn = page.AddComponent<SignIn>();
-        PlayWidgets.Localized(page.Transform, "Caption", RewardTexts.SignInCaption, RewardTexts.English(RewardTexts.SignInCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - 120, 50), new Vector2(0, L.CaptionY));
+        UiFactory.Localized(page.Transform, "Caption", RewardTexts.SignInCaption, RewardTexts.English(RewardTexts.SignInCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - 120, 50), new Vector2(0, L.CaptionY));
 
         var days = new GameObject[7];
         var step = L.DayCell.X + L.DayGap;
@@ -32,22 +30,19 @@ public static class SignInBuilder
         days[5] = Day(page.Transform, 5, new Vector2(-0.5f * step, L.SecondRowY));
         days[6] = LastDay(page.Transform, new Vector2(step, L.SecondRowY), new Vector2((2 * L.DayCell.X) + L.DayGap, L.DayCell.Y));
 
-        var buttons = PlayWidgets.Stretched(page.Transform, "Buttons");
+        var buttons = UiFactory.Stretched(page.Transform, "Buttons");
         var y = L.ButtonsY;
-        var plain = UiFactory.PillButton(buttons.Transform, "Button", L.SignButton, new Vector2(-L.SignButtonX, y), Palette.Success, RewardTexts.English(RewardTexts.SignInNow), Sizes.BodyFont);
-        Localize(plain, RewardTexts.SignInNow);
+        var plain = UiFactory.PillButton(buttons.Transform, "Button", L.SignButton, new Vector2(-L.SignButtonX, y), Palette.Success, Local(RewardTexts.SignInNow), Sizes.BodyFont);
         plain.OnClick.AddListener(() => signIn.ClickSignIn(false));
-        var doubled = UiFactory.PillButton(buttons.Transform, "DoubleButton", L.SignButton, new Vector2(L.SignButtonX, y), Palette.Gold, RewardTexts.English(RewardTexts.SignInDouble), Sizes.BodyFont, Palette.Text);
-        Localize(doubled, RewardTexts.SignInDouble);
+        var doubled = UiFactory.PillButton(buttons.Transform, "DoubleButton", L.SignButton, new Vector2(L.SignButtonX, y), Palette.Gold, Local(RewardTexts.SignInDouble), Sizes.BodyFont, Palette.Text);
         var face = doubled.Transform.GetChild(0);
         face.Find("Label")!.GameObject.RectTransform.Stretch(L.VideoMark + 40, 0, 0, 0);
         PlayIcons.Video(face, new Vector2(-(L.SignButton.X / 2) + 56, 0), L.VideoMark, Palette.Text);
         doubled.OnClick.AddListener(() => signIn.ClickSignIn(true));
 
-        var already = UiFactory.Panel(page.Transform, "Already", L.AlreadyPlate, new Vector2(0, y), Palette.Background, L.AlreadyPlate.Y / 2);
-        already.GetComponent<Image>()!.RaycastTarget = false;
+        var already = UiFactory.Shape(page.Transform, "Already", L.AlreadyPlate, new Vector2(0, y), Palette.Background, L.AlreadyPlate.Y / 2).GameObject;
         CheckMark.Build(already.Transform, "Check", 60, new Vector2(-(L.AlreadyPlate.X / 2) + 62, 0));
-        PlayWidgets.Localized(already.Transform, "Label", RewardTexts.SignedToday, RewardTexts.English(RewardTexts.SignedToday), Sizes.CaptionFont, Palette.Text, L.AlreadyPlate - new Vector2(150, 0), new Vector2(40, 0));
+        UiFactory.Localized(already.Transform, "Label", RewardTexts.SignedToday, RewardTexts.English(RewardTexts.SignedToday), Sizes.CaptionFont, Palette.Text, L.AlreadyPlate - new Vector2(150, 0), new Vector2(40, 0));
         already.SetActive(false);
 
         signIn.Days = days;
@@ -82,33 +77,29 @@ public static class SignInBuilder
     // One reward of the last day: the holder with its label first, then its picture.
     private static void Part(Transform cell, string name, float x, Sprite icon)
     {
-        var holder = PlayWidgets.Node(cell, name, new Vector2(0.5f, 0.5f), new Vector2(L.DayCell.X, L.DayCell.Y), new Vector2(x, 0));
+        var holder = UiFactory.Node(cell, name, L.DayCell, new Vector2(x, 0));
         UiFactory.Label(holder.Transform, "Reward", "+0", Sizes.BodyFont, Palette.Text, new Vector2(L.DayCell.X - 16, 56), new Vector2(0, L.DayRewardY));
         UiFactory.Icon(holder.Transform, "Icon", icon, L.DayIcon, Vector2.Zero);
     }
 
     private static GameObject Cell(Transform parent, int index, Vector2 at, Vector2 size)
     {
-        var cell = UiFactory.Panel(parent, "Day" + (index + 1).ToString(CultureInfo.InvariantCulture), size, at, Palette.Background, WidgetStyle.TileRadius);
-        cell.GetComponent<Image>()!.RaycastTarget = false;
-        return cell;
+        return UiFactory.Shape(parent, "Day" + (index + 1).ToString(CultureInfo.InvariantCulture), size, at, Palette.Background, Sizes.TileRadius).GameObject;
     }
 
     private static void Caption(Transform cell, int index)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, RewardTexts.Get(RewardTexts.Day), index + 1);
+        var text = UiText.Live(() => string.Format(CultureInfo.InvariantCulture, RewardTexts.Get(RewardTexts.Day), index + 1));
         UiFactory.Label(cell, "Caption", text, Sizes.CaptionFont, Palette.Muted, new Vector2(L.DayCell.X - 16, 48), new Vector2(0, L.DayLabelY));
     }
 
     // The signed mark covers the cell: dimmed, with a tick in the middle.
     private static void Mark(Transform cell, Vector2 size)
     {
-        var mark = UiFactory.Panel(cell, "Signed", size, Vector2.Zero, WidgetStyle.Backdrop, WidgetStyle.TileRadius);
-        mark.GetComponent<Image>()!.RaycastTarget = false;
+        var mark = UiFactory.Shape(cell, "Signed", size, Vector2.Zero, Palette.Backdrop, Sizes.TileRadius).GameObject;
         CheckMark.Build(mark.Transform, "Check", L.Check * 1.4f, Vector2.Zero);
         mark.SetActive(false);
     }
 
-    private static void Localize(Button button, int id) =>
-        button.Transform.GetChild(0).Find("Label")!.GameObject.AddComponent<LocalizeText>().instanceID = id;
+    private static UiText Local(int id) => UiText.Local(id, RewardTexts.English(id));
 }

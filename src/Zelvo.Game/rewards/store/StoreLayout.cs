@@ -13,9 +13,8 @@ internal static class StoreLayout
     public static readonly Vector2 Balance = new(320, 92);
     public const float BalanceX = 180;
     public const float BalanceIcon = 72;
-    public const float ListTop = 280;
-    public const float ListBottom = 40;
-    public const float ListSide = 40;
+    public static readonly Vector2 ListSize = new(870, 1220);
+    public const float ListY = -90;
 
     public static readonly Vector2 Card = new(420, 540);
     public static readonly Vector2 CardGap = new(30, 30);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
 using Zelvo.Game.App;
 using Zelvo.Game.Play;
 using Zelvo.Game.Theme;
@@ -18,20 +17,18 @@ public static class RewardPanelBuilder
         UiFactory.Backdrop(window.Transform);
         var popup = UiFactory.PopupPanel(window.Transform, "Panel", L.PrizePanel, Vector2.Zero).Transform;
         var width = L.PrizePanel.X - (2 * Sizes.Margin);
-        PlayWidgets.Localized(popup, "Title", RewardTexts.YouWon, RewardTexts.English(RewardTexts.YouWon), Sizes.TitleFont, Palette.Text, new Vector2(width, 100), new Vector2(0, L.PrizeTitleY));
-        var glow = PlayWidgets.Circle(popup, "Glow", L.PrizeGlow, new Vector2(0, L.PrizePictureY), Palette.Gold);
+        UiFactory.Localized(popup, "Title", RewardTexts.YouWon, RewardTexts.English(RewardTexts.YouWon), Sizes.TitleFont, Palette.Text, new Vector2(width, 100), new Vector2(0, L.PrizeTitleY));
+        var glow = UiFactory.Circle(popup, "Glow", L.PrizeGlow, new Vector2(0, L.PrizePictureY), Palette.BadgeFace);
         glow.GameObject.AddComponent<GuidePulse>();
         var picture = UiFactory.Icon(popup, "Reward", Icons.Gift, L.PrizePlaceholder, new Vector2(0, L.PrizePictureY));
         picture.PreserveAspect = false;
         var name = UiFactory.TextBlock(popup, "Num", "", Sizes.HeadingFont, Palette.Text, new Vector2(width, 90), new Vector2(0, L.PrizeNameY));
-        var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, RewardTexts.English(RewardTexts.Collect), Sizes.HeadingFont);
-        var label = collect.Transform.GetChild(0).Find("Label")!.GameObject;
-        label.AddComponent<Ui.Localization.LocalizeText>().instanceID = RewardTexts.Collect;
+        var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, UiText.Local(RewardTexts.Collect, RewardTexts.English(RewardTexts.Collect)), Sizes.HeadingFont);
         collect.OnClick.AddListener(panel.close);
 
         panel.Reward = picture;
         panel.Num = name;
-        panel.ButtonText = label.GetComponent<Engine.UI.Widgets.Text>();
+        panel.ButtonText = collect.Transform.GetChild(0).Find("Label")!.GameObject.GetComponent<Engine.UI.Widgets.Text>();
         return panel;
     }
 }

@@ -11,7 +11,7 @@ internal static class WheelLayout
     public const float TitleY = 690;
     public const float CaptionY = 610;
 
-    public const float WheelY = 140;
+    public const float WheelY = 90;
     public const float Rim = 920;
     public const float Disc = 860;
     public const float PictureRadius = 320;
