@@ -137,6 +137,7 @@ public sealed class Turntable : Behaviour
             return;
         }
         GameManager.gameState = GameState.SELECT_GAME;
+        WindowOpener.ShowWheelFace(GameObject.Host);
         WindowManager.OpenWindow(WindowName.Main);
         WindowManager.instance?.CloseObj(WindowName.Turntable);
     }
