@@ -24,7 +24,7 @@ public static class TutorialPointerBuilder
         var ring = UiFactory.Ring(hand.Transform, "Ring", tile + new Vector2(48, 48), Vector2.Zero, Palette.Gold, 0.08f);
         ring.GameObject.AddComponent<GuidePulse>();
         // The tip presses the tile's lower right, the palm hangs below it.
-        var finger = FingerArt.Ui(hand.Transform, "Finger", HomeLayout.Tile.X, new Vector2(HomeLayout.Tile.X / 4, -HomeLayout.Tile.Y / 4));
+        var finger = FingerArt.Ui(hand.Transform, "Finger", HomeLayout.Tile.X, new Vector2(HomeLayout.Tile.X * 0.36f, -HomeLayout.Tile.Y * 0.1f));
         finger.AddComponent<GuidePulse>().scale = 0.92f;
 
         pointer.Hand = hand;

@@ -38,7 +38,7 @@ public static class TurntableBuilder
         var prizes = new GameObject[10];
         for (var k = 1; k <= prizes.Length; k++)
         {
-            // The divider between sector k and k + 1, then sector k's picture with its name nearer the hub.
+            // The divider between sector k and k + 1, then sector k's picture with its name nearer the rim.
             var divider = UiFactory.Shape(wheel.Transform, "Divider" + k, new Vector2(L.Divider, L.Disc / 2), Vector2.Zero, Palette.Gold, L.Divider / 2);
             divider.RectTransform.Pivot = new Vector2(0.5f, 0);
             divider.Transform.LocalRotation = Angles.FromZ(-Turntable.SectorDegrees * (k - 0.5f));
@@ -49,7 +49,7 @@ public static class TurntableBuilder
             var picture = UiFactory.Icon(wheel.Transform, "Prize" + k, Icons.Gift, L.PrizePlaceholder, at);
             picture.PreserveAspect = false;
             picture.Transform.LocalRotation = Angles.FromZ(degrees);
-            var name = UiFactory.TextBlock(picture.Transform, "Name", "", Sizes.BadgeFont, Palette.Text, L.Name, new Vector2(0, -L.NameOffset));
+            var name = UiFactory.TextBlock(picture.Transform, "Name", "", Sizes.BadgeFont, Palette.Text, L.Name, new Vector2(0, L.NameOffset));
             name.GameObject.AddComponent<UprightLabel>();
             prizes[k - 1] = picture.GameObject;
         }

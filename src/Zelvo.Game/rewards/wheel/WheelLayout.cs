@@ -14,9 +14,9 @@ internal static class WheelLayout
     public const float WheelY = 90;
     public const float Rim = 920;
     public const float Disc = 860;
-    public const float PictureRadius = 320;
-    public const float NameOffset = 112;
-    public static readonly Vector2 Name = new(150, 72);
+    public const float PictureRadius = 225;
+    public const float NameOffset = 135;
+    public static readonly Vector2 Name = new(140, 72);
     public const float PrizePlaceholder = 110;
     public const float Divider = 6;
     public const int Bulbs = 20;
