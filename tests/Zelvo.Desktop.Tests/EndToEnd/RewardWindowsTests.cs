@@ -107,6 +107,8 @@ public sealed class RewardWindowsTests
         // The store from the coin "+": 100 coins for a video, 30 lightning for 300 coins.
         screen.After("StroeGoods:{", () => mouse.Click(coinPlus));
         screen.WaitForColour(watch + FaceTop, green, "the store");
+        // The sign-in's toast has gone from over the paid goods.
+        screen.WaitForColour(buy + FaceTop, ScreenWatch.Rgb(Palette.Gold), "the paid goods");
         screen.Keep("store");
         WatchVideo(screen, mouse, watch, closeVideo);
         screen.WaitForCount("BuyStroeGoods:{", 1);
@@ -114,6 +116,7 @@ public sealed class RewardWindowsTests
         var answers = screen.Count("UserInfo:{");
         screen.After("BuyStroeGoods:{", () => mouse.Click(buy));
         screen.WaitForCount("UserInfo:{", answers + 1);
+        screen.WaitForColour(buy + FaceTop, ScreenWatch.Rgb(Palette.Gold), "the store after the purchase");
         screen.Keep("store-bought");
         mouse.Click(storeBack);
         screen.WaitForColour(start + FaceTop, green, "Main after the store");
@@ -146,6 +149,7 @@ public sealed class RewardWindowsTests
         var rules = JsonNode.Parse(shipped)!;
         rules["lightning"]!["recoverSeconds"] = 86400;
         rules["dailyTasks"]![0]!["taskCount"] = 1;
+        rules["dailyTasks"]![0]!["taskTitle"] = "Win a level";
         foreach (var prize in rules["wheel"]!["prizes"]!.AsArray()) prize!["weight"] = prize["id"]!.GetValue<int>() == 1 ? 1 : 0;
         var file = Path.Combine(folder, "economy.json");
         File.WriteAllText(file, rules.ToJsonString());

@@ -93,14 +93,17 @@ internal sealed class ScreenWatch(ProcessRun game, string data, string prefix)
             {
                 var x = Math.Clamp(X(at) + dx, 0, image.Width - 1);
                 var y = Math.Clamp(Y(at) + dy, 0, image.Height - 1);
-                if (!Far(image.Pixel(x, y), rgb)) return true;
+                // Close enough only once the window has faded in all the way.
+                if (Distance(image.Pixel(x, y), rgb) <= 12) return true;
             }
         }
         return false;
     }
 
-    private static bool Far((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 36;
+    private static bool Far((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) => Distance(a, b) > 36;
+
+    private static int Distance((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private static int X(Vector2 p) => (int)MathF.Round(p.X);
 

@@ -16,7 +16,11 @@ public sealed class DailyTaskTests
     private const string MainDot = "Canvas/Main/ButtonGroup/TaskButton/Dot";
 
     // The first task asks for one win, so a single level finishes it.
-    private static void OneWin(JsonNode rules) => rules["dailyTasks"]![0]!["taskCount"] = 1;
+    private static void OneWin(JsonNode rules)
+    {
+        rules["dailyTasks"]![0]!["taskCount"] = 1;
+        rules["dailyTasks"]![0]!["taskTitle"] = "Win a level";
+    }
 
     private static async Task<PlayFixture> Signed(Action<JsonNode>? economy = null)
     {
