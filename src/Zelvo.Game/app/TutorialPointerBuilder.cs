@@ -23,9 +23,10 @@ public static class TutorialPointerBuilder
         var hand = UiFactory.Node(guide.Transform, "Hand", tile, Vector2.Zero);
         var ring = UiFactory.Ring(hand.Transform, "Ring", tile + new Vector2(48, 48), Vector2.Zero, Palette.Gold, 0.08f);
         ring.GameObject.AddComponent<GuidePulse>();
-        // The tip presses the tile's lower right, the palm hangs below it.
-        var finger = FingerArt.Ui(hand.Transform, "Finger", HomeLayout.Tile.X, new Vector2(HomeLayout.Tile.X * 0.36f, -HomeLayout.Tile.Y * 0.1f));
+        // The kit's hand presses the tile right of its caption; its fingertip sits 72 above and 14 left of its centre.
+        var finger = UiFactory.Node(hand.Transform, "Finger", tile, Vector2.Zero);
         finger.AddComponent<GuidePulse>().scale = 0.92f;
+        PlayIcons.Hand(finger.Transform, new Vector2((tile.X * 0.36f) + 14, (-tile.Y * 0.05f) - 72));
 
         pointer.Hand = hand;
         pointer.Target = main.Transform.Find(TargetPath);

@@ -16,11 +16,10 @@ public sealed class PopupEntrance : Behaviour
     // The tweens belong to the popup itself: its children are not yet active while it is being enabled.
     protected override void OnEnable()
     {
-        Tweens.Kill(GameObject);
         if (backdrop is { } shade)
         {
-            shade.Color = PlayLayout.Backdrop.WithAlpha(0);
-            Tween.To(GameObject, () => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), PlayLayout.Backdrop.A, PlayLayout.BackdropFadeSeconds);
+            shade.Color = Palette.Backdrop.WithAlpha(0);
+            Tween.To(GameObject, () => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), Palette.Backdrop.A, PlayLayout.BackdropFadeSeconds);
         }
         foreach (var panel in panels)
         {

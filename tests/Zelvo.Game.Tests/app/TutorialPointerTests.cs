@@ -21,7 +21,7 @@ public sealed class TutorialPointerTests
 
         var tile = f.Headless.Find("Canvas/Main/ButtonGroup/AccountButton")!;
         Assert.Equal(f.Headless.ScreenPointOf(tile), f.Headless.ScreenPointOf(pointer.Hand!));
-        Assert.True(pointer.Hand!.Transform.Find("Finger/palm")!.GameObject.ActiveInHierarchy);
+        Assert.True(pointer.Hand!.Transform.Find("Finger/Hand/Palm")!.GameObject.ActiveInHierarchy);
 
         // Over another window the hand waits; back on Main it shows again.
         WindowManager.OpenWindow(WindowName.DailyTask);
