@@ -26,7 +26,7 @@ public static class TutorialPointerBuilder
         // The kit's hand presses the tile right of its caption; its fingertip sits 72 above and 14 left of its centre.
         var finger = UiFactory.Node(hand.Transform, "Finger", tile, Vector2.Zero);
         finger.AddComponent<GuidePulse>().scale = 0.92f;
-        PlayIcons.Hand(finger.Transform, new Vector2((tile.X * 0.36f) + 14, (-tile.Y * 0.05f) - 72));
+        PlayIcons.Hand(finger.Transform, new Vector2((tile.X * 0.42f) + 14, (-tile.Y * 0.05f) - 72));
 
         pointer.Hand = hand;
         pointer.Target = main.Transform.Find(TargetPath);

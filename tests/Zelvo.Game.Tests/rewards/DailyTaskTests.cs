@@ -86,6 +86,24 @@ public sealed class DailyTaskTests
     }
 
     [Fact]
+    public async Task The_doubled_sign_in_asks_for_a_video_first_and_pays_the_day_twice()
+    {
+        using var f = await Signed();
+        var window = OpenTasks(f);
+        Tap(f, "Canvas/DailyTask/Bg/Change");
+        var page = window.SignIn!.GetComponent<SignIn>()!;
+        Assert.True(f.Pump(() => page.GameObject.ActiveInHierarchy));
+        var coins = f.Data.userInfo!.coin;
+
+        Tap(f, "Canvas/DailyTask/Bg/Pages/SignIn/Buttons/DoubleButton");
+        Assert.Equal(0, Sent(f, "SignIn:"));
+        WatchVideo(f);
+        Assert.True(f.Pump(() => page.Already!.ActiveSelf), "the doubled sign-in did not pass: " + f.Toast);
+        Assert.Contains(f.Log.Lines, l => l.StartsWith("SignIn:{", StringComparison.Ordinal));
+        Assert.Equal(coins + 100, f.Data.userInfo!.coin);
+    }
+
+    [Fact]
     public async Task A_won_level_finishes_its_task_whose_claim_after_a_video_pays_once_and_marks_the_row_received()
     {
         using var f = await Signed(OneWin);
