@@ -3,6 +3,8 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
+using Zelvo.Game.Theme;
 using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Ui.Settings;
@@ -46,12 +48,17 @@ public static class SettingWindowBuilder
         Button(panel.Transform, "Language", LanguageText, "Language", new Vector2(0, -40), setting.ShowLanguagePanel);
         Button(panel.Transform, "TutorialButton", TutorialText, "How to play", new Vector2(0, -190), setting.showTutorial);
         Button(panel.Transform, "Close", CloseText, "Close", new Vector2(0, -400), close ?? (() => window.SetActive(false)));
+        // The build's version, as sent to the server, so a player can say which release they run.
+        UiFactory.Label(panel.Transform, "Version", VersionText(NetworkCommunication.AppVersion), Sizes.BadgeFont, Palette.Muted, new Vector2(760, 40), new Vector2(0, -510));
 
         setting.ChangeLanguage = BuildLanguagePanel(window.Transform);
         setting.Tutorial = BuildTutorial(window.Transform);
         setting.ChangeLanguage.SetActive(false);
         return setting;
     }
+
+    /// <summary>The version label's text: "v1.2.3", the same in every language.</summary>
+    public static string VersionText(string version) => string.IsNullOrWhiteSpace(version) ? "" : "v" + version.Trim();
 
     private static GameObject BuildLanguagePanel(Transform parent)
     {
