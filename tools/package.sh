@@ -6,7 +6,7 @@
 #   --output DIR     where the release goes (default: dist/ in the repository)
 #   --no-server      the game only
 #   --fast           gzip instead of xz inside the .deb (quicker to build, larger)
-# Intermediate build files go to a temporary folder, never into the source tree.
+# Intermediate build files go to a temporary folder, never into the source tree, and no build server outlives the run.
 set -euo pipefail
 umask 022
 
@@ -51,7 +51,7 @@ artifacts="$work/artifacts"
 publish() { # project, destination
   rm -rf "$2"
   dotnet publish "$1" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
-    -p:Version="$version" --artifacts-path "$artifacts" -o "$2" -nologo -v q
+    -p:Version="$version" --artifacts-path "$artifacts" --disable-build-servers -o "$2" -nologo -v q
 }
 
 step() { echo "[$(date +%H:%M:%S)] $*"; }
@@ -65,7 +65,7 @@ find "$game" -maxdepth 1 -name '*.pdb' -delete
 
 step "painting the icons"
 icons="$work/icons"
-dotnet run --project "$root/tools/Zelvo.IconGen/Zelvo.IconGen.csproj" -c Release --artifacts-path "$artifacts" -- "$icons" >/dev/null
+dotnet run --project "$root/tools/Zelvo.IconGen/Zelvo.IconGen.csproj" -c Release --artifacts-path "$artifacts" --disable-build-servers -- "$icons" >/dev/null
 
 step "building the .deb"
 stage="$work/deb"
