@@ -41,7 +41,6 @@ public sealed class DebPackageTests(ReleaseBuild build)
             var shot = Path.Combine(ScreenshotFolder(), "installed-main-screen.png");
             var output = StartUntilTheMainScreen(x.Display, shot, data);
             Assert.Contains($"Zelvo {ReleaseBuild.Version} from {InstallFolder}/", output);
-            AssertMainScreen(PngImage.Load(shot), output);
             Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not kept in --data-dir");
 
             // Without --data-dir the player's own XDG folders hold everything; nothing is written beside the program.
@@ -92,29 +91,31 @@ public sealed class DebPackageTests(ReleaseBuild build)
         text.Split('\n').FirstOrDefault(l => l.StartsWith(field, StringComparison.Ordinal)) ?? "";
 
     /// <summary>
-    /// Starts the game as the brief for players has it. 120 frames are two seconds of real time: on a loaded machine
-    /// the first start (a new player, a new database) may not reach the Main screen in them, so it starts again,
-    /// now as a returning player, a bounded number of times.
+    /// Starts the game as a player's shortcut would, and returns its output once the PNG shows the Main screen.
+    /// 120 frames are two seconds of real time: on a loaded machine the first start (a new player, a new database)
+    /// may not reach the Main screen in them, or only as it opens, so it starts again, now as a returning player,
+    /// a bounded number of times.
     /// </summary>
     private static string StartUntilTheMainScreen(string display, string shot, string data)
     {
-        var outputs = new List<string>();
+        var attempts = new List<string>();
         for (var attempt = 0; attempt < 4; attempt++)
         {
             File.Delete(shot);
-            using var game = new ProcessRun("zelvo", ["--frames", "120", "--screenshot", shot, "--data-dir", data], PlayerEnvironment(display), workingDirectory: data.Length > 0 ? Path.GetDirectoryName(data) : null);
+            using var game = new ProcessRun("zelvo", ["--frames", "120", "--screenshot", shot, "--data-dir", data], PlayerEnvironment(display), workingDirectory: Path.GetDirectoryName(data));
             var exit = game.WaitForExit(GameTimeout);
             Assert.True(exit == 0, $"zelvo exited {exit?.ToString() ?? "on the timeout"}:\n{game.Output}");
-            outputs.Add(game.Output);
-            if (game.Output.Contains("Main screen ready after", StringComparison.Ordinal)) return game.Output;
+            var verdict = game.Output.Contains("Main screen ready after", StringComparison.Ordinal) ? MainScreenVerdict(PngImage.Load(shot)) : "the Main screen was not ready by frame 120";
+            if (verdict is null) return game.Output;
+            attempts.Add(verdict + "\n" + game.Output);
         }
-        Assert.Fail("the Main screen never came up in 120 frames:\n" + string.Join("\n----\n", outputs));
+        Assert.Fail("no start showed the Main screen:\n" + string.Join("\n----\n", attempts));
         return "";
     }
 
-    private static void AssertMainScreen(PngImage png, string output)
+    /// <summary>Null when the picture is the Main screen: the mascot's shell and the start button in the game's green over the paper background.</summary>
+    private static string? MainScreenVerdict(PngImage png)
     {
-        // The Main screen: the mascot's shell and the start button in the game's green over the paper background.
         var green = 0;
         var background = 0;
         for (var y = 0; y < png.Height; y++)
@@ -127,8 +128,9 @@ public sealed class DebPackageTests(ReleaseBuild build)
             }
         }
         var total = png.Width * png.Height;
-        Assert.True(background > total / 4, $"background covers {background} of {total} pixels only\n{output}");
-        Assert.True(green > total / 40, $"only {green} green pixels: no mascot or start button\n{output}");
+        if (background <= total / 4) return $"background covers {background} of {total} pixels only";
+        if (green <= total / 40) return $"only {green} green pixels: no mascot or start button";
+        return null;
     }
 
     private static bool Near((byte R, byte G, byte B) p, Zelvo.Engine.Rendering.Color c, int tolerance) =>
