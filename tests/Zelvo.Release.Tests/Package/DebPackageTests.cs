@@ -159,8 +159,15 @@ public sealed class DebPackageTests(ReleaseBuild build)
     {
         var install = Dpkg(["-i", deb]);
         if (install.Exit == 0) return;
-        // Missing dependencies: apt brings them and finishes the configuration.
-        var fix = Run("apt-get", ["-o", "DPkg::Lock::Timeout=300", "-f", "install", "-y", "-q"], new() { ["DEBIAN_FRONTEND"] = "noninteractive" });
+        // Missing dependencies: apt brings them and finishes the configuration, with fresh package lists if it must.
+        var apt = new Dictionary<string, string?> { ["DEBIAN_FRONTEND"] = "noninteractive" };
+        string[] fixArgs = ["-o", "DPkg::Lock::Timeout=300", "-f", "install", "-y", "-q"];
+        var fix = Run("apt-get", fixArgs, apt);
+        if (fix.Exit != 0)
+        {
+            Run("apt-get", ["-o", "DPkg::Lock::Timeout=300", "update", "-q"], apt);
+            fix = Run("apt-get", fixArgs, apt);
+        }
         Assert.True(fix.Exit == 0, $"dpkg -i:\n{install.Output}\napt-get -f install:\n{fix.Output}");
     }
 
