@@ -1,4 +1,3 @@
-using Zelvo.Game.Theme;
 using Zelvo.IconGen;
 using Zelvo.Release.Tests.Support;
 using Zelvo.Desktop.Tests.Support;
@@ -11,7 +10,6 @@ public sealed class DebPackageTests(ReleaseBuild build)
 {
     private const string Package = "zelvo";
     private const string InstallFolder = "/opt/zelvo";
-    private static readonly TimeSpan CommandTimeout = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan GameTimeout = TimeSpan.FromMinutes(3);
 
     [PackageFact]
@@ -22,13 +20,13 @@ public sealed class DebPackageTests(ReleaseBuild build)
         var work = Directory.CreateDirectory(Path.Combine(build.Folder, "player")).FullName;
         try
         {
-            Purge(); // a run killed halfway may have left it installed
-            Install(deb);
+            DebianPackages.Purge(Package); // a run killed halfway may have left it installed
+            DebianPackages.Install(deb);
             Assert.True(File.Exists("/usr/bin/zelvo"), "no zelvo launcher on the PATH");
-            var shipped = ShippedFiles();
+            var shipped = DebianPackages.ShippedFiles(Package);
 
             // The menu entry is valid and its icon is there at every size.
-            var check = Run("desktop-file-validate", ["/usr/share/applications/zelvo.desktop"]);
+            var check = DebianPackages.Run("desktop-file-validate", ["/usr/share/applications/zelvo.desktop"]);
             Assert.True(check.Exit == 0 && check.Output.Trim().Length == 0, "desktop-file-validate: " + check.Output);
             foreach (var size in IconSet.Sizes)
             {
@@ -59,7 +57,7 @@ public sealed class DebPackageTests(ReleaseBuild build)
         }
         finally
         {
-            Purge();
+            DebianPackages.Purge(Package);
         }
         Assert.False(Directory.Exists(InstallFolder) && Directory.EnumerateFileSystemEntries(InstallFolder, "*", SearchOption.AllDirectories).Any(),
             "files are left under /opt/zelvo after removal");
@@ -69,7 +67,7 @@ public sealed class DebPackageTests(ReleaseBuild build)
     [PackageFact]
     public void The_control_file_declares_what_the_game_needs()
     {
-        var fields = Run("dpkg-deb", ["--field", build.Deb, "Package", "Version", "Architecture", "Depends", "Recommends"]);
+        var fields = DebianPackages.Run("dpkg-deb", ["--field", build.Deb, "Package", "Version", "Architecture", "Depends", "Recommends"]);
         Assert.True(fields.Exit == 0, fields.Output);
         var text = fields.Output;
         Assert.Contains($"Version: {ReleaseBuild.Version}", text);
@@ -79,7 +77,7 @@ public sealed class DebPackageTests(ReleaseBuild build)
         Assert.Contains("fonts-wqy-microhei", Line(text, "Recommends:"));
 
         // The program and its content under /opt/zelvo, nothing of the build's debris.
-        var contents = Run("dpkg-deb", ["--contents", build.Deb]);
+        var contents = DebianPackages.Run("dpkg-deb", ["--contents", build.Deb]);
         Assert.True(contents.Exit == 0, contents.Output);
         Assert.Contains("./opt/zelvo/Zelvo\n", contents.Output.Replace("\r", ""));
         Assert.Contains("./opt/zelvo/content/Localization/English.txt", contents.Output);
@@ -105,38 +103,13 @@ public sealed class DebPackageTests(ReleaseBuild build)
             using var game = new ProcessRun("zelvo", ["--frames", "120", "--screenshot", shot, "--data-dir", data], PlayerEnvironment(display), workingDirectory: Path.GetDirectoryName(data));
             var exit = game.WaitForExit(GameTimeout);
             Assert.True(exit == 0, $"zelvo exited {exit?.ToString() ?? "on the timeout"}:\n{game.Output}");
-            var verdict = game.Output.Contains("Main screen ready after", StringComparison.Ordinal) ? MainScreenVerdict(PngImage.Load(shot)) : "the Main screen was not ready by frame 120";
+            var verdict = game.Output.Contains("Main screen ready after", StringComparison.Ordinal) ? MainScreenPicture.Verdict(PngImage.Load(shot)) : "the Main screen was not ready by frame 120";
             if (verdict is null) return game.Output;
             attempts.Add(verdict + "\n" + game.Output);
         }
         Assert.Fail("no start showed the Main screen:\n" + string.Join("\n----\n", attempts));
         return "";
     }
-
-    /// <summary>Null when the picture is the Main screen: the mascot's shell and the start button in the game's green over the paper background.</summary>
-    private static string? MainScreenVerdict(PngImage png)
-    {
-        var green = 0;
-        var background = 0;
-        for (var y = 0; y < png.Height; y++)
-        {
-            for (var x = 0; x < png.Width; x++)
-            {
-                var p = png.Pixel(x, y);
-                if (Near(p, Palette.Success, 10)) green++;
-                if (Near(p, Palette.Background, 3)) background++;
-            }
-        }
-        var total = png.Width * png.Height;
-        if (background <= total / 4) return $"background covers {background} of {total} pixels only";
-        if (green <= total / 40) return $"only {green} green pixels: no mascot or start button";
-        return null;
-    }
-
-    private static bool Near((byte R, byte G, byte B) p, Zelvo.Engine.Rendering.Color c, int tolerance) =>
-        Math.Abs(p.R - (int)MathF.Round(c.R * 255)) <= tolerance
-        && Math.Abs(p.G - (int)MathF.Round(c.G * 255)) <= tolerance
-        && Math.Abs(p.B - (int)MathF.Round(c.B * 255)) <= tolerance;
 
     private static Dictionary<string, string?> PlayerEnvironment(string display) => new()
     {
@@ -147,58 +120,6 @@ public sealed class DebPackageTests(ReleaseBuild build)
         ["XDG_DATA_HOME"] = null,
         ["PATH"] = "/usr/local/sbin:/usr/local/bin:/usr/sbin:/usr/bin:/sbin:/bin",
     };
-
-    private static HashSet<string> ShippedFiles()
-    {
-        var list = Run("dpkg", ["-L", Package]);
-        Assert.True(list.Exit == 0, list.Output);
-        return [.. list.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(File.Exists)];
-    }
-
-    private static void Install(string deb)
-    {
-        var install = Dpkg(["-i", deb]);
-        if (install.Exit == 0) return;
-        // Missing dependencies: apt brings them and finishes the configuration, with fresh package lists if it must.
-        var apt = new Dictionary<string, string?> { ["DEBIAN_FRONTEND"] = "noninteractive" };
-        string[] fixArgs = ["-o", "DPkg::Lock::Timeout=300", "-f", "install", "-y", "-q"];
-        var fix = Run("apt-get", fixArgs, apt);
-        if (fix.Exit != 0)
-        {
-            Run("apt-get", ["-o", "DPkg::Lock::Timeout=300", "update", "-q"], apt);
-            fix = Run("apt-get", fixArgs, apt);
-        }
-        Assert.True(fix.Exit == 0, $"dpkg -i:\n{install.Output}\napt-get -f install:\n{fix.Output}");
-    }
-
-    private static void Purge()
-    {
-        if (Run("dpkg-query", ["-W", "-f=${Status}", Package]).Output.Contains("installed", StringComparison.Ordinal)
-            || Directory.Exists(InstallFolder))
-        {
-            var purge = Dpkg(["--purge", Package]);
-            Assert.True(purge.Exit == 0, "dpkg --purge: " + purge.Output);
-        }
-    }
-
-    // dpkg does not wait for its lock: another install on the machine (an apt run) makes it fail at once.
-    private static (int? Exit, string Output) Dpkg(string[] args)
-    {
-        var until = DateTime.UtcNow + CommandTimeout;
-        while (true)
-        {
-            var run = Run("dpkg", args, new() { ["DEBIAN_FRONTEND"] = "noninteractive" });
-            if (run.Exit == 0 || !run.Output.Contains("lock", StringComparison.OrdinalIgnoreCase) || DateTime.UtcNow > until) return run;
-            Thread.Sleep(1000);
-        }
-    }
-
-    private static (int? Exit, string Output) Run(string program, string[] args, Dictionary<string, string?>? env = null)
-    {
-        using var run = new ProcessRun(program, args, env);
-        var exit = run.WaitForExit(CommandTimeout);
-        return (exit, run.Output);
-    }
 
     private static string ScreenshotFolder()
     {
