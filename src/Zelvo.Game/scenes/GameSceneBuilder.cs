@@ -47,6 +47,12 @@ public static class GameSceneBuilder
         ZelvoGameplayControl.RewardBoxRefresh = static text => RewardBoxReward.Existing?.Refresh(text);
         TreasureChestBuilder.Build(windows[(int)WindowName.TreasureChest].obj);
 
+        // Daily rewards: the wheel with its prize panel, the tasks with the sign-in, the store.
+        Rewards.Wheel.TurntableBuilder.Build(windows[(int)WindowName.Turntable].obj);
+        Rewards.Wheel.RewardPanelBuilder.Build(windows[(int)WindowName.RewardPanel].obj);
+        Rewards.Daily.DailyTaskBuilder.Build(windows[(int)WindowName.DailyTask].obj);
+        Rewards.Store.StoreBuilder.Build(windows[(int)WindowName.Store].obj);
+
         // Wallet and cash-out, the account pages, the level list.
         Cashout.WalletBuilder.Build(windows[(int)WindowName.Wallet].obj);
         Cashout.WithdrawBuilder.Build(windows[(int)WindowName.Withdraw].obj);
@@ -66,8 +72,7 @@ public static class GameSceneBuilder
         foreach (var overlay in (ReadOnlySpan<WindowName>)[WindowName.ExchangeHistory, WindowName.Invite, WindowName.LevelSelect]) windows[(int)overlay].obj.Transform.SetAsLastSibling();
         LoginPromptBuilder.Build(host, canvas.Transform);
 
-        var guide = new GameObject(host, "Guide", canvas.Transform, true);
-        guide.SetActive(false);
+        var guide = TutorialPointerBuilder.Build(canvas.Transform, main).GameObject;
 
         var managers = new GameObject(host, "Managers", null, false);
         var wm = managers.AddComponent<WindowManager>();
