@@ -42,17 +42,17 @@ public sealed class GridView : Behaviour
 
     protected override void Awake() => EnsureBuilt();
 
-    /// <summary>Builds the pool and the scroll view once: at creation, or at the first use when a parent fills the grid as it opens.</summary>
+    /// <summary>
+    /// Builds the pool and the scroll view once it has its template: at creation, or at the first use when the grid
+    /// was added before its fields were set, or a parent fills it as it opens.
+    /// </summary>
     public void EnsureBuilt()
     {
-        if (buttonPools is not null) return;
+        if (buttonPools is not null || contentPrefap is null) return;
         _endDrag = () => isDraging = false;
         buttonPools = new GameObject(GameObject.Host, "Pools", Transform, true);
-        if (contentPrefap is not null)
-        {
-            _pool = new ObjectPool(contentPrefap);
-            _pool.Preload(PreloadCount, buttonPools.Transform);
-        }
+        _pool = new ObjectPool(contentPrefap);
+        _pool.Preload(PreloadCount, buttonPools.Transform);
         GameObject.RequireComponent<RectMask>();
         panelRect = GameObject.RectTransform;
         var size = panelRect.Size;
