@@ -160,4 +160,16 @@ public sealed class WithdrawTests
         Assert.Equal("900", s.Window<Withdraw>(WindowName.Withdraw).GoldBricksText!.Value);
         Assert.Equal("900", s.Window<Wallet>(WindowName.Wallet).userBullion!.Value);
     }
+
+    [Fact]
+    public async Task The_WeChat_upload_button_opens_the_servers_upload_page_in_the_browser()
+    {
+        using var s = await CashoutScene.StartAsync();
+        s.OpenWithdraw();
+        s.OpenChannel("WeChat", WindowName.WeChat);
+        s.Tap("Canvas/WeChat/PaymentCode/UploadButton");
+        var opened = Assert.Single(s.Play.Headless.Backend.OpenedUrls);
+        Assert.StartsWith(Protocol.NetworkCommunicationURL.DOMAIN_NAME + "/wechat/upload?ticket=", opened);
+        Assert.StartsWith("http://127.0.0.1", opened);
+    }
 }
