@@ -38,6 +38,9 @@ public sealed class Wallet : Behaviour
     public InputField? UserInput;
     public GameObject? OpenWithdrawButton;
 
+    /// <summary>The tab bar the two tab buttons belong to; it marks the selected one.</summary>
+    public Theme.TabBar? Tabs;
+
     protected override void OnEnable()
     {
         OpenWithdrawButton?.SetActive(UserData.Instance.WalletInfo?.isExchange == true);
@@ -46,6 +49,7 @@ public sealed class Wallet : Behaviour
 
     public void OpenInfo()
     {
+        Tabs?.Show(0);
         SetTabImage(GetButton, false);
         SetTabImage(InfoBuoon, true);
         Get?.SetActive(false);
@@ -61,6 +65,7 @@ public sealed class Wallet : Behaviour
 
     public void OpenGet()
     {
+        Tabs?.Show(1);
         SetTabImage(GetButton, true);
         SetTabImage(InfoBuoon, false);
         Get?.SetActive(true);

@@ -24,6 +24,7 @@ public static class WalletBuilder
             if (i == 0) wallet.OpenInfo();
             else wallet.OpenGet();
         });
+        wallet.Tabs = tabs;
         wallet.InfoBuoon = tabs.Tabs[0];
         wallet.GetButton = tabs.Tabs[1];
         wallet.InfoText = tabs.Labels[0];

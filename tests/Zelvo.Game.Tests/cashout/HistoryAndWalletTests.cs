@@ -92,6 +92,9 @@ public sealed class HistoryAndWalletTests
         s.Tap("Canvas/Wallet/Tabs/Tab1");
         Assert.True(wallet.Get!.ActiveSelf);
         Assert.Equal(Wallet.SelectedTab, wallet.GetText!.Color);
+        Assert.Equal(1, wallet.Tabs!.Selected);
+        Assert.True(wallet.GetButton!.TargetGraphic!.Enabled);
+        Assert.False(wallet.InfoBuoon!.TargetGraphic!.Enabled);
         wallet.UserInput!.Value = code;
         s.Tap("Canvas/Wallet/Get/Card/RedeemButton");
         Assert.True(s.Play.Pump(() => PlayerFund.Existing!.GoldBricks!.Value == "50"), "header: " + PlayerFund.Existing!.GoldBricks!.Value + " " + s.Toast);
@@ -101,5 +104,13 @@ public sealed class HistoryAndWalletTests
         s.Tap("Canvas/Wallet/Get/Card/RedeemButton");
         Assert.True(s.Play.Pump(() => s.Toast == "You have already redeemed an invitation code."));
         Assert.Equal("50", PlayerFund.Existing.GoldBricks.Value);
+
+        // Left and opened again: the Info tab, marked as the selected one, and the code kept in its field.
+        s.OpenAt("Canvas/Wallet/BackButton", WindowName.Account);
+        s.OpenAt("Canvas/Account/WalletButton/Button", WindowName.Wallet);
+        Assert.True(wallet.Info!.ActiveSelf);
+        Assert.Equal(0, wallet.Tabs.Selected);
+        Assert.True(wallet.InfoBuoon.TargetGraphic.Enabled);
+        Assert.Equal(code, wallet.UserInput.Value);
     }
 }
