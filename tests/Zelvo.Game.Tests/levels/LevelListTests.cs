@@ -58,7 +58,11 @@ public sealed class LevelListTests
         Assert.Equal(1, GameManager.currentLevel);
         Assert.Equal(1, ZelvoGameplayControl.LevelSource());
         Assert.False(s.Find("Canvas/LevelSelect").ActiveSelf);
+        s.Play.Headless.Step();
         Assert.False(s.Play.Screen.RewardBox!.ActiveSelf);
+        Assert.False(s.Play.Screen.bHint!.GameObject.ActiveSelf);
+        s.Play.Screen.ShowHintPoupup();
+        Assert.False(s.Play.Screen.popupHint!.ActiveSelf);
 
         // Level 1 is a box level in normal play; practice goes straight to the win popup.
         Assert.False(s.Play.DrawSolution());
