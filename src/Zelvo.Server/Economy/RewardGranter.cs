@@ -7,7 +7,7 @@ namespace Zelvo.Server.Economy;
 /// <summary>Credits rewards to a player inside the request's write session; gold bars also go to the ledger and the day's total.</summary>
 public static class RewardGranter
 {
-    public static void Grant(PlayerRecord player, Reward reward, string reason, RequestContext context, IStoreSession session)
+    public static async ValueTask GrantAsync(PlayerRecord player, Reward reward, string reason, RequestContext context, IStoreSession session)
     {
         switch (reward.Kind)
         {
@@ -15,7 +15,7 @@ public static class RewardGranter
                 player.Coin = checked(player.Coin + reward.Amount);
                 break;
             case RewardKinds.Bullion:
-                CreditBullion(player, reward.Amount, reason, context, session);
+                await CreditBullionAsync(player, reward.Amount, reason, context, session);
                 break;
             case RewardKinds.Lightning:
                 LightningMeter.Add(player, context.Services.Economy.Lightning, reward.Amount, context.Now);
@@ -25,7 +25,7 @@ public static class RewardGranter
         }
     }
 
-    public static void CreditBullion(PlayerRecord player, int amount, string reason, RequestContext context, IStoreSession session)
+    public static async ValueTask CreditBullionAsync(PlayerRecord player, int amount, string reason, RequestContext context, IStoreSession session)
     {
         if (amount <= 0)
         {
@@ -34,8 +34,8 @@ public static class RewardGranter
 
         player.Balance = checked(player.Balance + amount);
         player.TotalBullion = checked(player.TotalBullion + amount);
-        session.AddDaily(player.Uid, context.Today, DailyCounters.BullionEarned, amount);
-        session.AddLedger(player.Uid, amount, reason, "+" + amount.ToString(CultureInfo.InvariantCulture) + " gold bars", LedgerEntry.Credit, context.Now);
+        await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.BullionEarned, amount);
+        await session.AddLedgerAsync(player.Uid, amount, reason, "+" + amount.ToString(CultureInfo.InvariantCulture) + " gold bars", LedgerEntry.Credit, context.Now);
     }
 
     /// <summary>Player-facing text of a reward, e.g. "+50 coins".</summary>

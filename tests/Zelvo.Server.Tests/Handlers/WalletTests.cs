@@ -58,7 +58,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         (await WithdrawAsync(player, 101, "wx-1", "wechat-id")).Ok();
         var ids = (await server.Server.Services.GetRequiredService<Zelvo.Server.Storage.IGameStore>()
-            .ReadAsync(s => s.ListWithdrawals(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
+            .ReadAsync(s => s.ListWithdrawalsAsync(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
 
         var listing = new StringWriter();
         Assert.Equal(0, await RunCommandAsync(listing, "list"));

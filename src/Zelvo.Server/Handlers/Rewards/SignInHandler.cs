@@ -12,7 +12,7 @@ public sealed class SignInHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var signDay = context.Param.RequiredInt("signDay");
         var isDouble = context.Param.RequiredBool("isDouble");
@@ -32,12 +32,12 @@ public sealed class SignInHandler : PlayerHandler
         var rewards = day.Rewards.Select(r => r.Times(isDouble ? 2 : 1)).ToList();
         foreach (var reward in rewards)
         {
-            RewardGranter.Grant(player, reward, "Daily sign-in", context, session);
+            await RewardGranter.GrantAsync(player, reward, "Daily sign-in", context, session);
         }
 
         player.SignDays = signDay;
         player.LastSignDay = context.Today;
-        session.UpdatePlayer(player);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { signDay }, "Signed in: " + string.Join(", ", rewards.Select(RewardGranter.Describe)));
     }
 }

@@ -15,7 +15,7 @@ public sealed class ExchangeHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var receiveAccounts = context.Param.RequiredString("receiveAccounts", 512, allowEmpty: true).Trim();
         var cardId = context.Param.RequiredInt("cardId");
@@ -38,13 +38,14 @@ public sealed class ExchangeHandler : PlayerHandler
             throw new RefusalException("Enter where the money should go.");
         }
 
-        if (player.Balance < item.Point)
+        // One conditional statement: two requests at once on two instances cannot both spend the same gold bars.
+        if (!await session.TrySpendBalanceAsync(player.Uid, item.Point))
         {
             throw new RefusalException("Not enough gold bars for this amount.");
         }
 
         player.Balance -= item.Point;
-        session.AddLedger(player.Uid, -item.Point, "Withdrawal", channel.Title + " " + item.Price, LedgerEntry.Debit, context.Now);
+        await session.AddLedgerAsync(player.Uid, -item.Point, "Withdrawal", channel.Title + " " + item.Price, LedgerEntry.Debit, context.Now);
         var status = WithdrawalRecord.UnderReview;
         if (channel.IsCoinExchange)
         {
@@ -52,8 +53,8 @@ public sealed class ExchangeHandler : PlayerHandler
             status = WithdrawalRecord.Paid;
         }
 
-        session.UpdatePlayer(player);
-        var id = session.InsertWithdrawal(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title, item.Point,
+        await session.UpdatePlayerAsync(player);
+        var id = await session.InsertWithdrawalAsync(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title, item.Point,
             item.Price, receiveAccounts, status, string.Empty, context.Now, context.Now));
         var msg = status == WithdrawalRecord.Paid ? "Exchanged: +" + item.Coins + " coins" : "Your withdrawal is under review.";
         return Answer.Ok(new { exchangeId = id, exchangeStatus = status, balance = player.Balance }, msg);

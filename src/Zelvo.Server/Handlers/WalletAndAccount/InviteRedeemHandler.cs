@@ -12,7 +12,7 @@ public sealed class InviteRedeemHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var code = context.Param.RequiredString("inviteCode", 64, allowEmpty: true).Trim().ToUpperInvariant();
         if (code.Length == 0)
@@ -30,7 +30,7 @@ public sealed class InviteRedeemHandler : PlayerHandler
             throw new RefusalException("You cannot redeem your own invitation code.");
         }
 
-        var inviter = session.FindPlayerByInviteCode(code) ?? throw new RefusalException("This invitation code does not exist.");
+        var inviter = await session.FindPlayerByInviteCodeAsync(code) ?? throw new RefusalException("This invitation code does not exist.");
         if (inviter.InvitedBy == player.Uid)
         {
             throw new RefusalException("You cannot redeem the code of a player you invited.");
@@ -38,11 +38,11 @@ public sealed class InviteRedeemHandler : PlayerHandler
 
         var invite = context.Services.Economy.Invite;
         player.InvitedBy = inviter.Uid;
-        RewardGranter.CreditBullion(player, invite.RedeemerBullion, "Invitation code", context, session);
+        await RewardGranter.CreditBullionAsync(player, invite.RedeemerBullion, "Invitation code", context, session);
         inviter.InviteReward = checked(inviter.InviteReward + invite.InviterBullion);
-        RewardGranter.CreditBullion(inviter, invite.InviterBullion, "Friend invited", context, session);
-        session.UpdatePlayer(player);
-        session.UpdatePlayer(inviter);
+        await RewardGranter.CreditBullionAsync(inviter, invite.InviterBullion, "Friend invited", context, session);
+        await session.UpdatePlayerAsync(player);
+        await session.UpdatePlayerAsync(inviter);
         return Answer.Ok(new { bullion = invite.RedeemerBullion }, string.Empty);
     }
 }
