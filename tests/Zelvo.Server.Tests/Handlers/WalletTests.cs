@@ -6,7 +6,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>Withdrawals, their review by the operator command, and invitations.</summary>
-public class WalletTests(TestServer server) : IClassFixture<TestServer>
+public abstract class WalletTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
@@ -78,7 +78,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     }
 
     private Task<int> RunCommandAsync(TextWriter output, params string[] words) =>
-        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, new Dictionary<string, string?> { ["Storage:Database"] = server.DatabaseFile });
+        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, server.StorageSettings);
 
     [Fact]
     public async Task An_invitation_code_is_redeemed_once_and_never_ones_own()

@@ -4,8 +4,11 @@ using Zelvo.Server.Economy;
 
 namespace Zelvo.Server.Tests.Support;
 
-/// <summary>The real server on 127.0.0.1 with a free port, a temporary database, a manual clock and a test economy.</summary>
-public sealed class TestServer : IAsyncLifetime
+/// <summary>
+/// The real server on 127.0.0.1 with a free port, a temporary database (a SQLite file, or a database of its own in
+/// the run's PostgreSQL cluster), a manual clock and a test economy.
+/// </summary>
+public class TestServer : IAsyncLifetime
 {
     public const string Key = "Zelvo-Test-Key16";
     private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
@@ -17,10 +20,11 @@ public sealed class TestServer : IAsyncLifetime
     {
     }
 
-    internal TestServer(Dictionary<string, string?> settings, Action<EconomyRules>? tuneEconomy = null)
+    internal TestServer(Dictionary<string, string?> settings, Action<EconomyRules>? tuneEconomy = null, StoreKind store = StoreKind.Sqlite)
     {
         extraSettings = settings;
         this.tuneEconomy = tuneEconomy;
+        Store = store;
         Folder = Directory.CreateTempSubdirectory("zelvo-server-test-").FullName;
     }
 
@@ -28,6 +32,11 @@ public sealed class TestServer : IAsyncLifetime
     public ManualClock Clock { get; } = new(new DateTimeOffset(2030, 1, 7, 12, 0, 0, TimeSpan.Zero));
 
     public string Folder { get; }
+
+    public StoreKind Store { get; }
+
+    /// <summary>The settings that name this server's database; another instance given them shares it.</summary>
+    public Dictionary<string, string?> StorageSettings { get; } = [];
 
     public string DatabaseFile => Path.Combine(Folder, "zelvo.db");
 
@@ -50,11 +59,23 @@ public sealed class TestServer : IAsyncLifetime
         var economyFile = Path.Combine(Folder, "economy.json");
         await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
 
+        StorageSettings["Storage:Provider"] = Store == StoreKind.Postgres ? "postgres" : "sqlite";
+        StorageSettings["Storage:Database"] = DatabaseFile;
+        if (Store == StoreKind.Postgres)
+        {
+            StorageSettings["Storage:ConnectionString"] = await (await Postgres.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
+        }
+
         var settings = new Dictionary<string, string?>(extraSettings)
         {
             ["Protocol:Key"] = Key,
             ["Economy:File"] = economyFile,
         };
+        foreach (var (name, value) in StorageSettings)
+        {
+            settings[name] = value;
+        }
+
         server = await ZelvoServer.StartAsync(new ZelvoServerOptions
         {
             DataFolder = Folder,
@@ -65,7 +86,7 @@ public sealed class TestServer : IAsyncLifetime
         Client = new GameClient(server.BaseUrl, Key);
     }
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         Client?.Dispose();
         if (server is not null)
