@@ -42,6 +42,9 @@ public class TestServer : IAsyncLifetime
 
     public ZelvoServer Server => server ?? throw new InvalidOperationException("Not started.");
 
+    /// <summary>Every setting the server started with: another instance started with them shares its database.</summary>
+    public IReadOnlyDictionary<string, string?> Settings { get; private set; } = new Dictionary<string, string?>();
+
     public GameClient Client { get; private set; } = null!;
 
     /// <summary>The shipped economy with a starting gold-bar balance, so withdrawals can be tried at once.</summary>
@@ -76,6 +79,7 @@ public class TestServer : IAsyncLifetime
             settings[name] = value;
         }
 
+        Settings = settings;
         server = await ZelvoServer.StartAsync(new ZelvoServerOptions
         {
             DataFolder = Folder,
@@ -85,6 +89,15 @@ public class TestServer : IAsyncLifetime
         });
         Client = new GameClient(server.BaseUrl, Key);
     }
+
+    /// <summary>Another server instance on the same database, clock and economy; the caller disposes it.</summary>
+    public Task<ZelvoServer> StartAnotherInstanceAsync() => ZelvoServer.StartAsync(new ZelvoServerOptions
+    {
+        DataFolder = Folder,
+        Settings = new Dictionary<string, string?>(Settings),
+        TimeProvider = Clock,
+        LoggerProvider = NullLoggerProvider.Instance,
+    });
 
     public virtual async Task DisposeAsync()
     {
