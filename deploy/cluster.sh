@@ -114,6 +114,8 @@ start() {
   fi
   mkdir -p "$dir"
   dir=$(cd "$dir" && pwd)
+  # The postgres and nginx users pass through the folder to their own parts of it.
+  [ "$(id -u)" -eq 0 ] && chmod o+x "$dir"
   echo "building the server..."
   dotnet publish "$repo/src/Zelvo.Server" -c Release -o "$dir/server" --nologo -v q >"$dir/publish.log" || { cat "$dir/publish.log" >&2; exit 1; }
   if [ "$store" = postgres ]; then
