@@ -19,6 +19,7 @@ public class ServerLoadBenchmark
 {
     private const string Key = "Zelvo-Wire-Key01";
     private const int Connections = 64;
+    private const int ManyConnections = 256; // more players at once: where several instances should tell
     private const int ReadRequests = 100_000;
     private const int ClaimRounds = 20_000; // one level start and one level end each
     private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
@@ -50,14 +51,17 @@ public class ServerLoadBenchmark
             {
                 rows.Add(("SQLite, 1 instance: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", sqlite.Instance(1), ReadRequests, Connections)));
                 rows.Add(("SQLite, 1 instance: claims", await ExternalDriver.RunAsync(driverCores, "claims", sqlite.Instance(1), ClaimRounds, Connections, coins)));
+                rows.Add(("SQLite, 1 instance: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", sqlite.Instance(1), 2 * ClaimRounds, ManyConnections, coins)));
             }
 
             await using (var postgres = await LocalCluster.StartAsync(serverCores, "postgres", 2, 19200, environment))
             {
                 rows.Add(("PostgreSQL, 1 instance: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", postgres.Instance(1), ReadRequests, Connections)));
                 rows.Add(("PostgreSQL, 1 instance: claims", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Instance(1), ClaimRounds, Connections, coins)));
+                rows.Add(("PostgreSQL, 1 instance: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Instance(1), 2 * ClaimRounds, ManyConnections, coins)));
                 rows.Add(("PostgreSQL, 2 + nginx: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", postgres.Balancer, ReadRequests, Connections)));
                 rows.Add(("PostgreSQL, 2 + nginx: claims", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Balancer, ClaimRounds, Connections, coins)));
+                rows.Add(("PostgreSQL, 2 + nginx: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Balancer, 2 * ClaimRounds, ManyConnections, coins)));
             }
 
             Print(rows, driverCores, serverCores);
@@ -73,15 +77,17 @@ public class ServerLoadBenchmark
         Console.WriteLine($"== Zelvo server load: {Connections} connections, driver on cores {driverCores}, servers on {serverCores} ==");
         foreach (var (name, r) in rows)
         {
-            var claims = r.Granted > 0 ? $"  claims/s {r.GrantedPerSecond,7:0}  granted {r.Granted}  lost or doubled {r.Mismatches}" : string.Empty;
-            Console.WriteLine($"{name,-34} {r.PerSecond,8:0} req/s  p50 {r.P50Ms,6:0.00} ms  p99 {r.P99Ms,6:0.00} ms  failures {r.Failures}{claims}");
+            var claims = r.Granted > 0 ? $"  granted {r.Granted}  lost or doubled {r.Mismatches}" : string.Empty;
+            var unit = r.Granted > 0 ? "claims/s" : "req/s   ";
+            Console.WriteLine($"{name,-38} {r.PerSecond,8:0} {unit}  p50 {r.P50Ms,6:0.00} ms  p99 {r.P99Ms,6:0.00} ms  failures {r.Failures}{claims}");
         }
 
-        var bare = rows[0].Result.PerSecond;
-        var sqliteClaims = rows.First(r => r.Name.StartsWith("SQLite", StringComparison.Ordinal) && r.Result.Granted > 0).Result.GrantedPerSecond;
-        var twoClaims = rows[^1].Result.GrantedPerSecond;
-        Console.WriteLine($"userInfo / bare: PostgreSQL 1 instance {rows[3].Result.PerSecond / bare:P0}, 2 instances {rows[5].Result.PerSecond / bare:P0}");
-        Console.WriteLine($"claims/s PostgreSQL 2 instances / SQLite 1 instance: {twoClaims / sqliteClaims:0.00}");
+        double Rate(string name) => rows.First(r => r.Name == name).Result.PerSecond;
+        var bare = Rate("bare decipher endpoint");
+        Console.WriteLine($"userInfo / bare: PostgreSQL 1 instance {Rate("PostgreSQL, 1 instance: userInfo") / bare:P0}, " +
+            $"2 instances {Rate("PostgreSQL, 2 + nginx: userInfo") / bare:P0}");
+        Console.WriteLine($"claims/s PostgreSQL 2 instances / SQLite 1 instance: {Rate("PostgreSQL, 2 + nginx: claims") / Rate("SQLite, 1 instance: claims"):0.00} " +
+            $"at {Connections} connections, {Rate("PostgreSQL, 2 + nginx: claims x256") / Rate("SQLite, 1 instance: claims x256"):0.00} at {ManyConnections}");
     }
 
     private static (string Driver, string Servers) SplitCores()

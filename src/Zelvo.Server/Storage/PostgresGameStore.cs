@@ -1,11 +1,10 @@
-using System.Data;
 using Npgsql;
 
 namespace Zelvo.Server.Storage;
 
 /// <summary>
 /// PostgreSQL for several server instances on one database. Each write is its own READ COMMITTED transaction on a
-/// pooled connection; the session's row locks and conditional updates keep it correct beside writers elsewhere. A
+/// pooled connection, begun and committed in the session's batches; the session's row locks and conditional updates keep it correct beside writers elsewhere. A
 /// write the database aborted to break a deadlock or a serialization conflict runs again from the start.
 /// </summary>
 public sealed class PostgresGameStore : IGameStore
@@ -23,6 +22,10 @@ public sealed class PostgresGameStore : IGameStore
         {
             builder.MaxAutoPrepare = 64;
         }
+
+        // Sessions change no connection state (no SET, no temporary tables, no LISTEN), so a pooled connection
+        // needs no reset between requests; a transaction left open is rolled back by the session itself.
+        builder.NoResetOnClose = true;
 
         var dataSource = NpgsqlDataSource.Create(builder.ConnectionString);
         try
@@ -51,17 +54,37 @@ public sealed class PostgresGameStore : IGameStore
         for (var attempt = 1; ; attempt++)
         {
             await using var connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-            await using var transaction = await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellationToken).ConfigureAwait(false);
+            var session = new PostgresStoreSession(connection, locking: true);
             try
             {
-                var result = await work(new PostgresStoreSession(connection, locking: true)).ConfigureAwait(false);
-                await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
+                var result = await work(session).ConfigureAwait(false);
+                await session.CommitAsync().ConfigureAwait(false);
                 return result;
             }
             catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
             {
-                // Rolled back by disposal; the next attempt starts a fresh transaction.
+                await RollBackQuietlyAsync(session).ConfigureAwait(false);
             }
+            catch
+            {
+                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                throw;
+            }
+        }
+    }
+
+    /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
+    private static async Task RollBackQuietlyAsync(PostgresStoreSession session)
+    {
+        try
+        {
+            await session.RollbackAsync().ConfigureAwait(false);
+        }
+        catch (NpgsqlException)
+        {
+        }
+        catch (InvalidOperationException)
+        {
         }
     }
 

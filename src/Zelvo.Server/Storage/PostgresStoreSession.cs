@@ -6,8 +6,11 @@ namespace Zelvo.Server.Storage;
 /// The PostgreSQL form of the storage operations, on one connection. Every statement is parameterised; the data
 /// source prepares the frequent ones. In a write session every player and withdrawal read takes its row lock
 /// (FOR UPDATE), which the transaction holds until it ends.
+/// Writes whose outcome nobody reads wait in a batch and travel with the next statement that has a result, or with
+/// the COMMIT, so that a transaction costs a few round trips rather than one per statement; the BEGIN travels with
+/// the first statement. A failure in the batch fails that statement and aborts the transaction as it would have.
 /// </summary>
-internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool locking) : IStoreSession
+internal sealed class PostgresStoreSession : IStoreSession
 {
     private const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
@@ -28,6 +31,41 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
     private const string WithdrawalSelect =
         "SELECT id, uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at FROM withdrawals";
 
+    private readonly NpgsqlConnection connection;
+    private readonly bool locking;
+    private readonly List<NpgsqlBatchCommand> pending = [];
+
+    public PostgresStoreSession(NpgsqlConnection connection, bool locking)
+    {
+        this.connection = connection;
+        this.locking = locking;
+        if (locking)
+        {
+            pending.Add(new NpgsqlBatchCommand("BEGIN ISOLATION LEVEL READ COMMITTED"));
+        }
+    }
+
+    /// <summary>Sends the waiting writes with the COMMIT.</summary>
+    public async ValueTask CommitAsync()
+    {
+        pending.Add(new NpgsqlBatchCommand("COMMIT"));
+        await using var batch = TakeBatch();
+        await batch.ExecuteNonQueryAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Drops the waiting writes and ends the transaction, whatever state a failure left it in.</summary>
+    public async ValueTask RollbackAsync()
+    {
+        pending.Clear();
+        if (connection.FullState != System.Data.ConnectionState.Open)
+        {
+            return;
+        }
+
+        await using var command = new NpgsqlCommand("ROLLBACK", connection);
+        await command.ExecuteNonQueryAsync().ConfigureAwait(false);
+    }
+
     private string Lock(string of = "") => locking ? " FOR UPDATE" + of : string.Empty;
 
     public ValueTask<PlayerRecord?> FindPlayerAsync(long uid) =>
@@ -45,10 +83,10 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) =>
         QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $1" + Lock(), inviteCode);
 
-    public async ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now)
+    public ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now)
     {
-        await ExecuteAsync("DELETE FROM tokens WHERE device_key = $1", deviceKey).ConfigureAwait(false);
-        await ExecuteAsync("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES ($1, $2, $3, $4)", tokenHash, uid, deviceKey, now).ConfigureAwait(false);
+        Queue("DELETE FROM tokens WHERE device_key = $1", deviceKey);
+        return Defer("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES ($1, $2, $3, $4)", tokenHash, uid, deviceKey, now);
     }
 
     public ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash) =>
@@ -58,21 +96,20 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
         player.Uid = await SingleAsync(InsertPlayerSql, static r => (long?)r.GetInt64(0), PlayerValues(player)).ConfigureAwait(false)
             ?? throw new InvalidOperationException("The insert returned no uid.");
 
-    public async ValueTask UpdatePlayerAsync(PlayerRecord player) =>
-        await ExecuteAsync(UpdatePlayerSql, [.. PlayerValues(player), player.Uid]).ConfigureAwait(false);
+    public ValueTask UpdatePlayerAsync(PlayerRecord player) =>
+        Defer(UpdatePlayerSql, [.. PlayerValues(player), player.Uid]);
 
     public async ValueTask<bool> TrySpendBalanceAsync(long uid, int amount) =>
         await ExecuteAsync("UPDATE players SET balance = balance - $2 WHERE uid = $1 AND balance >= $2", uid, amount).ConfigureAwait(false) == 1;
 
-    public async ValueTask AddBalanceAsync(long uid, int amount) =>
-        await ExecuteAsync("UPDATE players SET balance = balance + $2 WHERE uid = $1", uid, amount).ConfigureAwait(false);
+    public ValueTask AddBalanceAsync(long uid, int amount) =>
+        Defer("UPDATE players SET balance = balance + $2 WHERE uid = $1", uid, amount);
 
-    public async ValueTask SetDeviceOwnerAsync(string deviceKey, long uid) =>
-        await ExecuteAsync("INSERT INTO devices (device_key, uid) VALUES ($1, $2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid)
-            .ConfigureAwait(false);
+    public ValueTask SetDeviceOwnerAsync(string deviceKey, long uid) =>
+        Defer("INSERT INTO devices (device_key, uid) VALUES ($1, $2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
 
-    public async ValueTask MoveDevicesAsync(long fromUid, long toUid) =>
-        await ExecuteAsync("UPDATE devices SET uid = $2 WHERE uid = $1", fromUid, toUid).ConfigureAwait(false);
+    public ValueTask MoveDevicesAsync(long fromUid, long toUid) =>
+        Defer("UPDATE devices SET uid = $2 WHERE uid = $1", fromUid, toUid);
 
     public async ValueTask<int> CountInviteesAsync(long uid) =>
         (int)(await SingleAsync("SELECT COUNT(*) FROM players WHERE invited_by = $1", static r => (long?)r.GetInt64(0), uid).ConfigureAwait(false) ?? 0);
@@ -88,32 +125,31 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
             : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false);
     }
 
-    public async ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer) =>
-        await ExecuteAsync("UPDATE claims SET answer = $4 WHERE uid = $1 AND path = $2 AND uuid = $3", uid, path, uuid, answer).ConfigureAwait(false);
+    public ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer) =>
+        Defer("UPDATE claims SET answer = $4 WHERE uid = $1 AND path = $2 AND uuid = $3", uid, path, uuid, answer);
 
-    public async ValueTask ReleaseClaimAsync(long uid, string path, string uuid) =>
-        await ExecuteAsync("DELETE FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", uid, path, uuid).ConfigureAwait(false);
+    public ValueTask ReleaseClaimAsync(long uid, string path, string uuid) =>
+        Defer("DELETE FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", uid, path, uuid);
 
     public async ValueTask<int> GetDailyAsync(long uid, string day, string name) =>
         await SingleAsync("SELECT value FROM daily WHERE uid = $1 AND day = $2 AND name = $3", static r => (int?)r.GetInt32(0), uid, day, name).ConfigureAwait(false) ?? 0;
 
-    public async ValueTask AddDailyAsync(long uid, string day, string name, int delta) =>
-        await ExecuteAsync("INSERT INTO daily (uid, day, name, value) VALUES ($1, $2, $3, $4) ON CONFLICT (uid, day, name) DO UPDATE SET value = daily.value + excluded.value",
-            uid, day, name, delta).ConfigureAwait(false);
+    public ValueTask AddDailyAsync(long uid, string day, string name, int delta) =>
+        Defer("INSERT INTO daily (uid, day, name, value) VALUES ($1, $2, $3, $4) ON CONFLICT (uid, day, name) DO UPDATE SET value = daily.value + excluded.value",
+            uid, day, name, delta);
 
     public ValueTask<bool?> FindBoxAsync(long uid, int level) =>
         SingleAsync("SELECT claimed FROM level_boxes WHERE uid = $1 AND level = $2", static r => (bool?)r.GetBoolean(0), uid, level);
 
-    public async ValueTask SaveBoxAsync(long uid, int level, bool claimed) =>
-        await ExecuteAsync("INSERT INTO level_boxes (uid, level, claimed) VALUES ($1, $2, $3) ON CONFLICT (uid, level) DO UPDATE SET claimed = excluded.claimed",
-            uid, level, claimed).ConfigureAwait(false);
+    public ValueTask SaveBoxAsync(long uid, int level, bool claimed) =>
+        Defer("INSERT INTO level_boxes (uid, level, claimed) VALUES ($1, $2, $3) ON CONFLICT (uid, level) DO UPDATE SET claimed = excluded.claimed",
+            uid, level, claimed);
 
     public async ValueTask<IReadOnlyList<int>> UnclaimedBoxesAsync(long uid) =>
         await ManyAsync("SELECT level FROM level_boxes WHERE uid = $1 AND NOT claimed ORDER BY level", static r => r.GetInt32(0), uid).ConfigureAwait(false);
 
-    public async ValueTask AddLedgerAsync(long uid, int amount, string name, string remark, int type, long now) =>
-        await ExecuteAsync("INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES ($1, $2, $3, $4, $5, $6)", uid, amount, name, remark, type, now)
-            .ConfigureAwait(false);
+    public ValueTask AddLedgerAsync(long uid, int amount, string name, string remark, int type, long now) =>
+        Defer("INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES ($1, $2, $3, $4, $5, $6)", uid, amount, name, remark, type, now);
 
     public async ValueTask<IReadOnlyList<LedgerEntry>> ListLedgerAsync(long uid, int limit) =>
         await ManyAsync("SELECT id, uid, amount, name, remark, type, created_at FROM ledger WHERE uid = $1 ORDER BY id DESC LIMIT $2",
@@ -150,22 +186,21 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
         return await ManyAsync(WithdrawalSelect + where + " ORDER BY id DESC LIMIT $1", ReadWithdrawal, [.. values]).ConfigureAwait(false);
     }
 
-    public async ValueTask SetWithdrawalStatusAsync(long id, int status, string note, long now) =>
-        await ExecuteAsync("UPDATE withdrawals SET status = $1, note = $2, updated_at = $3 WHERE id = $4", status, note, now, id).ConfigureAwait(false);
+    public ValueTask SetWithdrawalStatusAsync(long id, int status, string note, long now) =>
+        Defer("UPDATE withdrawals SET status = $1, note = $2, updated_at = $3 WHERE id = $4", status, note, now, id);
 
-    public async ValueTask SaveUploadTicketAsync(byte[] ticketHash, long uid, long expiresAt)
+    public ValueTask SaveUploadTicketAsync(byte[] ticketHash, long uid, long expiresAt)
     {
-        await ExecuteAsync("DELETE FROM upload_tickets WHERE expires_at < $1", expiresAt - (24 * 3600)).ConfigureAwait(false);
-        await ExecuteAsync("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES ($1, $2, $3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt)
-            .ConfigureAwait(false);
+        Queue("DELETE FROM upload_tickets WHERE expires_at < $1", expiresAt - (24 * 3600));
+        return Defer("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES ($1, $2, $3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
     }
 
     public ValueTask<long?> FindUploadTicketAsync(byte[] ticketHash, long now) =>
         SingleAsync("SELECT uid FROM upload_tickets WHERE ticket_hash = $1 AND expires_at >= $2", static r => (long?)r.GetInt64(0), ticketHash, now);
 
-    public async ValueTask SavePictureAsync(UploadedPicture picture, long now) =>
-        await ExecuteAsync("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES ($1, $2, $3, $4, $5)",
-            picture.Id, picture.Uid, picture.ContentType, picture.Bytes, now).ConfigureAwait(false);
+    public ValueTask SavePictureAsync(UploadedPicture picture, long now) =>
+        Defer("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES ($1, $2, $3, $4, $5)",
+            picture.Id, picture.Uid, picture.ContentType, picture.Bytes, now);
 
     public ValueTask<UploadedPicture?> FindPictureAsync(string id) =>
         SingleAsync("SELECT id, uid, content_type, bytes FROM pictures WHERE id = $1",
@@ -208,9 +243,9 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
 
     private ValueTask<PlayerRecord?> QueryPlayerAsync(string sql, object value) => SingleAsync(sql, ReadPlayer, value);
 
-    private NpgsqlCommand Command(string sql, object?[] values)
+    private static NpgsqlBatchCommand Command(string sql, object?[] values)
     {
-        var command = new NpgsqlCommand(sql, connection);
+        var command = new NpgsqlBatchCommand(sql);
         foreach (var value in values)
         {
             command.Parameters.Add(value is null ? new NpgsqlParameter { Value = DBNull.Value, NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text } : new NpgsqlParameter { Value = value });
@@ -219,23 +254,52 @@ internal sealed class PostgresStoreSession(NpgsqlConnection connection, bool loc
         return command;
     }
 
+    private void Queue(string sql, params object?[] values) => pending.Add(Command(sql, values));
+
+    private ValueTask Defer(string sql, params object?[] values)
+    {
+        Queue(sql, values);
+        return ValueTask.CompletedTask;
+    }
+
+    /// <summary>The waiting writes, then <paramref name="last"/> if given, as one batch to send.</summary>
+    private NpgsqlBatch TakeBatch(NpgsqlBatchCommand? last = null)
+    {
+        var batch = new NpgsqlBatch(connection);
+        foreach (var command in pending)
+        {
+            batch.BatchCommands.Add(command);
+        }
+
+        pending.Clear();
+        if (last is not null)
+        {
+            batch.BatchCommands.Add(last);
+        }
+
+        return batch;
+    }
+
+    /// <summary>Runs a statement now, after the waiting writes; the rows it changed.</summary>
     private async ValueTask<int> ExecuteAsync(string sql, params object?[] values)
     {
-        await using var command = Command(sql, values);
-        return await command.ExecuteNonQueryAsync().ConfigureAwait(false);
+        var command = Command(sql, values);
+        await using var batch = TakeBatch(command);
+        await batch.ExecuteNonQueryAsync().ConfigureAwait(false);
+        return command.RecordsAffected;
     }
 
     private async ValueTask<T?> SingleAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object?[] values)
     {
-        await using var command = Command(sql, values);
-        await using var reader = await command.ExecuteReaderAsync().ConfigureAwait(false);
+        await using var batch = TakeBatch(Command(sql, values));
+        await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
         return await reader.ReadAsync().ConfigureAwait(false) ? read(reader) : default;
     }
 
     private async ValueTask<List<T>> ManyAsync<T>(string sql, Func<NpgsqlDataReader, T> read, params object?[] values)
     {
-        await using var command = Command(sql, values);
-        await using var reader = await command.ExecuteReaderAsync().ConfigureAwait(false);
+        await using var batch = TakeBatch(Command(sql, values));
+        await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
         var rows = new List<T>();
         while (await reader.ReadAsync().ConfigureAwait(false))
         {
