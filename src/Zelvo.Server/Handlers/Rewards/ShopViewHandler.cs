@@ -17,7 +17,7 @@ public sealed class ShopViewHandler : PlayerHandler
         var goods = new List<StoreGoodsView>();
         foreach (var g in context.Services.Economy.Store)
         {
-            goods.Add(StoreGoodsView.From(g, await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id))));
+            goods.Add(StoreGoodsView.From(g, await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id)), context.Language));
         }
 
         return Answer.Ok(new { shopVideoInfo = goods });

@@ -22,7 +22,7 @@ public sealed class TaskViewHandler : PlayerHandler
             tasks.Add(new DailyTaskView
             {
                 taskId = task.TaskId,
-                taskTitle = task.TaskTitle,
+                taskTitle = context.Text(task.TaskTitle),
                 jumpType = task.JumpType,
                 rewardIcon = context.Url($"/pictures/reward/{task.Reward.Kind}.png"),
                 taskType = task.Counter,

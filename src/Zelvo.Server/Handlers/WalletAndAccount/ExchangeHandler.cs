@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -23,29 +24,29 @@ public sealed class ExchangeHandler : PlayerHandler
         var economy = context.Services.Economy;
         if (!economy.ExchangeOpen)
         {
-            throw new RefusalException("Withdrawals are not open in your region.");
+            throw new RefusalException(context.Say(ServerMessages.WithdrawalsClosed));
         }
 
         var channel = economy.Channels.FirstOrDefault(c => c.CardId == cardId);
         var item = channel?.Items.FirstOrDefault(i => i.Id == itemId);
         if (channel is null || item is null)
         {
-            throw new RefusalException("This withdrawal amount is not offered.");
+            throw new RefusalException(context.Say(ServerMessages.AmountNotOffered));
         }
 
         if (!channel.IsCoinExchange && receiveAccounts.Length == 0)
         {
-            throw new RefusalException("Enter where the money should go.");
+            throw new RefusalException(context.Say(ServerMessages.EnterPayee));
         }
 
         // One conditional statement: two requests at once on two instances cannot both spend the same gold bars.
         if (!await session.TrySpendBalanceAsync(player.Uid, item.Point))
         {
-            throw new RefusalException("Not enough gold bars for this amount.");
+            throw new RefusalException(context.Say(ServerMessages.NotEnoughBullionForAmount));
         }
 
         player.Balance -= item.Point;
-        await session.AddLedgerAsync(player.Uid, -item.Point, "Withdrawal", channel.Title + " " + item.Price, LedgerEntry.Debit, context.Now);
+        await session.AddLedgerAsync(player.Uid, -item.Point, context.Services.Economy.Message(ServerMessages.LedgerWithdrawal).ToStored(), channel.Title.Append(" " + item.Price).ToStored(), LedgerEntry.Debit, context.Now);
         var status = WithdrawalRecord.UnderReview;
         if (channel.IsCoinExchange)
         {
@@ -54,9 +55,9 @@ public sealed class ExchangeHandler : PlayerHandler
         }
 
         await session.UpdatePlayerAsync(player);
-        var id = await session.InsertWithdrawalAsync(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title, item.Point,
+        var id = await session.InsertWithdrawalAsync(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title.ToStored(), item.Point,
             item.Price, receiveAccounts, status, string.Empty, context.Now, context.Now));
-        var msg = status == WithdrawalRecord.Paid ? "Exchanged: +" + item.Coins + " coins" : "Your withdrawal is under review.";
+        var msg = status == WithdrawalRecord.Paid ? context.Say(ServerMessages.ExchangedCoins, item.Coins) : context.Say(ServerMessages.WithdrawalUnderReview);
         return Answer.Ok(new { exchangeId = id, exchangeStatus = status, balance = player.Balance }, msg);
     }
 }
