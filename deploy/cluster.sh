@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # A local Zelvo cluster to try: PostgreSQL, N stateless server instances, and nginx round-robin in front.
-#   deploy/cluster.sh start [--instances N] [--port PORT] [--store postgres|sqlite] [--dir DIR]
+#   deploy/cluster.sh start [--instances N] [--port PORT] [--store postgres|sqlite] [--pool CONNECTIONS] [--dir DIR]
 #   deploy/cluster.sh stop  [--dir DIR] [--purge]
 #   deploy/cluster.sh status [--dir DIR]
 # The balancer listens on 127.0.0.1:PORT (8080), instance i on PORT+i, PostgreSQL on PORT+100. Everything lives in
@@ -10,12 +10,13 @@ repo=$(cd "$(dirname "$0")/.." && pwd)
 
 command=${1:-}
 [ $# -gt 0 ] && shift
-instances=2 port=8080 store=postgres purge=0 dir=${ZELVO_CLUSTER_DIR:-$repo/.cluster}
+instances=2 port=8080 store=postgres pool=100 purge=0 dir=${ZELVO_CLUSTER_DIR:-$repo/.cluster}
 while [ $# -gt 0 ]; do
   case "$1" in
     --instances) instances=$2; shift 2 ;;
     --port) port=$2; shift 2 ;;
     --store) store=$2; shift 2 ;;
+    --pool) pool=$2; shift 2 ;;
     --dir) dir=$2; shift 2 ;;
     --purge) purge=1; shift ;;
     *) echo "unknown option: $1" >&2; exit 2 ;;
@@ -62,7 +63,7 @@ start_postgres() {
     PGPASSWORD=$(cat "$dir/pg/password") "$bin/createdb" -h 127.0.0.1 -p "$pgport" -U zelvo zelvo
   {
     echo "export ZELVO_Storage__Provider=postgres"
-    echo "export ZELVO_Storage__ConnectionString='Host=127.0.0.1;Port=$pgport;Username=zelvo;Password=$(cat "$dir/pg/password");Database=zelvo;Maximum Pool Size=100'"
+    echo "export ZELVO_Storage__ConnectionString='Host=127.0.0.1;Port=$pgport;Username=zelvo;Password=$(cat "$dir/pg/password");Database=zelvo;Maximum Pool Size=$pool'"
   } > "$dir/env"
 }
 
