@@ -11,8 +11,13 @@ public sealed class PostgresGameStore : IGameStore
 {
     private const int MaxAttempts = 5;
     private readonly NpgsqlDataSource dataSource;
+    private readonly NpgsqlDataSource readSource;
 
-    private PostgresGameStore(NpgsqlDataSource dataSource) => this.dataSource = dataSource;
+    private PostgresGameStore(NpgsqlDataSource dataSource, NpgsqlDataSource readSource)
+    {
+        this.dataSource = dataSource;
+        this.readSource = readSource;
+    }
 
     /// <summary>Connects with <paramref name="connectionString"/> and applies the schema steps still missing.</summary>
     public static async Task<PostgresGameStore> OpenAsync(string connectionString, CancellationToken cancellationToken = default)
@@ -28,6 +33,9 @@ public sealed class PostgresGameStore : IGameStore
         builder.NoResetOnClose = true;
 
         var dataSource = NpgsqlDataSource.Create(builder.ConnectionString);
+        // Reads take no locks and need no transaction, so they may share connections: multiplexing sends the
+        // statements of many requests at once over a few connections.
+        var readSource = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(builder.ConnectionString) { Multiplexing = true }.ConnectionString);
         try
         {
             await PostgresSchema.ApplyAsync(dataSource, cancellationToken).ConfigureAwait(false);
@@ -35,16 +43,17 @@ public sealed class PostgresGameStore : IGameStore
         catch
         {
             await dataSource.DisposeAsync().ConfigureAwait(false);
+            await readSource.DisposeAsync().ConfigureAwait(false);
             throw;
         }
 
-        return new PostgresGameStore(dataSource);
+        return new PostgresGameStore(dataSource, readSource);
     }
 
     public async ValueTask<T> ReadAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(work);
-        await using var connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+        await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
         return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
     }
 
@@ -88,5 +97,9 @@ public sealed class PostgresGameStore : IGameStore
         }
     }
 
-    public ValueTask DisposeAsync() => dataSource.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await readSource.DisposeAsync().ConfigureAwait(false);
+        await dataSource.DisposeAsync().ConfigureAwait(false);
+    }
 }
