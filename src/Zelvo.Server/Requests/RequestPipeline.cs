@@ -116,14 +116,16 @@ public sealed partial class RequestPipeline(
     {
         if (uid is { } playerId)
         {
-            var player = context.TokenHash.Length == 0 ? null : await session.FindPlayerByTokenAsync(context.TokenHash);
+            var (player, stored) = context.TokenHash.Length == 0 ? (null, null)
+                : context.Uuid is { } claimId ? await session.FindPlayerAndReserveClaimAsync(context.TokenHash, playerId, context.Path, claimId, context.Now)
+                : (await session.FindPlayerByTokenAsync(context.TokenHash), null);
             if (player is null || player.Uid != playerId)
             {
                 throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
             }
 
             context.Player = player;
-            if (context.Uuid is { } uuid && await session.ReserveClaimAsync(playerId, context.Path, uuid, context.Now) is { } stored)
+            if (stored is not null)
             {
                 return (Encoding.UTF8.GetBytes(stored), null);
             }

@@ -49,6 +49,13 @@ public interface IStoreSession
     /// </summary>
     ValueTask<string?> ReserveClaimAsync(long uid, string path, string uuid, long now);
 
+    /// <summary>
+    /// <see cref="FindPlayerByTokenAsync"/> and <see cref="ReserveClaimAsync"/> of <paramref name="uid"/>'s claim in
+    /// one trip where the store can. The reservation stands even when the token is not <paramref name="uid"/>'s;
+    /// the caller then refuses, and the rollback takes it away.
+    /// </summary>
+    ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now);
+
     /// <summary>Stores the answer of a claim this session reserved.</summary>
     ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer);
 

@@ -77,8 +77,9 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId) =>
         QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE tp_id = $1" + Lock(), tpId);
 
-    public ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash) =>
-        QueryPlayerAsync("SELECT " + PlayerColumnsOfP + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1" + Lock(" OF p"), tokenHash);
+    public ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash) => QueryPlayerAsync(ByTokenSql(), tokenHash);
+
+    private string ByTokenSql() => "SELECT " + PlayerColumnsOfP + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1" + Lock(" OF p");
 
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) =>
         QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $1" + Lock(), inviteCode);
@@ -123,6 +124,25 @@ internal sealed class PostgresStoreSession : IStoreSession
         return inserted == 1
             ? null
             : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false);
+    }
+
+    // The player's row lock comes first, as in the two calls one after the other.
+    public async ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now)
+    {
+        PlayerRecord? player;
+        bool reserved;
+        await using (var batch = TakeBatch(Command(ByTokenSql(), [tokenHash])))
+        {
+            batch.BatchCommands.Add(Command(
+                "INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($1, $2, $3, '', $4) ON CONFLICT DO NOTHING RETURNING 1", [uid, path, uuid, now]));
+            await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
+            player = await reader.ReadAsync().ConfigureAwait(false) ? ReadPlayer(reader) : null;
+            await reader.NextResultAsync().ConfigureAwait(false);
+            reserved = await reader.ReadAsync().ConfigureAwait(false);
+        }
+
+        return (player, reserved ? null
+            : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false));
     }
 
     public ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer) =>

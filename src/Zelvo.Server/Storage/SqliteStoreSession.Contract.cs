@@ -60,6 +60,9 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<string?> ReserveClaimAsync(long uid, string path, string uuid, long now) => new(ReserveClaim(uid, path, uuid, now));
 
+    public ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now) =>
+        new((FindPlayerByToken(tokenHash), ReserveClaim(uid, path, uuid, now)));
+
     public ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer)
     {
         SaveClaimAnswer(uid, path, uuid, answer);
