@@ -81,6 +81,7 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
         await load.StopAsync();
 
         Assert.True(load.ServedBySecond > 0, "the killed instance served part of the load");
+        Assert.True(load.CutByCrash > 0, "the crash cut requests that were sent to it");
         for (var i = 0; i < load.Players.Length; i++)
         {
             var info = await First.UserInfoAsync(load.Players[i]);
@@ -115,6 +116,7 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
         private readonly int[] won = new int[players.Length];
         private int acknowledged;
         private int servedBySecond;
+        private int cutByCrash;
         private int turn;
         private volatile bool secondDown;
         private Task running = Task.CompletedTask;
@@ -124,6 +126,8 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
         public int Acknowledged => Volatile.Read(ref acknowledged);
 
         public int ServedBySecond => Volatile.Read(ref servedBySecond);
+
+        public int CutByCrash => Volatile.Read(ref cutByCrash);
 
         public int LevelsWon(int player) => won[player];
 
@@ -168,9 +172,11 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
                 }
                 catch (HttpRequestException) when (toSecond)
                 {
+                    Interlocked.Increment(ref cutByCrash);
                 }
                 catch (TaskCanceledException) when (toSecond)
                 {
+                    Interlocked.Increment(ref cutByCrash);
                 }
             }
         }
