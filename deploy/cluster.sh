@@ -116,7 +116,10 @@ start() {
   mkdir -p "$dir"
   dir=$(cd "$dir" && pwd)
   # The postgres and nginx users pass through the folder to their own parts of it.
-  [ "$(id -u)" -eq 0 ] && chmod o+x "$dir"
+  if [ "$(id -u)" -eq 0 ]; then
+    chmod o+x "$dir"
+    runuser -u postgres -- test -x "$dir" || { echo "The postgres user cannot reach $dir; choose a folder whose parents it may pass through." >&2; exit 1; }
+  fi
   echo "building the server..."
   dotnet publish "$repo/src/Zelvo.Server" -c Release -o "$dir/server" --nologo -v q >"$dir/publish.log" || { cat "$dir/publish.log" >&2; exit 1; }
   if [ "$store" = postgres ]; then
