@@ -45,6 +45,7 @@ wait_for() { # url seconds
   return 1
 }
 
+# commit_delay: with many instances committing at once, a commit waits 0.3 ms for others to share its WAL flush.
 start_postgres() {
   local bin pgport=$((port + 100))
   bin=$(pg_bin)
@@ -57,7 +58,7 @@ start_postgres() {
     as_pg "$bin/initdb" -D "$dir/pg/data" -U zelvo --pwfile "$dir/pg/password" -A scram-sha-256 -E UTF8 >"$dir/pg/initdb.log"
   fi
   as_pg "$bin/pg_ctl" -D "$dir/pg/data" -l "$dir/pg/postgres.log" -w -t 60 \
-    -o "-p $pgport -k $dir/pg -c listen_addresses=127.0.0.1 -c max_connections=400" start >/dev/null
+    -o "-p $pgport -k $dir/pg -c listen_addresses=127.0.0.1 -c max_connections=400 -c commit_delay=300" start >/dev/null
   PGPASSWORD=$(cat "$dir/pg/password") "$bin/psql" -h 127.0.0.1 -p "$pgport" -U zelvo -d postgres -tAc \
     "SELECT 1 FROM pg_database WHERE datname = 'zelvo'" | grep -q 1 ||
     PGPASSWORD=$(cat "$dir/pg/password") "$bin/createdb" -h 127.0.0.1 -p "$pgport" -U zelvo zelvo
