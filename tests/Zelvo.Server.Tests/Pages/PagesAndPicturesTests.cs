@@ -63,43 +63,16 @@ public class PagesAndPicturesTests(TestServer server) : IClassFixture<TestServer
         Assert.Equal(png, await Client.Http.GetByteArrayAsync(url));
     }
 
-    [Fact]
-    public async Task A_new_upload_replaces_the_old_picture_and_a_ticket_serves_three_uploads()
-    {
-        var player = await Client.NewPlayerAsync();
-        var page = (await Client.CallAsync(player, INTERFACE_SUER_EXCHANGEWAYS, new { languageCode = 0 })).Ok().GetProperty("uploadwechat").GetString()!;
-        var ticket = page.Split("ticket=")[1];
-        var urls = new List<string>();
-        for (byte i = 1; i <= 3; i++)
-        {
-            Assert.Equal(HttpStatusCode.OK, await UploadAsync(ticket, PngEncoder.Encode(1, 1, [i, i, i, 255])));
-            urls.Add((await Client.UserInfoAsync(player)).GetProperty("weChatQrCode").GetString()!);
-        }
-
-        Assert.Equal(HttpStatusCode.Forbidden, await UploadAsync(ticket, PngEncoder.Encode(1, 1, [9, 9, 9, 255])));
-        Assert.Equal(urls[2], (await Client.UserInfoAsync(player)).GetProperty("weChatQrCode").GetString());
-        foreach (var old in urls.Take(2))
-        {
-            using var gone = await Client.Http.GetAsync(old);
-            Assert.Equal(HttpStatusCode.NotFound, gone.StatusCode);
-        }
-
-        using var kept = await Client.Http.GetAsync(urls[2]);
-        Assert.Equal(HttpStatusCode.OK, kept.StatusCode);
-
-        // A fresh ticket from the game works again.
-        var fresh = (await Client.CallAsync(player, INTERFACE_SUER_EXCHANGEWAYS, new { languageCode = 0 })).Ok().GetProperty("uploadwechat").GetString()!.Split("ticket=")[1];
-        Assert.Equal(HttpStatusCode.OK, await UploadAsync(fresh, PngEncoder.Encode(1, 1, [7, 7, 7, 255])));
-    }
-
-    private async Task<HttpStatusCode> UploadAsync(string ticket, byte[] file)
+    internal static async Task<HttpStatusCode> UploadAsync(GameClient client, string ticket, byte[] file)
     {
         using var form = new MultipartFormDataContent();
         form.Add(new StringContent(ticket), "ticket");
         var picture = new ByteArrayContent(file);
         picture.Headers.ContentType = new MediaTypeHeaderValue("image/png");
         form.Add(picture, "picture", "code.png");
-        using var response = await Client.Http.PostAsync("/wechat/upload", form);
+        using var response = await client.Http.PostAsync("/wechat/upload", form);
         return response.StatusCode;
     }
+
+    private Task<HttpStatusCode> UploadAsync(string ticket, byte[] file) => UploadAsync(Client, ticket, file);
 }
