@@ -12,6 +12,7 @@ using Zelvo.Desktop.Text;
 using Zelvo.Engine.Backend;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Game.Theme;
 using Zelvo.Server;
 
 namespace Zelvo.Desktop.App;
@@ -108,6 +109,10 @@ internal static class DesktopApp
         CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log,
         string settingsPath, string contentRoot, Task<ZelvoServer>? serverStart, Action<ZelvoServer> started)
     {
+        // The art of the game scene is painted beside the window and the loading scene.
+        foreach (var job in ArtWarmUp.Jobs) _ = Task.Run(job);
+        // The font is found and rasterised while the window opens; only its texture waits for the window.
+        var fontStart = PreparedFont.StartInBackground(contentRoot, loggers.CreateLogger("Fonts"));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
@@ -128,7 +133,7 @@ internal static class DesktopApp
         });
         var exit = ExitCode.Success;
         GameHost? host = null;
-        var font = new GlyphFont(FontLocator.Find(log), CodepointSeed.Build(contentRoot), loggers.CreateLogger("Fonts"));
+        var font = new GlyphFont(fontStart.GetAwaiter().GetResult(), loggers.CreateLogger("Fonts"));
         var renderer = new RaylibRenderer(font, loggers.CreateLogger("Render"));
         var audio = new RaylibAudio(loggers.CreateLogger("Audio"));
         try
@@ -203,9 +208,13 @@ internal static class DesktopApp
         var mainReady = false;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
-            if (host.Clock.TargetFrameRate != appliedRate)
+            // Until Main is up the frames are not paced: the loading steps advance per frame and nothing there
+            // animates that the eye must follow, so a player waits for the server, not for the display.
+            // A run with a frame limit keeps the pace, so that frame N stays the same moment for screenshots.
+            var rate = mainReady || options.Frames is not null ? host.Clock.TargetFrameRate : 0;
+            if (rate != appliedRate)
             {
-                appliedRate = host.Clock.TargetFrameRate;
+                appliedRate = rate;
                 Raylib.SetTargetFPS(appliedRate > 0 ? appliedRate : 0);
             }
             if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);

@@ -25,6 +25,26 @@ internal static class EmbeddedServer
             Settings = settings,
             LoggerProvider = new ForwardingLoggerProvider(loggers),
         };
-        return Task.Run(() => ZelvoServer.StartAsync(options));
+        return Task.Run(async () =>
+        {
+            var server = await ZelvoServer.StartAsync(options).ConfigureAwait(false);
+            _ = Task.Run(() => WarmUpAsync(server.BaseUrl));
+            return server;
+        });
+    }
+
+    // One throwaway request readies the HTTP stacks on both ends while the loading scene makes its first frames,
+    // so the game's first request does not pay for them.
+    private static async Task WarmUpAsync(string baseUrl)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            using var answer = await client.GetAsync(new Uri(new Uri(baseUrl), "/privacy")).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            // Only a head start was lost.
+        }
     }
 }

@@ -26,24 +26,14 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
     private float _baseSize = BaseSize;
     private Glyph _fallback;
 
-    public GlyphFont(string? fontPath, HashSet<int> seed, ILogger logger)
+    public GlyphFont(PreparedFont prepared, ILogger logger)
     {
+        ArgumentNullException.ThrowIfNull(prepared);
         _logger = logger;
-        _wanted = seed;
-        if (fontPath is not null)
-        {
-            try
-            {
-                _fontFile = TrueTypeCollection.FirstFace(File.ReadAllBytes(fontPath));
-                _logger.LogInformation("Font {Font}", fontPath);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                _logger.LogWarning("Cannot read font {Font}: {Reason}; using the built-in Latin font", fontPath, e.Message);
-            }
-        }
+        _wanted = prepared.Wanted;
+        _fontFile = prepared.FontFile;
         _dirty = true;
-        Rebuild();
+        Rebuild(prepared.Atlas);
     }
 
     public int Rebuilds { get; private set; }
@@ -61,7 +51,7 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
     /// <summary>Rebuilds the atlas once for everything noted since the last rebuild.</summary>
     public void Update()
     {
-        if (_dirty) Rebuild();
+        if (_dirty) Rebuild(null);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
@@ -102,7 +92,7 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
         return _glyphs.TryGetValue(rune.Value, out var g) ? g : _fallback;
     }
 
-    private unsafe void Rebuild()
+    private unsafe void Rebuild(RasterisedFont? ready)
     {
         _dirty = false;
         Font font;
@@ -115,11 +105,12 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
         }
         else
         {
-            var codepoints = _wanted.Order().ToArray();
-            font = Raylib.LoadFontFromMemory(".ttf", _fontFile, BaseSize, codepoints, codepoints.Length);
+            var atlas = ready ?? RasterisedFont.Rasterise(_fontFile, BaseSize, [.. _wanted.Order()]);
+            font = atlas?.Upload() ?? default;
             if (font.Texture.Id == 0 || font.GlyphCount == 0)
             {
-                _logger.LogError("Font atlas for {Count} characters could not be built", codepoints.Length);
+                if (font.GlyphCount > 0) Raylib.UnloadFont(font);
+                _logger.LogError("Font atlas for {Count} characters could not be built", _wanted.Count);
                 if (_font.GlyphCount == 0)
                 {
                     font = Raylib.GetFontDefault();
@@ -133,7 +124,6 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
             else
             {
                 owned = true;
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             }
         }
