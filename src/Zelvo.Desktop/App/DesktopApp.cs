@@ -12,7 +12,6 @@ using Zelvo.Desktop.Text;
 using Zelvo.Engine.Backend;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
-using Zelvo.Game.Theme;
 using Zelvo.Server;
 
 namespace Zelvo.Desktop.App;
@@ -44,78 +43,46 @@ internal static class DesktopApp
             return ExitCode.Failure;
         }
 
-        IConfigurationRoot config;
-        GameConfig game;
+        // Configuration, logging, the server and the font are readied on workers while the window opens.
+        var starting = StartUp.Begin(options);
+        foreach (var job in WarmUp.Jobs) _ = Task.Run(job);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        StartUp start;
         try
         {
-            config = DesktopConfiguration.Build(AppContext.BaseDirectory, options, Environment.GetEnvironmentVariable);
-            game = DesktopConfiguration.BindGame(config);
+            start = starting.GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        catch (ConfigurationError e)
         {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
             Console.Error.WriteLine($"Configuration error: {e.Message}");
             return ExitCode.BadUsage;
         }
 
-        using var loggers = LoggerFactory.Create(b => b
-            .AddConfiguration(config.GetSection("Logging"))
-            .AddSimpleConsole(o =>
-            {
-                o.SingleLine = true;
-                o.TimestampFormat = "HH:mm:ss.fff ";
-            }));
-        var log = loggers.CreateLogger("Desktop");
-        if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
-        {
-            log.LogWarning("Protocol:Key is not 16 printable ASCII characters; requests to the server will fail");
-        }
+        using var loggers = start.Loggers;
+        var log = start.Log;
+        ZelvoServer? server = null;
         try
         {
-            return RunWindow(options, config, game, loggers, log);
+            return RunWithServer(options, start, s => server = s);
         }
         catch (Exception e)
         {
             log.LogCritical(e, "The game stopped on an unexpected error");
             return ExitCode.Failure;
         }
-    }
-
-    private static int RunWindow(CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log)
-    {
-        var dataDir = options.DataDir ?? config["Desktop:DataDir"];
-        var settingsPath = SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-
-        // The server starts first and builds while the window opens; the game waits for its address only at the end.
-        Task<ZelvoServer>? serverStart = null;
-        if (game.ServerUrl is null)
-        {
-            var dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, loggers);
-            log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
-        }
-        ZelvoServer? server = null;
-        try
-        {
-            return RunWithServer(options, config, game, loggers, log, settingsPath, contentRoot, serverStart, s => server = s);
-        }
         finally
         {
-            StopServer(server ?? TakeStarted(serverStart, log), log);
+            StopServer(server ?? TakeStarted(start.ServerStart, log), log);
         }
     }
 
-    private static int RunWithServer(
-        CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log,
-        string settingsPath, string contentRoot, Task<ZelvoServer>? serverStart, Action<ZelvoServer> started)
+    private static int RunWithServer(CommandLineOptions options, StartUp start, Action<ZelvoServer> started)
     {
-        // The art of the game scene is painted beside the window and the loading scene.
-        foreach (var job in ArtWarmUp.Jobs) _ = Task.Run(job);
-        // The font is found and rasterised while the window opens; only its texture waits for the window.
-        var fontStart = PreparedFont.StartInBackground(contentRoot, loggers.CreateLogger("Fonts"));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (config, game, loggers, log) = (start.Config, start.Game, start.Loggers, start.Log);
+        var (settingsPath, contentRoot, serverStart) = (start.SettingsPath, start.ContentRoot, start.ServerStart);
         if (!Raylib.IsWindowReady())
         {
             log.LogError("The window could not be opened");
@@ -133,7 +100,7 @@ internal static class DesktopApp
         });
         var exit = ExitCode.Success;
         GameHost? host = null;
-        var font = new GlyphFont(fontStart.GetAwaiter().GetResult(), loggers.CreateLogger("Fonts"));
+        var font = new GlyphFont(start.FontStart.GetAwaiter().GetResult(), loggers.CreateLogger("Fonts"));
         var renderer = new RaylibRenderer(font, loggers.CreateLogger("Render"));
         var audio = new RaylibAudio(loggers.CreateLogger("Audio"));
         try

@@ -15,7 +15,7 @@ internal static class EmbeddedServer
     ];
 
     /// <summary>Starts on a worker thread, so that the window opens while the server builds and migrates its database.</summary>
-    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, ILoggerFactory loggers)
+    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, Task<ILoggerFactory> loggers)
     {
         var settings = new Dictionary<string, string?>(QuietLogging) { ["Protocol:Key"] = protocolKey };
         var options = new ZelvoServerOptions
@@ -40,7 +40,9 @@ internal static class EmbeddedServer
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-            using var answer = await client.GetAsync(new Uri(new Uri(baseUrl), "/privacy")).ConfigureAwait(false);
+            // A form the server refuses at once: it runs the request path up to the payload check and touches no data.
+            using var form = new FormUrlEncodedContent([new KeyValuePair<string, string>("param", "warm-up")]);
+            using var answer = await client.PostAsync(new Uri(new Uri(baseUrl), "/comm/appstart"), form).ConfigureAwait(false);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
