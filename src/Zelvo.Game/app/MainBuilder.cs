@@ -63,7 +63,7 @@ public static class MainBuilder
         var face = start.Transform.GetChild(0);
         var label = face.Find("Label")!.GameObject.RectTransform;
         label.Stretch(0, 0, L.CostChip.X, 0);
-        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), UiFactory.Darker(Palette.Success, 0.18f), L.CostChip.Y / 2);
+        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), Shade.Edge(Palette.Success), L.CostChip.Y / 2);
         chip.GetComponent<Image>()!.RaycastTarget = false;
         UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, 56, new Vector2(-38, 0));
         main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
