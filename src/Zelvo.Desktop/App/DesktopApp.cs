@@ -47,7 +47,8 @@ internal static class DesktopApp
         var starting = StartUp.Begin(options);
         foreach (var job in WarmUp.Jobs) _ = Task.Run(job);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until the kept size and position are applied; drawn at the display's pixel density.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         StartUp start;
         try
@@ -108,6 +109,9 @@ internal static class DesktopApp
             var platform = new Engine.Backend.Platform(renderer, new RaylibInput(loggers.CreateLogger("Input")), audio, system);
             host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers });
             host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
+            var placement = new WindowPlacement(host.Settings);
+            placement.Restore(StartWidth / 2, StartHeight / 2);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (serverStart is not null)
             {
                 ZelvoServer server;
@@ -126,7 +130,7 @@ internal static class DesktopApp
             }
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
-            exit = Loop(host, renderer, system, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
+            exit = Loop(host, renderer, system, placement, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
             GameEntry.Shutdown(Console.Out);
         }
         finally
@@ -166,7 +170,7 @@ internal static class DesktopApp
         log.LogInformation("Embedded server stopped");
     }
 
-    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, string screenshotFolder, ILogger log)
+    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, WindowPlacement placement, CommandLineOptions options, string screenshotFolder, ILogger log)
     {
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
@@ -193,6 +197,7 @@ internal static class DesktopApp
                 s_screenshotRequested = false;
                 CaptureOnRequest(renderer, screenshotFolder, frames);
             }
+            placement.Update();
             host.Frame();
             if (!mainReady && MainScreen.IsShown(host))
             {

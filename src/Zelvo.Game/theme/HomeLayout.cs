@@ -40,4 +40,5 @@ public static class HomeLayout
     // Popups.
     public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
+    public static readonly Vector2 QuitPopup = new(WidgetStyle.PopupWidth, 720);
 }
