@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Input;
 using Zelvo.Game.App;
@@ -33,11 +34,14 @@ public sealed class GamePlayKeys : Behaviour
         }
         if (ZelvoGameplayControl.instance is { } board)
         {
-            if (input.WasPressed(Key.Left)) board.StepFromHead(-Vector2.UnitX);
-            if (input.WasPressed(Key.Right)) board.StepFromHead(Vector2.UnitX);
-            if (input.WasPressed(Key.Up)) board.StepFromHead(Vector2.UnitY);
-            if (input.WasPressed(Key.Down)) board.StepFromHead(-Vector2.UnitY);
-            if (input.WasPressed(Key.Backspace) || input.WasPressed(Key.Undo)) board.TakeBackLast();
+            var moved = false;
+            if (input.WasPressed(Key.Left)) moved |= board.StepFromHead(-Vector2.UnitX);
+            if (input.WasPressed(Key.Right)) moved |= board.StepFromHead(Vector2.UnitX);
+            if (input.WasPressed(Key.Up)) moved |= board.StepFromHead(Vector2.UnitY);
+            if (input.WasPressed(Key.Down)) moved |= board.StepFromHead(-Vector2.UnitY);
+            if (input.WasPressed(Key.Backspace) || input.WasPressed(Key.Undo)) moved |= board.TakeBackLast();
+            var log = GameObject.Host.Logger;
+            if (moved && log.IsEnabled(LogLevel.Debug)) log.LogDebug("Keyboard: the head is at {Cell}", board.currentBlock?.Name);
         }
         var typed = input.TypedText;
         for (var i = 0; i < typed.Length; i++)
