@@ -70,10 +70,11 @@ public static class SettingWindowBuilder
     private static GameObject BuildTutorial(Transform parent)
     {
         var go = GameObject.Ui("Tutorial", parent);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 700), Vector2.Zero);
-        Rounded(go, PanelColor, 48f / 700f);
-        var body = Label(go.Transform, "Text", TutorialBodyText, "Press the ringed cell and draw one line through every open cell.", new Vector2(0, 60), 40, TextColor);
-        body.RectTransform.SetSize(760, 400);
+        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 1140), Vector2.Zero);
+        Rounded(go, PanelColor, 48f / 1140f);
+        var body = Label(go.Transform, "Text", TutorialBodyText, "Press the ringed cell and draw one line through every open cell.", new Vector2(0, 260), 40, TextColor);
+        body.RectTransform.SetSize(760, 180);
+        KeyListBuilder.Build(go.Transform, 110);
         var tutorialButton = go.AddComponent<Button>();
         // A tap anywhere on the tutorial closes it.
         tutorialButton.OnClick.AddListener(() => go.SetActive(false));
