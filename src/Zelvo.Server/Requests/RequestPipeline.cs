@@ -6,6 +6,7 @@ using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Hosting;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Requests;
 
@@ -43,7 +44,8 @@ public sealed partial class RequestPipeline(
         {
             LogFailure(logger, ex, handler.Path);
             outcome.Code = AnswerCode.Refused;
-            body = Serialize(Answer.Refused("The server could not answer this request. Please try again."));
+            var language = LanguageCodes.Parse(http.Request.Headers[ProtocolNames.LanguageCodeHeader].ToString());
+            body = Serialize(Answer.Refused(services.Economy.Message(ServerMessages.ServerError).For(language)));
         }
 
         http.Response.ContentType = "application/json; charset=utf-8";
@@ -61,7 +63,10 @@ public sealed partial class RequestPipeline(
         var op = operatorSettings.CurrentValue;
         if (op.Maintenance)
         {
-            return Refuse(outcome, op.MaintenanceMessage, AnswerCode.Stop);
+            var message = op.MaintenanceMessage.Length > 0
+                ? op.MaintenanceMessage
+                : services.Economy.Message(ServerMessages.Maintenance).For(LanguageCodes.Parse(http.Request.Headers[ProtocolNames.LanguageCodeHeader].ToString()));
+            return Refuse(outcome, message, AnswerCode.Stop);
         }
 
         try
@@ -112,7 +117,7 @@ public sealed partial class RequestPipeline(
             var player = context.TokenHash.Length == 0 ? null : session.FindPlayerByToken(context.TokenHash);
             if (player is null || player.Uid != playerId)
             {
-                throw new RefusalException("Your sign-in has expired. Please restart the game.", AnswerCode.Unauthorized);
+                throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
             }
 
             context.Player = player;

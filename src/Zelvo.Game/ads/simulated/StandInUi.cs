@@ -46,7 +46,6 @@ public static class StandInUi
     public static void FadeIn(GameObject overlay)
     {
         Raise(overlay);
-        Tweens.Kill(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
         group.Alpha = 0;
         group.FadeTo(1, StandInStyle.FadeSeconds);
@@ -56,7 +55,6 @@ public static class StandInUi
     public static void FadeOut(GameObject overlay)
     {
         ArgumentNullException.ThrowIfNull(overlay);
-        Tweens.Kill(overlay);
         overlay.GetComponent<CanvasGroup>()!.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
     }
 
