@@ -32,7 +32,7 @@ public static class GameSceneBuilder
         foreach (var name in Enum.GetValues<WindowName>())
         {
             var window = name == WindowName.Setting
-                ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.CloseMenu()).GameObject
+                ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.BackToMain()).GameObject
                 : new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
             WindowAnimations.Add(window);

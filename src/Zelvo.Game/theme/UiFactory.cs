@@ -54,10 +54,33 @@ public static partial class UiFactory
         return image;
     }
 
+    /// <summary>
+    /// A rounded shape whose roundness is a share of its shorter side (0.5 makes a pill or a circle), for drawings
+    /// that scale as a whole (the play icons, confetti, the tutorial hand).
+    /// </summary>
+    public static Image RoundShape(Transform parent, string name, Vector2 size, Vector2 position, Color color, float roundness, bool raycast = false)
+    {
+        var image = Node(parent, name, size, position).AddComponent<Image>();
+        image.Sprite = roundness <= 0 ? null : Sprite.RoundedRect(MathF.Min(0.5f, roundness));
+        image.Color = color;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
     /// <summary>A filled circle (dots, discs, soft blobs).</summary>
     public static Image Circle(Transform parent, string name, float diameter, Vector2 position, Color color)
     {
         var image = Node(parent, name, new Vector2(diameter, diameter), position).AddComponent<Image>();
+        image.Sprite = Sprite.Circle();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A filled ellipse of its own size (soft ground shadows).</summary>
+    public static Image Ellipse(Transform parent, string name, Vector2 size, Vector2 position, Color color)
+    {
+        var image = Node(parent, name, size, position).AddComponent<Image>();
         image.Sprite = Sprite.Circle();
         image.Color = color;
         image.RaycastTarget = false;

@@ -17,9 +17,12 @@ internal static class GameLayout
     public const int Height = 960;
 
     /// <summary>The window point of a named object anywhere below a window ("Canvas/" + window).</summary>
-    public static Vector2 PointOf(string window, string name)
+    public static Vector2 PointOf(string window, string name) => PointOf(window, name, Width, Height);
+
+    /// <summary>The same in a window of another size.</summary>
+    public static Vector2 PointOf(string window, string name, int width, int height)
     {
-        using var headless = Scene(level: null);
+        using var headless = Scene(level: null, width, height);
         var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
         var found = FindDeep(root.Transform, name)
             ?? throw new InvalidOperationException($"No object named {name} in {window}.");
@@ -49,10 +52,10 @@ internal static class GameLayout
         return [.. fields.Skip(2).Select(id => headless.WorldToScreen(ZelvoGameplayControl.CellPosition(id / columns, id % columns, columns, rows)))];
     }
 
-    private static HeadlessHost Scene(int? level)
+    private static HeadlessHost Scene(int? level, int width = Width, int height = Height)
     {
         var dir = Path.Combine(Path.GetTempPath(), "zelvo-layout-" + Guid.NewGuid().ToString("N"));
-        var headless = new HeadlessHost(Width, Height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
+        var headless = new HeadlessHost(width, height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
         var config = new GameConfig { Level = level };
         headless.Host.Scenes.Register(GameEntry.GameScene, _ => Game.Scenes.GameSceneBuilder.Build(headless.Host, config));
         headless.Host.Scenes.LoadScene(GameEntry.GameScene);

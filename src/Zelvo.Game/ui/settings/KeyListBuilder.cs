@@ -1,28 +1,20 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.UI.Layout;
 using Zelvo.Game.App;
 using Zelvo.Game.Theme;
+using L = Zelvo.Game.Theme.SettingLayout;
 
 namespace Zelvo.Game.Ui.Settings;
 
-/// <summary>The desktop keys in "How to play": a heading and one wrapped line per key group, top to bottom.</summary>
+/// <summary>The desktop keys in "How to play": one step row per key group, after the steps of the rules.</summary>
 public static class KeyListBuilder
 {
-    public const float LineHeight = 96;
-    public const float Width = 760;
-
-    /// <summary>Adds the list with its heading centred at <paramref name="top"/>; returns the height it takes.</summary>
-    public static float Build(Transform parent, float top)
+    public static void Build(Transform steps)
     {
-        var list = UiFactory.Node(parent, "Keys", new Vector2(Width, LineHeight), new Vector2(0, top));
-        UiFactory.Label(list.Transform, "Heading", KeyTexts.Keys, Sizes.BodyFont, Palette.Text, new Vector2(Width, 64), Vector2.Zero);
         var lines = KeyTexts.Lines;
         for (var i = 0; i < lines.Count; i++)
         {
-            UiFactory.TextBlock(list.Transform, "Line" + i, lines[i], Sizes.CaptionFont, Palette.Muted,
-                new Vector2(Width, LineHeight - Sizes.Step), new Vector2(0, -(88 + (i * LineHeight))), Alignment.MiddleLeft);
+            UiFactory.StepRow(steps, "Key" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), L.StepRow, Vector2.Zero, lines[i].Mark, lines[i].Text);
         }
-        return 88 + (lines.Count * LineHeight);
     }
 }
