@@ -4,8 +4,8 @@
 # Each game run is followed by a run of a bare Raylib window (tools/Zelvo.BareWindow) that loads the same font with
 # the same characters and draws three frames, so both medians come from the same machine load.
 # Usage: tools/startup-time.sh [RUNS] [extra options for the executable]
-# PUBLISH=1 measures the published build (ReadyToRun, linux-x64) instead of the Release build that the README's
-# play command runs.
+# PUBLISH=1 measures the published build (self-contained, ReadyToRun, linux-x64, as tools/package.sh makes it)
+# instead of the Release build that the README's play command runs; EXE=/usr/bin/zelvo measures an installed release.
 set -euo pipefail
 runs=${1:-7}
 shift || true
@@ -24,16 +24,19 @@ cleanup() {
 trap cleanup EXIT
 
 # The builds come first and are not timed.
-if [ "${PUBLISH:-0}" = 1 ]; then
-  dotnet publish "$root/src/Zelvo.Desktop" -c "$config" -r linux-x64 --self-contained false -o "$out" -nologo -v q >/dev/null
-  dll="$out/Zelvo.dll"
+if [ -n "${EXE:-}" ]; then
+  game=("$EXE")
+elif [ "${PUBLISH:-0}" = 1 ]; then
+  dotnet publish "$root/src/Zelvo.Desktop" -c "$config" -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
+    --artifacts-path "$out/artifacts" --disable-build-servers -o "$out/game" -nologo -v q >/dev/null
+  game=("$out/game/Zelvo")
 else
   dotnet build "$root/src/Zelvo.Desktop" -c "$config" -nologo -v q >/dev/null
-  dll="$root/src/Zelvo.Desktop/bin/$config/net10.0/Zelvo.dll"
+  game=(dotnet "$root/src/Zelvo.Desktop/bin/$config/net10.0/Zelvo.dll")
 fi
 dotnet build "$root/tools/Zelvo.BareWindow" -c Release -nologo -v q >/dev/null
 bare="$root/tools/Zelvo.BareWindow/bin/Release/net10.0/Zelvo.BareWindow.dll"
-content="$(dirname "$dll")/content"
+content="$root/content"
 font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 
 # One X server for every run, so that its start is in neither figure.
@@ -45,7 +48,7 @@ export DISPLAY=":$display"
 # The game runs as a player starts it (no frame limit) and is asked to quit once Main is up.
 game_run() {
   local log="$logs/game.log" line=""
-  env -u ZELVO_SERVER dotnet "$dll" --data-dir "$data" "$@" >"$log" 2>&1 &
+  env -u ZELVO_SERVER "${game[@]}" --data-dir "$data" "$@" >"$log" 2>&1 &
   game_pid=$!
   for _ in $(seq 1 600); do
     line=$(grep -o 'Main screen ready after [0-9]* ms' "$log" || true)

@@ -75,6 +75,7 @@ internal sealed class StartUp
         {
             ServerStart = serverStart,
         };
+        start.Log.LogInformation("Zelvo {Version} from {Folder}", game.AppVersion, AppContext.BaseDirectory);
         if (dataFolder is not null) start.Log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
         if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
         {

@@ -120,6 +120,7 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
 
         var answer = ServerAnswer.TryParse(result.Data);
         if (answer is null) return;
+        if (answer.Code != AnswerCode.Success) CountRefusal(ctx.Path);
         try
         {
             ctx.OnAnswer(answer);

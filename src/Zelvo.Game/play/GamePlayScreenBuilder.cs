@@ -14,7 +14,6 @@ namespace Zelvo.Game.Play;
 /// </summary>
 public static class GamePlayScreenBuilder
 {
-    private static readonly Color Ink = Palette.Text;
 
     public static GW_GAME_PLAY Build(GameObject window, GameObject board)
     {
@@ -26,13 +25,13 @@ public static class GamePlayScreenBuilder
         rt.SizeDelta = new Vector2(PlayLayout.ColumnWidth, 0);
         var c = column.Transform;
 
-        var caption = UiFactory.TextBlock(c, "LevelNumText", "", Sizes.TitleFont, Ink, new Vector2(PlayLayout.CaptionWidth, 100), Vector2.Zero);
+        var caption = UiFactory.TextBlock(c, "LevelNumText", "", Sizes.TitleFont, Palette.Text, new Vector2(PlayLayout.CaptionWidth, 100), Vector2.Zero);
         caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(PlayLayout.CaptionWidth, 100), new Vector2(0, PlayLayout.TopRowY), new Vector2(0.5f, 0.5f));
         caption.GameObject.AddComponent<ThemedText>();
 
         var menu = UiFactory.Pill(c, "bMenu", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight), new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace, new Vector2(0, 1));
         menu.GameObject.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Ink);
+        PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Palette.Text);
         KeyBadge(menu.Transform, "Esc", PlayLayout.PillHeight);
 
         var badge = BuildBadge(c);
@@ -93,7 +92,7 @@ public static class GamePlayScreenBuilder
         var size = new Vector2(PlayLayout.BadgeWidth, PlayLayout.BadgeHeight);
         var badge = UiFactory.Node(parent, "RewardBox", size, new Vector2(0, PlayLayout.BadgeY), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
         UiFactory.Rounded(badge, Palette.BadgeFace, size.Y / 2).RaycastTarget = false;
-        UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Ink, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
+        UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Palette.Text, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
         var chest = UiFactory.Node(badge.Transform, "Chest", new Vector2(56, 56), new Vector2((-size.X / 2) + 44, 2), new Vector2(0.5f, 0.5f));
         PlayIcons.Chest(chest.Transform, Vector2.Zero, 50);
         badge.SetActive(false);
@@ -106,7 +105,7 @@ public static class GamePlayScreenBuilder
         var holder = UiFactory.Node(button, name, size, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var face = UiFactory.PillLook(holder.Transform, "Pill", size, Palette.Panel);
         icon(face, 56);
-        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Ink, new Vector2(140, 60), new Vector2(34, 0));
+        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0));
         KeyBadge(holder.Transform, key, size.X);
     }
 

@@ -21,7 +21,12 @@ public sealed class ScreensTests
         var chinese = GameLayout.PointOf("Setting", "Chinese");
         var english = GameLayout.PointOf("Setting", "English");
         var close = GameLayout.PointOf("Setting", "Close");
+        // The music switch sits at the right end of its row.
+        var musicSwitch = GameLayout.PointOf("Setting", "Music") + new System.Numerics.Vector2(150, 0);
         var chest = GameLayout.PointOf("PlayerFund", "TreasureChestButton");
+        var facebook = GameLayout.PointOf("PlayerFund", "FaceBookButton");
+        // The sign-in dialog stand-in sits on its own canvas, centred.
+        var facebookCancel = GameLayout.CanvasPoint(-200, -240);
         var chestClose = GameLayout.PointOf("TreasureChest", "CloseButton");
         var start = GameLayout.PointOf("Main", "StartButton");
         var menu = GameLayout.PointOf("GW_GAME_PLAY", "bMenu");
@@ -43,7 +48,10 @@ public sealed class ScreensTests
 
         mouse.Click(settings);
         Thread.Sleep(600);
+        mouse.Click(musicSwitch);
+        Thread.Sleep(400);
         shots.Take("settings-en");
+        Assert.Contains("\"MusicVolume\":0", File.ReadAllText(Path.Combine(data, "settings.json")).Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
         mouse.Click(tutorial);
         Thread.Sleep(600);
         shots.Take("howtoplay-en");
@@ -62,6 +70,12 @@ public sealed class ScreensTests
         Thread.Sleep(600);
         // The home follows the switch at once, without a restart.
         shots.Take("main-zh");
+
+        mouse.Click(facebook);
+        Thread.Sleep(800);
+        shots.Take("facebook-zh");
+        mouse.Click(facebookCancel);
+        Thread.Sleep(600);
 
         mouse.Click(chest);
         Thread.Sleep(800);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
 
@@ -26,6 +27,23 @@ internal static class GameLayout
         var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
         var found = FindDeep(root.Transform, name)
             ?? throw new InvalidOperationException($"No object named {name} in {window}.");
+        return headless.ScreenPointOf(found.GameObject);
+    }
+
+    /// <summary>
+    /// The window point of a named object in row <paramref name="row"/> of a window's list, with the window shown
+    /// over the records that <paramref name="fill"/> stores (the rows lay out as the server's lists make them).
+    /// </summary>
+    public static Vector2 PointInList(string window, string list, int row, string name, Action<UserData> fill)
+    {
+        using var headless = Scene(level: null);
+        headless.Host.MakeCurrent();
+        fill(UserData.Instance);
+        var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
+        root.SetActive(true);
+        headless.Step(3);
+        var parent = FindDeep(root.Transform, list) ?? throw new InvalidOperationException($"No list {list} in {window}.");
+        var found = FindDeep(parent.GetChild(row), name) ?? throw new InvalidOperationException($"No object named {name} in row {row} of {window}.");
         return headless.ScreenPointOf(found.GameObject);
     }
 

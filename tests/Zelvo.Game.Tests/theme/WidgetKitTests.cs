@@ -106,6 +106,47 @@ public sealed class WidgetKitTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_keeps_its_title_and_close_inside_the_panel_and_its_content_below_them()
+    {
+        var size = new Vector2(840, 900);
+        var popup = UiFactory.Popup(_canvas, size, UiText.Local(164, "Treasure chest"));
+        _f.Headless.Step();
+        Assert.Equal("Treasure chest", popup.Title.Value);
+        Assert.NotNull(_f.Headless.Find("Canvas/Backdrop"));
+        Assert.Same(popup.Close.GameObject, _f.Headless.Find("Canvas/Panel/CloseButton"));
+        var panel = Bounds(popup.Panel);
+        foreach (var part in new[] { popup.Title.GameObject, popup.Close.GameObject })
+        {
+            var b = Bounds(part);
+            Assert.True(b.Min.X >= panel.Min.X && b.Max.X <= panel.Max.X && b.Min.Y >= panel.Min.Y && b.Max.Y <= panel.Max.Y, part.Name + " leaves the panel");
+        }
+        // Title and close share the top band, and the content starts under both.
+        Assert.True(Bounds(popup.Title.GameObject).Max.X <= Bounds(popup.Close.GameObject).Min.X);
+        Assert.True(popup.ContentTop <= Bounds(popup.Close.GameObject).Min.Y - panel.Centre.Y);
+    }
+
+    [Fact]
+    public void A_text_field_shows_its_placeholder_only_while_empty_and_a_bar_clamps_its_fill()
+    {
+        var field = UiFactory.TextField(_canvas, "Name", new Vector2(600, Sizes.FieldHeight), Vector2.Zero, "Display name", characterLimit: 5);
+        Assert.True(field.Placeholder!.Enabled);
+        field.Value = "Ann and more";
+        Assert.Equal("Ann a", field.TextComponent!.Value);
+        Assert.False(field.Placeholder.Enabled);
+
+        var fill = UiFactory.ProgressBar(_canvas, "Bar", 400, Vector2.Zero);
+        fill.FillAmount = 1.7f;
+        Assert.Equal(1f, fill.FillAmount);
+        Assert.Equal("Fill", fill.GameObject.Name);
+    }
+
+    private static (Vector2 Min, Vector2 Max, Vector2 Centre) Bounds(GameObject go)
+    {
+        var r = go.RectTransform.WorldRect;
+        return (r.Min, new Vector2(r.XMax, r.YMax), r.Center);
+    }
+
+    [Fact]
     public void The_shade_is_the_boards_rule_and_the_edge_two_steps_of_it()
     {
         var face = Color.FromBytes(107, 203, 10);

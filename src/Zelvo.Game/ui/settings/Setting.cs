@@ -16,7 +16,7 @@ public sealed class Setting : Behaviour
     public ToggleSwitch? Sound;
     public ToggleSwitch? Music;
 
-    /// <summary>The small version line at the bottom of the panel ("Version"), empty until the build fills it.</summary>
+    /// <summary>The small version line at the bottom of the panel ("Version"): the build's version, the same in every language.</summary>
     public Text? Version;
 
     protected override void OnEnable() => Refresh();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Ui.Localization;
 using L = Zelvo.Game.Theme.SettingLayout;
@@ -48,13 +49,17 @@ public static class SettingWindowBuilder
         tutorial.OnClick.AddListener(setting.showTutorial);
         var closeButton = UiFactory.PillButton(p, "Close", L.Button, new Vector2(0, L.CloseY), Palette.Accent, UiText.Local(T.Close, "Close"));
         closeButton.OnClick.AddListener(close ?? (() => window.SetActive(false)));
-        setting.Version = UiFactory.Label(p, "Version", "", Sizes.BadgeFont, Palette.Muted, L.Caption, new Vector2(0, L.VersionY));
+        // The build's version, as sent to the server, so a player can say which release they run.
+        setting.Version = UiFactory.Label(p, "Version", VersionText(NetworkCommunication.AppVersion), Sizes.BadgeFont, Palette.Muted, L.Caption, new Vector2(0, L.VersionY));
 
         setting.Panel = panel;
         setting.Tutorial = BuildTutorial(window.Transform, setting);
         setting.Refresh();
         return setting;
     }
+
+    /// <summary>The version label's text: "v1.2.3", the same in every language.</summary>
+    public static string VersionText(string version) => string.IsNullOrWhiteSpace(version) ? "" : "v" + version.Trim();
 
     private static ToggleSwitch SwitchRow(Transform panel, string name, int text, string english, float y, Action changed)
     {
