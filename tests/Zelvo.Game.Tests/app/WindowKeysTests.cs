@@ -83,6 +83,9 @@ public sealed class WindowKeysTests : IClassFixture<RealServer>, IDisposable
         Press(Key.Enter);
         Assert.True(_scene.Net.Pump(() => _scene.Net.Center.StroeGoodsState == CommunicateState.Passed && !_scene.Find("Canvas/NotEnoughLightning").ActiveSelf),
             "the popup's main button was not pressed");
+        Assert.True(_scene.Net.Pump(() => _scene.OpenWindow == WindowName.Store), "the store did not open");
+        Press(Key.Escape);
+        Assert.True(Settles(() => _scene.OpenWindow == WindowName.Main && !_scene.Find("Canvas/Store").ActiveSelf), "Escape did not leave the store");
 
         WindowManager.instance!.OpenObj(WindowName.NotEnoughLightning);
         Assert.True(Settles(() => _scene.Shown("Canvas/NotEnoughLightning")));
