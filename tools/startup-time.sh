@@ -48,7 +48,8 @@ export DISPLAY=":$display"
 # The game runs as a player starts it (no frame limit) and is asked to quit once Main is up.
 game_run() {
   local log="$logs/game.log" line=""
-  env -u ZELVO_SERVER "${game[@]}" --data-dir "$data" "$@" >"$log" 2>&1 &
+  # The player's own start: no options; the settings and the data folder go to a scratch home instead.
+  env -u ZELVO_SERVER XDG_CONFIG_HOME="$data/config" XDG_DATA_HOME="$data/share" "${game[@]}" "$@" >"$log" 2>&1 &
   game_pid=$!
   for _ in $(seq 1 600); do
     line=$(grep -o 'Main screen ready after [0-9]* ms' "$log" || true)
