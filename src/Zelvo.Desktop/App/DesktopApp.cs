@@ -64,10 +64,9 @@ internal static class DesktopApp
 
         using var loggers = start.Loggers;
         var log = start.Log;
-        ZelvoServer? server = null;
         try
         {
-            return RunWithServer(options, start, s => server = s);
+            return RunWithServer(options, start);
         }
         catch (Exception e)
         {
@@ -76,11 +75,11 @@ internal static class DesktopApp
         }
         finally
         {
-            StopServer(server ?? TakeStarted(start.ServerStart, log), log);
+            StopServer(TakeStarted(start.ServerStart, log), log);
         }
     }
 
-    private static int RunWithServer(CommandLineOptions options, StartUp start, Action<ZelvoServer> started)
+    private static int RunWithServer(CommandLineOptions options, StartUp start)
     {
         var (config, game, loggers, log) = (start.Config, start.Game, start.Loggers, start.Log);
         var (settingsPath, contentRoot, serverStart) = (start.SettingsPath, start.ContentRoot, start.ServerStart);
@@ -107,30 +106,23 @@ internal static class DesktopApp
         try
         {
             var platform = new Engine.Backend.Platform(renderer, new RaylibInput(loggers.CreateLogger("Input")), audio, system);
-            host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers });
+            // The game starts at once against the embedded server's promised address; its requests wait for the server.
+            HttpMessageHandler? gate = null;
+            if (serverStart is not null && start.ServerUrl is { } promised)
+            {
+                game.ServerUrl = promised;
+                gate = new ServerGateHandler(serverStart, new Uri(promised));
+                serverStart.ContinueWith(t => log.LogInformation("Embedded server at {Url}", t.Result.BaseUrl),
+                    CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            }
+            host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers, HttpHandler = gate });
             host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
             var placement = new WindowPlacement(host.Settings);
             placement.Restore(StartWidth / 2, StartHeight / 2);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            if (serverStart is not null)
-            {
-                ZelvoServer server;
-                try
-                {
-                    server = serverStart.GetAwaiter().GetResult();
-                }
-                catch (Exception e) when (e is InvalidOperationException or IOException or Microsoft.Data.Sqlite.SqliteException)
-                {
-                    log.LogError("The embedded server could not start: {Message}", e.Message);
-                    return ExitCode.Failure;
-                }
-                started(server);
-                game.ServerUrl = server.BaseUrl;
-                log.LogInformation("Embedded server at {Url}", server.BaseUrl);
-            }
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
-            exit = Loop(host, renderer, system, placement, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
+            exit = Loop(host, renderer, system, placement, serverStart, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
             GameEntry.Shutdown(Console.Out);
         }
         finally
@@ -170,7 +162,8 @@ internal static class DesktopApp
         log.LogInformation("Embedded server stopped");
     }
 
-    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, WindowPlacement placement, CommandLineOptions options, string screenshotFolder, ILogger log)
+    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, WindowPlacement placement, Task<ZelvoServer>? serverStart,
+        CommandLineOptions options, string screenshotFolder, ILogger log)
     {
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
@@ -179,6 +172,11 @@ internal static class DesktopApp
         var mainReady = false;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
+            if (serverStart is { IsFaulted: true })
+            {
+                log.LogError("The embedded server could not start: {Message}", serverStart.Exception!.GetBaseException().Message);
+                return ExitCode.Failure;
+            }
             // Until Main is up the frames are not paced: the loading steps advance per frame and nothing there
             // animates that the eye must follow, so a player waits for the server, not for the display.
             // A run with a frame limit keeps the pace, so that frame N stays the same moment for screenshots.

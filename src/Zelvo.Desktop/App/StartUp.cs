@@ -31,15 +31,39 @@ internal sealed class StartUp
     public string SettingsPath { get; }
     public string ContentRoot { get; }
 
+    /// <summary>The embedded server's address, known before it is up; null when a server address is configured.</summary>
+    public string? ServerUrl { get; private set; }
+
     /// <summary>The embedded server coming up, or null when a server address is configured.</summary>
     public Task<ZelvoServer>? ServerStart { get; private set; }
 
+    /// <summary>The font found and rasterised while the window opens; only its texture waits for the window.</summary>
     public Task<PreparedFont> FontStart { get; private set; } = null!;
 
     /// <summary>Starts the work on a worker thread; the task fails with a <see cref="ConfigurationError"/> on bad settings.</summary>
-    public static Task<StartUp> Begin(CommandLineOptions options) => Task.Run(() => Create(options));
+    public static Task<StartUp> Begin(CommandLineOptions options)
+    {
+        // The font needs nothing of the configuration: it starts first, and its lines wait for the loggers.
+        var loggers = new TaskCompletionSource<ILoggerFactory>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var font = PreparedFont.StartInBackground(ContentFolder, new DeferredLogger(loggers.Task, "Fonts"));
+        return Task.Run(() =>
+        {
+            try
+            {
+                var start = Create(options, loggers);
+                start.FontStart = font;
+                return start;
+            }
+            finally
+            {
+                loggers.TrySetResult(Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance);
+            }
+        });
+    }
 
-    private static StartUp Create(CommandLineOptions options)
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static StartUp Create(CommandLineOptions options, TaskCompletionSource<ILoggerFactory> loggersMade)
     {
         IConfigurationRoot config;
         GameConfig game;
@@ -62,18 +86,23 @@ internal sealed class StartUp
                 o.TimestampFormat = "HH:mm:ss.fff ";
             })));
         string? dataFolder = null;
+        string? serverUrl = null;
         Task<ZelvoServer>? serverStart = null;
         if (game.ServerUrl is null)
         {
             dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, makingLoggers);
+            var port = EmbeddedServer.FreePort();
+            serverUrl = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"http://127.0.0.1:{port}");
+            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, makingLoggers, port);
         }
         var loggers = makingLoggers.GetAwaiter().GetResult();
+        loggersMade.TrySetResult(loggers);
         var start = new StartUp(config, game, loggers,
             SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable),
-            Path.Combine(AppContext.BaseDirectory, "content"))
+            ContentFolder)
         {
             ServerStart = serverStart,
+            ServerUrl = serverUrl,
         };
         start.Log.LogInformation("Zelvo {Version} from {Folder}", game.AppVersion, AppContext.BaseDirectory);
         if (dataFolder is not null) start.Log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
@@ -81,8 +110,6 @@ internal sealed class StartUp
         {
             start.Log.LogWarning("Protocol:Key is not 16 printable ASCII characters; requests to the server will fail");
         }
-        // The font is found and rasterised while the window opens; only its texture waits for the window.
-        start.FontStart = PreparedFont.StartInBackground(start.ContentRoot, loggers.CreateLogger("Fonts"));
         return start;
     }
 }

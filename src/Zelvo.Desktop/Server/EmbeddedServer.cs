@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Zelvo.Server;
 
@@ -14,20 +16,41 @@ internal static class EmbeddedServer
         new("Logging:LogLevel:Microsoft.Hosting.Lifetime", "Warning"),
     ];
 
-    /// <summary>Starts on a worker thread, so that the window opens while the server builds and migrates its database.</summary>
-    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, Task<ILoggerFactory> loggers)
+    /// <summary>A port free on 127.0.0.1 now, for the server to take when it starts; its address is known at once.</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    /// <summary>
+    /// Starts on a worker thread, so that the window opens while the server builds and migrates its database. It
+    /// takes <paramref name="port"/>, or any free port when that one was taken meanwhile (see <see cref="ServerGateHandler"/>).
+    /// </summary>
+    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, Task<ILoggerFactory> loggers, int port = 0)
     {
         var settings = new Dictionary<string, string?>(QuietLogging) { ["Protocol:Key"] = protocolKey };
-        var options = new ZelvoServerOptions
+        ZelvoServerOptions On(int p) => new()
         {
             DataFolder = dataFolder,
-            Port = 0,
+            Port = p,
             Settings = settings,
             LoggerProvider = new ForwardingLoggerProvider(loggers),
         };
         return Task.Run(async () =>
         {
-            var server = await ZelvoServer.StartAsync(options).ConfigureAwait(false);
+            ZelvoServer server;
+            try
+            {
+                server = await ZelvoServer.StartAsync(On(port)).ConfigureAwait(false);
+            }
+            catch (IOException) when (port != 0)
+            {
+                server = await ZelvoServer.StartAsync(On(0)).ConfigureAwait(false);
+            }
             _ = Task.Run(() => WarmUpAsync(server.BaseUrl));
             return server;
         });

@@ -17,13 +17,15 @@ internal sealed record PreparedFont(byte[]? FontFile, HashSet<int> Wanted, Raste
         try
         {
             file = TrueTypeCollection.FirstFace(File.ReadAllBytes(path));
-            logger.LogInformation("Font {Font}", path);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             logger.LogWarning("Cannot read font {Font}: {Reason}; using the built-in Latin font", path, e.Message);
             return new PreparedFont(null, wanted, null);
         }
-        return new PreparedFont(file, wanted, RasterisedFont.Rasterise(file, GlyphFont.BaseSize, [.. wanted.Order()]));
+        var atlas = RasterisedFont.Rasterise(file, GlyphFont.BaseSize, [.. wanted.Order()]);
+        // Logged after the work: the loggers may still be in the making.
+        logger.LogInformation("Font {Font}", path);
+        return new PreparedFont(file, wanted, atlas);
     }
 }
