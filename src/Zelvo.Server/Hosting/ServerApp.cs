@@ -35,7 +35,8 @@ public static class ServerApp
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
         builder.Services.AddSingleton(EconomyLoader.Load(builder.Configuration["Economy:File"]));
-        builder.Services.AddSingleton<IGameStore>(_ => new SqliteGameStore(DatabaseFile(builder.Configuration)));
+        // Opened once at start, before the first request; the host has no request context yet to block.
+        builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
@@ -80,12 +81,6 @@ public static class ServerApp
         {
             configuration.AddInMemoryCollection(overrides);
         }
-    }
-
-    public static string DatabaseFile(IConfiguration configuration)
-    {
-        var file = configuration["Storage:Database"];
-        return string.IsNullOrWhiteSpace(file) ? "zelvo.db" : file;
     }
 
     private static void CheckKey(string key)

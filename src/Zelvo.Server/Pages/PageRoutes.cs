@@ -23,7 +23,7 @@ public static class PageRoutes
                 return Results.NotFound();
             }
 
-            var picture = await store.ReadAsync(s => s.FindPicture(id));
+            var picture = await store.ReadAsync(s => s.FindPictureAsync(id));
             if (picture is null)
             {
                 return Results.NotFound();
@@ -72,17 +72,17 @@ public static class PageRoutes
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         var hash = TokenHasher.Hash(ticket);
-        var saved = await store.WriteAsync(s =>
+        var saved = await store.WriteAsync(async s =>
         {
-            if (s.FindUploadTicket(hash, now) is not { } uid || s.FindPlayer(uid) is not { } player)
+            if (await s.FindUploadTicketAsync(hash, now) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
             {
                 return false;
             }
 
             var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            s.SavePicture(new UploadedPicture(id, uid, contentType, bytes), now);
+            await s.SavePictureAsync(new UploadedPicture(id, uid, contentType, bytes), now);
             player.WeChatQrCode = "/uploads/" + id;
-            s.UpdatePlayer(player);
+            await s.UpdatePlayerAsync(player);
             return true;
         });
         return saved

@@ -95,8 +95,8 @@ public sealed partial class RequestPipeline(
             };
 
             var (body, answer) = handler.Kind == EndpointKind.Read
-                ? await store.ReadAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted)
-                : await store.WriteAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted);
+                ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome.Uid), http.RequestAborted)
+                : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome.Uid), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
             return body ?? Serialize(answer!);
         }
@@ -107,31 +107,41 @@ public sealed partial class RequestPipeline(
     }
 
     /// <summary>
-    /// Runs on the writer for writes, so it leaves out what can wait: an answer is serialised here only when it is
+    /// Runs inside the store's session, so it leaves out what can wait: an answer is serialised here only when it is
     /// stored with a claim, and otherwise after the commit. The body is set for a stored answer, the answer otherwise.
+    /// A claim's record is inserted before its handler runs: a second request with the same uuid, on this instance or
+    /// another, waits for the first to commit and replays its answer.
     /// </summary>
-    private static (byte[]? Body, Answer? Answer) Execute(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
+    private static async ValueTask<(byte[]? Body, Answer? Answer)> ExecuteAsync(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
     {
         if (uid is { } playerId)
         {
-            var player = context.TokenHash.Length == 0 ? null : session.FindPlayerByToken(context.TokenHash);
+            var (player, stored) = context.TokenHash.Length == 0 ? (null, null)
+                : context.Uuid is { } claimId ? await session.FindPlayerAndReserveClaimAsync(context.TokenHash, playerId, context.Path, claimId, context.Now)
+                : (await session.FindPlayerByTokenAsync(context.TokenHash), null);
             if (player is null || player.Uid != playerId)
             {
                 throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
             }
 
             context.Player = player;
-            if (context.Uuid is { } uuid && session.FindClaimAnswer(playerId, context.Path, uuid) is { } stored)
+            if (stored is not null)
             {
                 return (Encoding.UTF8.GetBytes(stored), null);
             }
         }
 
-        var answer = handler.Handle(context, session);
-        if (context.Uuid is { } claimUuid && uid is { } owner && answer.code == AnswerCode.Success)
+        var answer = await handler.HandleAsync(context, session);
+        if (context.Uuid is { } claimUuid && uid is { } owner)
         {
+            if (answer.code != AnswerCode.Success)
+            {
+                await session.ReleaseClaimAsync(owner, context.Path, claimUuid);
+                return (null, answer);
+            }
+
             var body = Serialize(answer);
-            session.SaveClaimAnswer(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body), context.Now);
+            await session.SaveClaimAnswerAsync(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body));
             return (body, answer);
         }
 

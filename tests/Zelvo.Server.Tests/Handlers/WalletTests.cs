@@ -6,7 +6,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>Withdrawals, their review by the operator command, and invitations.</summary>
-public class WalletTests(TestServer server) : IClassFixture<TestServer>
+public abstract class WalletTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
@@ -58,7 +58,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         (await WithdrawAsync(player, 101, "wx-1", "wechat-id")).Ok();
         var ids = (await server.Server.Services.GetRequiredService<Zelvo.Server.Storage.IGameStore>()
-            .ReadAsync(s => s.ListWithdrawals(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
+            .ReadAsync(s => s.ListWithdrawalsAsync(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
 
         var listing = new StringWriter();
         Assert.Equal(0, await RunCommandAsync(listing, "list"));
@@ -78,7 +78,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     }
 
     private Task<int> RunCommandAsync(TextWriter output, params string[] words) =>
-        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, new Dictionary<string, string?> { ["Storage:Database"] = server.DatabaseFile });
+        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, server.StorageSettings);
 
     [Fact]
     public async Task An_invitation_code_is_redeemed_once_and_never_ones_own()

@@ -4,7 +4,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Requests;
 
 /// <summary>A claim's uuid makes a retry safe: one grant, the same answer every time.</summary>
-public class IdempotencyTests(TestServer server) : IClassFixture<TestServer>
+public abstract class IdempotencyTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
