@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Tweens;
@@ -73,9 +74,17 @@ public sealed class WindowManager : Behaviour
         OpenWindow(WindowName.Main);
     }
 
-    public void OpenObj(WindowName name) => GetWindowByName(name)?.obj.SetActive(true);
+    public void OpenObj(WindowName name) => ShowObj(name, true);
 
-    public void CloseObj(WindowName name) => GetWindowByName(name)?.obj.SetActive(false);
+    public void CloseObj(WindowName name) => ShowObj(name, false);
+
+    private void ShowObj(WindowName name, bool show)
+    {
+        if (GetWindowByName(name)?.obj is not { } window) return;
+        window.SetActive(show);
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} {State}", name, show ? "shown" : "hidden");
+    }
 
     public WindowModule? GetWindowByName(WindowName name) => listWindows.Find(w => w.name == name);
 
@@ -87,6 +96,8 @@ public sealed class WindowManager : Behaviour
         window.obj.SetActive(true);
         foreach (var anim in CollectAnimations(window.obj)) anim.PlayForward();
         openingWindow = window;
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} open", name);
     }
 
     public IEnumerator<Wait> CloseWindowCrt()

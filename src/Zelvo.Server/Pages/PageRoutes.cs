@@ -74,11 +74,13 @@ public static class PageRoutes
         var hash = TokenHasher.Hash(ticket);
         var saved = await store.WriteAsync(async s =>
         {
-            if (await s.FindUploadTicketAsync(hash, now) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
+            if (await s.UseUploadTicketAsync(hash, now, settings.UploadsPerTicket) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
             {
                 return false;
             }
 
+            // One payment code per player: the new one replaces the old.
+            await s.DeletePicturesOfAsync(uid);
             var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
             await s.SavePictureAsync(new UploadedPicture(id, uid, contentType, bytes), now);
             player.WeChatQrCode = "/uploads/" + id;
@@ -87,7 +89,7 @@ public static class PageRoutes
         });
         return saved
             ? Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game."))
-            : Html(PageTexts.UploadResult("This upload link has expired. Open it again from the game."), StatusCodes.Status403Forbidden);
+            : Html(PageTexts.UploadResult("This upload link has expired or been used up. Open it again from the game."), StatusCodes.Status403Forbidden);
     }
 
     private static IResult Html(string body, int status = StatusCodes.Status200OK) =>

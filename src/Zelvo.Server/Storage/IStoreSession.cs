@@ -88,7 +88,12 @@ public interface IStoreSession
     ValueTask SetWithdrawalStatusAsync(long id, int status, string note, long now);
 
     ValueTask SaveUploadTicketAsync(byte[] ticketHash, long uid, long expiresAt);
-    ValueTask<long?> FindUploadTicketAsync(byte[] ticketHash, long now);
+
+    /// <summary>The owner of a live ticket that has served fewer than <paramref name="maxUses"/> uploads, counting this one; else null.</summary>
+    ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses);
     ValueTask SavePictureAsync(UploadedPicture picture, long now);
+
+    /// <summary>Removes a player's uploaded pictures, so a new upload replaces the old one.</summary>
+    ValueTask DeletePicturesOfAsync(long uid);
     ValueTask<UploadedPicture?> FindPictureAsync(string id);
 }

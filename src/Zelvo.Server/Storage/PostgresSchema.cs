@@ -64,6 +64,11 @@ internal static class PostgresSchema
         CREATE TABLE pictures (
             id TEXT PRIMARY KEY, uid BIGINT NOT NULL, content_type TEXT NOT NULL, bytes BYTEA NOT NULL, created_at BIGINT NOT NULL);
         """,
+        // An upload ticket serves a bounded number of uploads; a player's pictures are found to replace them.
+        """
+        ALTER TABLE upload_tickets ADD COLUMN uses INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX pictures_uid ON pictures (uid);
+        """,
     ];
 
     public static int Latest => Steps.Length;

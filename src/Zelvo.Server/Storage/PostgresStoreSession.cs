@@ -221,8 +221,11 @@ internal sealed class PostgresStoreSession : IStoreSession
         return Defer("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES ($1, $2, $3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
     }
 
-    public ValueTask<long?> FindUploadTicketAsync(byte[] ticketHash, long now) =>
-        SingleAsync("SELECT uid FROM upload_tickets WHERE ticket_hash = $1 AND expires_at >= $2", static r => (long?)r.GetInt64(0), ticketHash, now);
+    public ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses) =>
+        SingleAsync("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = $1 AND expires_at >= $2 AND uses < $3 RETURNING uid",
+            static r => (long?)r.GetInt64(0), ticketHash, now, maxUses);
+
+    public ValueTask DeletePicturesOfAsync(long uid) => Defer("DELETE FROM pictures WHERE uid = $1", uid);
 
     public ValueTask SavePictureAsync(UploadedPicture picture, long now) =>
         Defer("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES ($1, $2, $3, $4, $5)",

@@ -121,7 +121,13 @@ internal sealed partial class SqliteStoreSession : IStoreSession
         return ValueTask.CompletedTask;
     }
 
-    public ValueTask<long?> FindUploadTicketAsync(byte[] ticketHash, long now) => new(FindUploadTicket(ticketHash, now));
+    public ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses) => new(UseUploadTicket(ticketHash, now, maxUses));
+
+    public ValueTask DeletePicturesOfAsync(long uid)
+    {
+        DeletePicturesOf(uid);
+        return ValueTask.CompletedTask;
+    }
 
     public ValueTask SavePictureAsync(UploadedPicture picture, long now)
     {

@@ -151,8 +151,11 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
         Execute("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES (?1, ?2, ?3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
     }
 
-    public long? FindUploadTicket(byte[] ticketHash, long now) =>
-        Single("SELECT uid FROM upload_tickets WHERE ticket_hash = ?1 AND expires_at >= ?2", static s => (long?)s.Int64(0), ticketHash, now);
+    public long? UseUploadTicket(byte[] ticketHash, long now, int maxUses) =>
+        Single("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = ?1 AND expires_at >= ?2 AND uses < ?3 RETURNING uid",
+            static s => (long?)s.Int64(0), ticketHash, now, maxUses);
+
+    public void DeletePicturesOf(long uid) => Execute("DELETE FROM pictures WHERE uid = ?1", uid);
 
     public void SavePicture(UploadedPicture picture, long now) =>
         Execute("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES (?1, ?2, ?3, ?4, ?5)",

@@ -16,7 +16,7 @@ public abstract class WalletTests(TestServer server)
     [Fact]
     public async Task A_withdrawal_takes_the_gold_bars_at_once_and_waits_for_review()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         Assert.Equal(2000, (await Client.UserInfoAsync(player)).Int("balance"));
         var wallet = (await Client.CallAsync(player, INTERFACE_USER_USERFUNDS)).Ok();
@@ -35,15 +35,28 @@ public abstract class WalletTests(TestServer server)
     [InlineData(102, "pp-1", "  ")] // a cash channel needs payee details
     public async Task Refused_withdrawals_take_nothing(int cardId, string itemId, string account)
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, cardId, itemId, account)).Refused();
         Assert.Equal(3000, (await Client.UserInfoAsync(player)).Int("balance"));
     }
 
     [Fact]
-    public async Task The_coin_exchange_pays_at_once()
+    public async Task A_player_without_a_Facebook_link_cannot_withdraw()
     {
         var player = await Client.NewPlayerAsync();
+        var answer = await WithdrawAsync(player, 102, "pp-1");
+        answer.Refused();
+        Assert.Contains("Facebook", answer.Msg());
+        Assert.Equal(3000, (await Client.UserInfoAsync(player)).Int("balance"));
+        var coins = await WithdrawAsync(player, 106, "coin-500", account: string.Empty);
+        coins.Refused();
+        Assert.Empty((await Client.CallAsync(player, INTERFACE_SUER_EXCHANGERECORD, new { languageCode = 0 })).Ok().GetProperty("exchangeLog").EnumerateArray());
+    }
+
+    [Fact]
+    public async Task The_coin_exchange_pays_at_once()
+    {
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 106, "coin-500", account: string.Empty)).Ok();
         var info = await Client.UserInfoAsync(player);
         Assert.Equal((2900, 700), (info.Int("balance"), info.Int("coin")));
@@ -54,7 +67,7 @@ public abstract class WalletTests(TestServer server)
     [Fact]
     public async Task The_operator_approves_or_rejects_and_a_rejection_gives_the_bars_back()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         (await WithdrawAsync(player, 101, "wx-1", "wechat-id")).Ok();
         var ids = (await server.Server.Services.GetRequiredService<Zelvo.Server.Storage.IGameStore>()
@@ -102,5 +115,37 @@ public abstract class WalletTests(TestServer server)
 
         var wallet = (await Client.CallAsync(inviter, INTERFACE_USER_USERFUNDS)).Ok();
         Assert.Equal((3100, 100), (wallet.Int("rewardCount"), wallet.Int("rewardCountToday")));
+    }
+
+    [Fact]
+    public async Task One_code_pays_ten_redemptions_a_day_and_refuses_the_eleventh()
+    {
+        var inviter = await Client.NewPlayerAsync();
+        for (var i = 0; i < 10; i++)
+        {
+            var friend = await Client.NewPlayerAsync();
+            (await Client.CallAsync(friend, INTERFACE_USER_GETGOLDBAR, new { inviteCode = inviter.InviteCode, uuid = GameClient.NewUuid() })).Ok();
+        }
+
+        var eleventh = await Client.NewPlayerAsync();
+        var refused = await Client.CallAsync(eleventh, INTERFACE_USER_GETGOLDBAR, new { inviteCode = inviter.InviteCode, uuid = GameClient.NewUuid() });
+        refused.Refused();
+        Assert.Contains("limit", refused.Msg());
+        Assert.Equal(3000 + (10 * 100), (await Client.UserInfoAsync(inviter)).Int("balance"));
+        Assert.Equal(3000, (await Client.UserInfoAsync(eleventh)).Int("balance"));
+
+        // The refused player may still redeem another code.
+        var other = await Client.NewPlayerAsync();
+        (await Client.CallAsync(eleventh, INTERFACE_USER_GETGOLDBAR, new { inviteCode = other.InviteCode, uuid = GameClient.NewUuid() })).Ok();
+    }
+
+    [Fact]
+    public async Task The_wallet_history_sends_each_lines_stored_remark()
+    {
+        var player = await Client.NewLinkedPlayerAsync();
+        (await WithdrawAsync(player, 102, "pp-1")).Ok();
+        var cash = (await Client.CallAsync(player, INTERFACE_USER_FUNDINGRECORDS, new { languageCode = 0 })).Ok().GetProperty("cashList");
+        var line = cash[0];
+        Assert.Equal(("Withdrawal", "PayPal $1", -1000), (line.GetProperty("rewardName").GetString(), line.GetProperty("remark").GetString(), line.Int("rewardNum")));
     }
 }

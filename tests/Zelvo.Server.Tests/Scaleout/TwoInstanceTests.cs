@@ -55,7 +55,7 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
     [Fact]
     public async Task Twenty_parallel_copies_of_one_withdrawal_take_the_bars_once()
     {
-        var player = await First.NewPlayerAsync();
+        var player = await First.NewLinkedPlayerAsync();
         var uuid = GameClient.NewUuid();
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => instances.Next().CallAsync(player, INTERFACE_SUER_EXCHANGE,
             new { uuid, receiveAccounts = "me@example.com", cardId = 102, itemId = "pp-1", languageCode = 0 })));
@@ -67,7 +67,7 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
     [Fact]
     public async Task Twenty_parallel_withdrawals_never_take_the_balance_below_zero()
     {
-        var player = await First.NewPlayerAsync(); // 3000 gold bars, 1000 a withdrawal
+        var player = await First.NewLinkedPlayerAsync(); // 3000 gold bars, 1000 a withdrawal
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => instances.Next().CallAsync(player, INTERFACE_SUER_EXCHANGE,
             new { uuid = GameClient.NewUuid(), receiveAccounts = "me@example.com", cardId = 102, itemId = "pp-1", languageCode = 0 })));
 

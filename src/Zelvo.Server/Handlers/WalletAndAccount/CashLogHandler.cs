@@ -23,7 +23,7 @@ public sealed class CashLogHandler : PlayerHandler
                 id = e.Id,
                 rewardNum = e.Amount,
                 rewardName = context.Text(LocalText.FromStored(e.Name)),
-                remark = context.Text(LocalText.FromStored(e.Name)),
+                remark = context.Text(LocalText.FromStored(e.Remark)),
                 time = context.Services.Clock.Format(e.CreatedAt),
                 type = e.Type,
             }).ToList(),

@@ -22,6 +22,12 @@ public sealed class ExchangeHandler : PlayerHandler
         var cardId = context.Param.RequiredInt("cardId");
         var itemId = context.Param.RequiredString("itemId", 64);
         var economy = context.Services.Economy;
+        // Payouts go to a person: only an account linked to Facebook can ask for one.
+        if (player.LoginState != 1)
+        {
+            throw new RefusalException(context.Say(ServerMessages.FacebookLinkNeeded));
+        }
+
         if (!economy.ExchangeOpen)
         {
             throw new RefusalException(context.Say(ServerMessages.WithdrawalsClosed));

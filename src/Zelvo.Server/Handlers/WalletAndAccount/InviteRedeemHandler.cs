@@ -6,7 +6,7 @@ using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
-/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code.</summary>
+/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code, a capped number a day per code.</summary>
 public sealed class InviteRedeemHandler : PlayerHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETGOLDBAR;
@@ -38,6 +38,13 @@ public sealed class InviteRedeemHandler : PlayerHandler
         }
 
         var invite = context.Services.Economy.Invite;
+        // Fresh device ids cost nothing, so one code's daily earnings are capped.
+        if (await session.GetDailyAsync(inviter.Uid, context.Today, DailyCounters.InvitesPaid) >= invite.PaidPerInviterPerDay)
+        {
+            throw new RefusalException(context.Say(ServerMessages.InviteDailyLimit));
+        }
+
+        await session.AddDailyAsync(inviter.Uid, context.Today, DailyCounters.InvitesPaid, 1);
         player.InvitedBy = inviter.Uid;
         await RewardGranter.CreditBullionAsync(player, invite.RedeemerBullion, context.Services.Economy.Message(ServerMessages.LedgerInviteRedeemed), context, session);
         inviter.InviteReward = checked(inviter.InviteReward + invite.InviterBullion);
