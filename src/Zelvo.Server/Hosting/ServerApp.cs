@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
+using Zelvo.Server.Facebook;
 using Zelvo.Server.Pages;
 using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
@@ -31,6 +32,10 @@ public static class ServerApp
         var serverSettings = builder.Configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
         builder.Services.Configure<ProtocolSettings>(builder.Configuration.GetSection("Protocol"));
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
+        builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
+        var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
+        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, DatabaseFile(builder.Configuration)), facebook.TokenMinutes));
+        builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
@@ -57,6 +62,7 @@ public static class ServerApp
         }
 
         PictureRoutes.Map(app);
+        FacebookIdentityRoutes.Map(app);
         PageRoutes.Map(app);
         var readyLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvo.Server");
         app.Lifetime.ApplicationStarted.Register(() =>

@@ -19,8 +19,12 @@ public sealed partial class RequestPipeline(
     GameServices services,
     IOptionsMonitor<OperatorSettings> operatorSettings,
     IOptions<ProtocolSettings> protocolSettings,
+    IOptions<AuthSettings> authSettings,
     ILogger<RequestPipeline> logger)
 {
+    // A token's use is written at most this often, so that reads stay reads.
+    private const long TouchSeconds = 3600;
+    private readonly long idleSeconds = Math.Max(1, authSettings.Value.TokenIdleDays) * 86400L;
     // Answers are served as application/json only, so non-ASCII text and quotes need no escaping.
     private static readonly JsonSerializerOptions AnswerJson = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly string key = protocolSettings.Value.Key;
@@ -89,14 +93,29 @@ public sealed partial class RequestPipeline(
                 Today = services.Clock.TodayKey,
             };
 
-            var (body, answer) = handler.Kind == EndpointKind.Read
-                ? await store.ReadAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted)
-                : await store.WriteAsync(session => Execute(session, context, handler, outcome.Uid), http.RequestAborted);
+            var read = handler.Kind == EndpointKind.Read;
+            var (body, answer) = read
+                ? await store.ReadAsync(session => Execute(session, context, handler, outcome), http.RequestAborted)
+                : await store.WriteAsync(session => Execute(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
+            if (read && outcome.TouchToken)
+            {
+                await store.WriteAsync(session =>
+                {
+                    session.TouchToken(context.TokenHash, context.Now);
+                    return true;
+                }, http.RequestAborted);
+            }
+
             return body ?? Serialize(answer!);
         }
         catch (RefusalException refusal)
         {
+            if (refusal.UnreadableMember is { } member)
+            {
+                LogUnreadable(logger, handler.Path, member);
+            }
+
             return Refuse(outcome, refusal.Message, refusal.Code, refusal.Data);
         }
     }
@@ -105,14 +124,28 @@ public sealed partial class RequestPipeline(
     /// Runs on the writer for writes, so it leaves out what can wait: an answer is serialised here only when it is
     /// stored with a claim, and otherwise after the commit. The body is set for a stored answer, the answer otherwise.
     /// </summary>
-    private static (byte[]? Body, Answer? Answer) Execute(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
+    private (byte[]? Body, Answer? Answer) Execute(IStoreSession session, RequestContext context, IGameHandler handler, Outcome outcome)
     {
+        var uid = outcome.Uid;
         if (uid is { } playerId)
         {
             var player = context.TokenHash.Length == 0 ? null : session.FindPlayerByToken(context.TokenHash);
-            if (player is null || player.Uid != playerId)
+            var lastUsed = player is null ? null : session.TokenLastUsed(context.TokenHash);
+            if (player is null || player.Uid != playerId || lastUsed is not { } used || context.Now - used > idleSeconds)
             {
                 throw new RefusalException("Your sign-in has expired. Please restart the game.", AnswerCode.Unauthorized);
+            }
+
+            if (context.Now - used >= TouchSeconds)
+            {
+                if (handler.Kind == EndpointKind.Read)
+                {
+                    outcome.TouchToken = true;
+                }
+                else
+                {
+                    session.TouchToken(context.TokenHash, context.Now);
+                }
             }
 
             context.Player = player;
@@ -178,8 +211,13 @@ public sealed partial class RequestPipeline(
 
     private JsonDocument ParseParam(string param)
     {
-        if (!AESEncryption.TryDecrypt(key, param, out var json))
+        if (!AESEncryption.TryDecrypt(key, param, out var json, out var unreadable))
         {
+            if (unreadable)
+            {
+                throw RefusalException.UnreadableText("param");
+            }
+
             throw RefusalException.BadRequest("The field \"param\" could not be deciphered: it must be hexadecimal text enciphered with the game's key.");
         }
 
@@ -199,6 +237,12 @@ public sealed partial class RequestPipeline(
             throw RefusalException.BadRequest("The field \"param\" must hold a JSON object.");
         }
 
+        if (JsonText.FirstUnreadable(doc.RootElement) is { } member)
+        {
+            doc.Dispose();
+            throw RefusalException.UnreadableText(member);
+        }
+
         return doc;
     }
 
@@ -216,6 +260,9 @@ public sealed partial class RequestPipeline(
     [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Path} uid={Uid} code={Code} {ElapsedMs} ms")]
     private static partial void LogRequest(ILogger logger, string path, string uid, int code, double elapsedMs);
 
+    [LoggerMessage(EventId = 3, Level = LogLevel.Warning, Message = "{Path}: unreadable text in \"{Member}\", answered code 4")]
+    private static partial void LogUnreadable(ILogger logger, string path, string member);
+
     [LoggerMessage(EventId = 2, Level = LogLevel.Error, Message = "{Path} failed")]
     private static partial void LogFailure(ILogger logger, Exception exception, string path);
 
@@ -223,5 +270,8 @@ public sealed partial class RequestPipeline(
     {
         public long? Uid { get; set; }
         public int Code { get; set; } = AnswerCode.Success;
+
+        /// <summary>A read found the token's last use old enough to write it anew after the answer.</summary>
+        public bool TouchToken { get; set; }
     }
 }

@@ -16,6 +16,12 @@ public interface IStoreSession
     /// <summary>Stores a new token for a device; the device's earlier token stops working.</summary>
     void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now);
     string? DeviceOfToken(byte[] tokenHash);
+
+    /// <summary>When the token was last used (Unix seconds), or null for a token that is not stored.</summary>
+    long? TokenLastUsed(byte[] tokenHash);
+
+    /// <summary>Records a use of the token; a write.</summary>
+    void TouchToken(byte[] tokenHash, long now);
     PlayerRecord? FindPlayerByInviteCode(string inviteCode);
 
     /// <summary>Inserts a player and fills in its new uid.</summary>

@@ -60,6 +60,11 @@ internal static class SchemaMigrations
             id TEXT PRIMARY KEY, uid INTEGER NOT NULL, content_type TEXT NOT NULL, bytes BLOB NOT NULL,
             created_at INTEGER NOT NULL) WITHOUT ROWID;
         """,
+        // Tokens unused for a while stop working; a token stored before counts as used when it was issued.
+        """
+        ALTER TABLE tokens ADD COLUMN last_used_at INTEGER NOT NULL DEFAULT 0;
+        UPDATE tokens SET last_used_at = created_at;
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

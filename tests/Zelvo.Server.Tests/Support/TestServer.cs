@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Server.Economy;
 
 namespace Zelvo.Server.Tests.Support;
@@ -35,6 +34,9 @@ public sealed class TestServer : IAsyncLifetime
 
     public GameClient Client { get; private set; } = null!;
 
+    /// <summary>The server's warnings and errors.</summary>
+    public LineLogger Log { get; } = new();
+
     /// <summary>The shipped economy with a starting gold-bar balance, so withdrawals can be tried at once.</summary>
     public static EconomyRules TestEconomy()
     {
@@ -60,7 +62,7 @@ public sealed class TestServer : IAsyncLifetime
             DataFolder = Folder,
             Settings = settings,
             TimeProvider = Clock,
-            LoggerProvider = NullLoggerProvider.Instance,
+            LoggerProvider = Log,
         });
         Client = new GameClient(server.BaseUrl, Key);
     }
