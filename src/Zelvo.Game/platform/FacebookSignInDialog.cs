@@ -14,6 +14,7 @@ namespace Zelvo.Game.Platform;
 public sealed class FacebookSignInDialog : Behaviour
 {
     public const int NameLimit = 40;
+    public const string EmptyNameMessage = "Enter a name to sign in.";
 
     private Action<string?>? _onDone;
 
@@ -22,6 +23,9 @@ public sealed class FacebookSignInDialog : Behaviour
     public Button SignInButton { get; private set; } = null!;
 
     public Button CancelButton { get; private set; } = null!;
+
+    /// <summary>Says why Sign in did nothing; empty while there is nothing to say.</summary>
+    public Text Message { get; private set; } = null!;
 
     public bool IsShowing { get; private set; }
 
@@ -43,6 +47,8 @@ public sealed class FacebookSignInDialog : Behaviour
         field.TextComponent = value;
         field.Placeholder = placeholder;
 
+        var message = StandInUi.Label(panel, "Message", "", Sizes.CaptionFont, StandInStyle.Warm, new Vector2(780, 50), new Vector2(0, -130));
+
         var cancel = StandInUi.PillButton(panel, "CancelButton", "Cancel", StandInStyle.Track, Palette.Text, 360, new Vector2(-200, -240));
         var signIn = StandInUi.PillButton(panel, "SignInButton", "Sign in", StandInStyle.Facebook, Color.White, 360, new Vector2(200, -240));
 
@@ -50,7 +56,8 @@ public sealed class FacebookSignInDialog : Behaviour
         dialog.NameField = field;
         dialog.SignInButton = signIn;
         dialog.CancelButton = cancel;
-        field.OnValueChanged.AddListener(_ => dialog.RefreshSignIn());
+        dialog.Message = message;
+        field.OnValueChanged.AddListener(_ => dialog.Message.Value = "");
         signIn.OnClick.AddListener(dialog.SignIn);
         cancel.OnClick.AddListener(dialog.Cancel);
         return dialog;
@@ -62,7 +69,7 @@ public sealed class FacebookSignInDialog : Behaviour
         _onDone = onDone;
         IsShowing = true;
         NameField.SetValueWithoutNotify(name);
-        RefreshSignIn();
+        Message.Value = "";
         StandInUi.FadeIn(GameObject);
         GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
     }
@@ -70,7 +77,12 @@ public sealed class FacebookSignInDialog : Behaviour
     public void SignIn()
     {
         var name = NameField.Value.Trim();
-        if (name.Length == 0) return;
+        if (name.Length == 0)
+        {
+            Message.Value = EmptyNameMessage;
+            GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
+            return;
+        }
         Finish(name);
     }
 
@@ -85,6 +97,4 @@ public sealed class FacebookSignInDialog : Behaviour
         StandInUi.FadeOut(GameObject);
         done?.Invoke(name);
     }
-
-    private void RefreshSignIn() => SignInButton.Interactable = NameField.Value.Trim().Length > 0;
 }

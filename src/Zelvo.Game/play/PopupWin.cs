@@ -100,12 +100,12 @@ public sealed class PopupWin : Behaviour
         var user = data.userInfo!;
         if (user.gameNode == 2 && data.isViewExchange != 0)
         {
-            log.LogGameError(" 开放地区返回主界面");
+            log.LogGameInfo(" 开放地区返回主界面");
             if (WindowManager.instance is { } wm) wm.ShowGuide = true;
             LeaveForMain(user);
             yield break;
         }
-        log.LogGameError("未开放地区继续游戏");
+        log.LogGameInfo("未开放地区继续游戏");
         if (user.heartNum >= user.expendNum && user.gameNode <= LevelCap)
         {
             center.SendGameStart(user.gameNode);
@@ -118,7 +118,7 @@ public sealed class PopupWin : Behaviour
             GameObject.SetActive(false);
             yield break;
         }
-        log.LogGameError("关卡上限返回主界面");
+        log.LogGameInfo("关卡上限返回主界面");
         HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NotEnoughLightningText, "Not enough lightning"), ToastSeconds);
         LeaveForMain(data.userInfo!);
     }

@@ -102,7 +102,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         var text = GameManager.LoadLevel(level);
         if (text.Length == 0)
         {
-            logger.LogGameError("没有找到关卡返回主界面");
+            logger.LogGameWarning("没有找到关卡返回主界面");
             LeaveForMain();
             return;
         }
@@ -110,7 +110,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         var data = LevelData.Parse(text, out var error);
         if (data is null)
         {
-            logger.LogGameError("Level " + level + " is damaged (" + error + "); back to the main screen");
+            logger.LogGameWarning("Level " + level + " is damaged (" + error + "); back to the main screen");
             LeaveForMain();
             return;
         }
@@ -139,7 +139,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
             {
                 block.isFiled = true;
                 currentBlock = FirstBlock = block;
-                logger.LogGameError(block.Name);
+                logger.LogGameDebug(block.Name);
                 // Shown first: an animation on an inactive object does not run.
                 block.startBlockDot.SetActive(true);
                 block.startPosShowAni?.Restart();
