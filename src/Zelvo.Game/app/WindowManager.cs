@@ -9,13 +9,18 @@ namespace Zelvo.Game.App;
 
 /// <summary>
 /// Shows and hides the full-screen windows under "Canvas": plays a window's opening animations when it opens,
-/// rewinds them when it closes, and tracks the current window.
+/// rewinds them when it closes, and tracks the current window and the windows it was opened over. Closing a menu
+/// window makes the one below current again; opening Main or the game screen closes every open window first, so
+/// exactly one of the two screens is ever left active.
 /// </summary>
 public sealed class WindowManager : Behaviour
 {
     public static WindowManager? instance;
 
     private readonly List<TweenAnimation> _animations = [];
+
+    // The windows shown with OpenWindow and still open, bottom first; the last is openingWindow once its open finished.
+    private readonly List<WindowModule> _stack = [];
 
     public List<WindowModule> listWindows = [];
     public WindowModule? openingWindow;
@@ -37,7 +42,8 @@ public sealed class WindowManager : Behaviour
         var current = wm.openingWindow;
         if (current is not null && CloseFirst(name, current.name))
         {
-            wm.StartRoutine(wm.CloseWindowCrt());
+            // A screen replaces everything that is open; Account, Wallet and Withdraw replace only the current window.
+            wm.StartRoutine(IsScreen(name) ? wm.CloseAllCrt() : wm.CloseWindowCrt());
             wm.StartRoutine(wm.OpenWindowCrt(name, wm.maxDuration));
         }
         else
@@ -55,7 +61,14 @@ public sealed class WindowManager : Behaviour
         _ => false,
     };
 
-    public void CloseMenu() => StartRoutine(CloseWindowCrt());
+    private static bool IsScreen(WindowName name) => name is WindowName.Main or WindowName.GW_GAME_PLAY;
+
+    /// <summary>Closes the current window; the window it was opened over becomes current again.</summary>
+    public void CloseMenu()
+    {
+        StartRoutine(CloseWindowCrt());
+        Uncover(openingWindow);
+    }
 
     /// <summary>The "back" action: to the game screen while a level is in progress, else to the Main screen.</summary>
     public void BackToMain()
@@ -75,7 +88,22 @@ public sealed class WindowManager : Behaviour
 
     public void OpenObj(WindowName name) => GetWindowByName(name)?.obj.SetActive(true);
 
-    public void CloseObj(WindowName name) => GetWindowByName(name)?.obj.SetActive(false);
+    /// <summary>Hides a window at once; when it is the current one, the window it was opened over becomes current.</summary>
+    public void CloseObj(WindowName name)
+    {
+        var window = GetWindowByName(name);
+        if (window is null) return;
+        window.obj.SetActive(false);
+        if (ReferenceEquals(window, openingWindow)) Uncover(window);
+    }
+
+    // The current window leaves the stack; the one below, still open, is current again.
+    private void Uncover(WindowModule? window)
+    {
+        if (window is null || !ReferenceEquals(window, openingWindow) || _stack.Count < 2) return;
+        _stack.Remove(window);
+        openingWindow = _stack[^1];
+    }
 
     public WindowModule? GetWindowByName(WindowName name) => listWindows.Find(w => w.name == name);
 
@@ -86,6 +114,9 @@ public sealed class WindowManager : Behaviour
         if (window is null) yield break;
         window.obj.SetActive(true);
         foreach (var anim in CollectAnimations(window.obj)) anim.PlayForward();
+        // Whatever is no longer open leaves the stack; the new window goes on top.
+        _stack.RemoveAll(w => ReferenceEquals(w, window) || !w.obj.ActiveSelf);
+        _stack.Add(window);
         openingWindow = window;
     }
 
@@ -103,6 +134,28 @@ public sealed class WindowManager : Behaviour
         }
         yield return Wait.Seconds(maxDuration);
         root?.SetActive(false);
+    }
+
+    /// <summary>Rewinds every open window at once and hides them all after the longest rewind.</summary>
+    public IEnumerator<Wait> CloseAllCrt()
+    {
+        var roots = new List<GameObject>();
+        foreach (var window in _stack)
+        {
+            if (window.obj.ActiveSelf) roots.Add(window.obj);
+        }
+        if (openingWindow is { } current && !roots.Contains(current.obj)) roots.Add(current.obj);
+        maxDuration = 0;
+        foreach (var root in roots)
+        {
+            foreach (var anim in CollectAnimations(root))
+            {
+                maxDuration = Math.Max(maxDuration, anim.Duration);
+                anim.PlayBackwards();
+            }
+        }
+        yield return Wait.Seconds(maxDuration);
+        foreach (var root in roots) root.SetActive(false);
     }
 
     /// <summary>The auto-playing animations on the root and its active descendants.</summary>
