@@ -52,12 +52,13 @@ public sealed class WindowManager : Behaviour
         }
     }
 
+    // Account, Wallet and Withdraw replace another menu window, never the screen below them.
     private static bool CloseFirst(WindowName next, WindowName current) => next switch
     {
         WindowName.GW_GAME_PLAY or WindowName.Main => true,
-        WindowName.Account => current != WindowName.Main,
-        WindowName.Wallet => current != WindowName.Account,
-        WindowName.Withdraw => current != WindowName.Wallet,
+        WindowName.Account => !IsScreen(current),
+        WindowName.Wallet => current != WindowName.Account && !IsScreen(current),
+        WindowName.Withdraw => current != WindowName.Wallet && !IsScreen(current),
         _ => false,
     };
 
