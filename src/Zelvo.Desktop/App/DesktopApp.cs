@@ -211,8 +211,18 @@ internal static class DesktopApp
             if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
-            if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12) || s_screenshotRequested)
+            if (last && options.ScreenshotPath is not null)
+            {
+                // The picture is of a scene that has finished loading, not of a transition that frame N fell on.
+                var settled = SceneSettling.IsSettled(host);
+                if (!settled && frames < options.Frames + SceneSettling.MaxExtraFrames) last = false;
+                else
+                {
+                    if (!settled) log.LogWarning("The scene did not settle within {Frames} frames; taking the screenshot anyway", SceneSettling.MaxExtraFrames);
+                    renderer.CaptureNextFrame(options.ScreenshotPath);
+                }
+            }
+            if (!last && (Raylib.IsKeyPressed(KeyboardKey.F12) || s_screenshotRequested))
             {
                 s_screenshotRequested = false;
                 CaptureOnRequest(renderer, screenshotFolder, frames);

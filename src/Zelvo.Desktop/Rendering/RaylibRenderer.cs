@@ -39,6 +39,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The result of the last capture: true when the PNG was written.</summary>
     public bool? CaptureSucceeded { get; private set; }
 
+    // The folder the window opened in is where Raylib drops its own F12 screenshot.
+    private readonly StrayScreenshotGuard _strays = new(Directory.GetCurrentDirectory());
+
     /// <summary>Writes the next rendered frame to a PNG file, before it is shown.</summary>
     public void CaptureNextFrame(string path) => _capturePath = path;
 
@@ -57,7 +60,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (_clips.Depth > 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         if (_capturePath is not null) Capture(_capturePath);
+        _strays.BeforeFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
         Raylib.EndDrawing();
+        _strays.AfterFrameEnd();
         _textures.EndFrame();
     }
 

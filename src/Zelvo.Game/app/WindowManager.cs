@@ -19,6 +19,12 @@ public sealed class WindowManager : Behaviour
 
     private readonly List<TweenAnimation> _animations = [];
 
+    // Open and close routines still running, the opening animations included.
+    private int _moving;
+
+    /// <summary>A window is current and no window is opening, animating in or closing.</summary>
+    public bool IsSettled => openingWindow is not null && _moving == 0;
+
     // The windows shown with OpenWindow and still open, bottom first; the last is openingWindow once its open finished.
     private readonly List<WindowModule> _stack = [];
 
@@ -87,7 +93,12 @@ public sealed class WindowManager : Behaviour
         OpenWindow(WindowName.Main);
     }
 
-    public void OpenObj(WindowName name) => GetWindowByName(name)?.obj.SetActive(true);
+    public void OpenObj(WindowName name)
+    {
+        if (GetWindowByName(name) is not { } window) return;
+        window.obj.SetActive(true);
+        GameObject.Host.Logger.LogGameDebug("Window " + name + " shown");
+    }
 
     /// <summary>Hides a window at once; when it is the current one, the window it was opened over becomes current.</summary>
     public void CloseObj(WindowName name)
@@ -110,19 +121,43 @@ public sealed class WindowManager : Behaviour
 
     public IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait)
     {
-        yield return Wait.Seconds(wait);
-        var window = GetWindowByName(name);
-        if (window is null) yield break;
+        _moving++;
+        try
+        {
+            yield return Wait.Seconds(wait);
+            var window = GetWindowByName(name);
+            if (window is null) yield break;
+            var longest = Open(window);
+            yield return Wait.Seconds(longest);
+            GameObject.Host.Logger.LogGameDebug("Window " + name + " ready");
+        }
+        finally
+        {
+            _moving--;
+        }
+    }
+
+    // Shows the window and starts its animations; gives the longest of them.
+    private float Open(WindowModule window)
+    {
         window.obj.SetActive(true);
-        foreach (var anim in CollectAnimations(window.obj)) anim.PlayForward();
+        var longest = 0f;
+        foreach (var anim in CollectAnimations(window.obj))
+        {
+            longest = Math.Max(longest, anim.Duration);
+            anim.PlayForward();
+        }
         // Whatever is no longer open leaves the stack; the new window goes on top.
         _stack.RemoveAll(w => ReferenceEquals(w, window) || !w.obj.ActiveSelf);
         _stack.Add(window);
         openingWindow = window;
+        return longest;
     }
 
     public IEnumerator<Wait> CloseWindowCrt()
     {
+        _moving++;
+        using var done = new Done(this);
         var root = openingWindow?.obj;
         maxDuration = 0;
         if (root is not null)
@@ -140,6 +175,8 @@ public sealed class WindowManager : Behaviour
     /// <summary>Rewinds every open window at once and hides them all after the longest rewind.</summary>
     public IEnumerator<Wait> CloseAllCrt()
     {
+        _moving++;
+        using var done = new Done(this);
         var roots = new List<GameObject>();
         foreach (var window in _stack)
         {
@@ -157,6 +194,12 @@ public sealed class WindowManager : Behaviour
         }
         yield return Wait.Seconds(maxDuration);
         foreach (var root in roots) root.SetActive(false);
+    }
+
+    // Counts a close routine as over however it ends (finished, or cut short with its owner).
+    private readonly struct Done(WindowManager owner) : IDisposable
+    {
+        public void Dispose() => owner._moving--;
     }
 
     /// <summary>The auto-playing animations on the root and its active descendants.</summary>
