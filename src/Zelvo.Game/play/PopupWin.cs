@@ -88,7 +88,8 @@ public sealed class PopupWin : Behaviour
         var center = CommunicationCenter.Instance;
         var data = UserData.Instance;
         var log = GameObject.Host.Logger;
-        center.SendGameOver(data.userInfo?.gameNode ?? 0, isDouble, CommunicationCenter.uuid());
+        // The level on the board: the server's current one, or the one asked for on the command line.
+        center.SendGameOver(ZelvoGameplayControl.LevelSource(), isDouble, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GameOverState == CommunicateState.Passed);
         center.GetUserInfo();
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
