@@ -154,6 +154,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         if (level == 1) ShowFinger();
         else if (level == 2) GameObject.Host.Scenes.Find("Canvas/Guide")?.SetActive(true);
         GameManager.gameState = GameState.PLAYING;
+        logger.LogGameDebug("Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ready");
     }
 
     /// <summary>Sizes the orthographic camera: a tall board gets twice its height; otherwise the width fits, in integer arithmetic.</summary>

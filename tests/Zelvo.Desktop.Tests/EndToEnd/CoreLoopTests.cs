@@ -27,7 +27,8 @@ public sealed class CoreLoopTests
 
         using var x = XvfbServer.Start();
         var data = DesktopExecutable.TempFolder();
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display };
+        // Debug lines mark what each step waits for: a window ready, a level built, a popup in place, a video's stages.
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["ZELVO_Logging__LogLevel__Default"] = "Debug" };
         foreach (var network in new[] { "AudienceNetwork", "AdMob", "IronSource" })
         {
             // Every network fills at once with a two-second video, so the test decides what the player does.
@@ -39,53 +40,55 @@ public sealed class CoreLoopTests
         Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
         var mouse = Mouse.Find(env);
         var shots = new Screenshots(game, data);
-        Thread.Sleep(800);
+        WaitForCount(game, "Window Main ready", 1);
         shots.Take("main");
 
         // Level 1 is a reward-box level; in an open region its win leads back to the Main screen.
         mouse.Click(start);
         WaitForCount(game, "GameStart:{", 1);
-        Thread.Sleep(1200);
+        WaitForCount(game, "Level 1 ready", 1);
+        WaitForCount(game, "Window GW_GAME_PLAY ready", 1);
         shots.Take("game");
         mouse.Drag(solutions[0]);
-        Thread.Sleep(2200);
+        WaitForCount(game, "Window RewardBoxReward shown", 1);
         shots.Take("box");
         mouse.Click(openBox);
         WaitForCount(game, "GetLevelReward:{", 1);
-        Thread.Sleep(1200);
+        WaitForCount(game, "popupWin in place", 1);
         shots.Take("win");
         mouse.Click(next);
         WaitForCount(game, "GameOver:{", 1);
         Assert.True(game.WaitForOutput("开放地区返回主界面", Step), game.Output);
-        Thread.Sleep(1000);
+        WaitForCount(game, "Window Main ready", 2);
 
         // Level 2 from the Main screen: the double reward, with the video watched to its end.
         mouse.Click(start);
         WaitForCount(game, "GameStart:{", 2);
-        Thread.Sleep(1200);
+        WaitForCount(game, "Level 2 ready", 1);
+        WaitForCount(game, "Window GW_GAME_PLAY ready", 2);
         mouse.Drag(solutions[1]);
-        Thread.Sleep(2200);
+        WaitForCount(game, "popupWin in place", 2);
         mouse.Click(doubled);
-        Thread.Sleep(1000);
+        WaitForVideo(game, "on screen", 1);
         shots.Take("video");
-        Thread.Sleep(2500);
+        WaitForVideo(game, "finished", 1);
         mouse.Click(closeVideo);
         WaitForCount(game, "GameOver:{", 2);
         WaitForCount(game, "GameStart:{", 3);
-        Thread.Sleep(1500);
+        WaitForCount(game, "Level 3 ready", 1);
 
         // Level 3: a video closed early grants nothing and leaves the popup; next then reports the plain reward.
         mouse.Drag(solutions[2]);
-        Thread.Sleep(2200);
+        WaitForCount(game, "popupWin in place", 3);
         mouse.Click(doubled);
-        Thread.Sleep(800);
+        WaitForVideo(game, "on screen", 2);
         mouse.Click(closeVideo);
-        Thread.Sleep(1500);
+        WaitForVideo(game, "closed", 2);
         Assert.Equal(2, Regex.Count(game.Output, Regex.Escape("GameOver:{")));
         mouse.Click(next);
         WaitForCount(game, "GameOver:{", 3);
         WaitForCount(game, "GameStart:{", 4);
-        Thread.Sleep(1000);
+        WaitForCount(game, "Level 4 ready", 1);
         shots.Take("level4");
 
         using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
@@ -99,12 +102,18 @@ public sealed class CoreLoopTests
         Assert.Equal(200 + 20 + 40 + 20, coins);
     }
 
-    private static void WaitForCount(ProcessRun game, string text, int count)
+    private static void WaitForCount(ProcessRun game, string text, int count) => WaitForPattern(game, Regex.Escape(text), count);
+
+    // A stage of whichever network's rewarded video is on screen.
+    private static void WaitForVideo(ProcessRun game, string stage, int count) => WaitForPattern(game, "Rewarded video: [^\\n]*? " + stage, count);
+
+    private static void WaitForPattern(ProcessRun game, string pattern, int count)
     {
+        var text = pattern;
         var until = DateTime.UtcNow + Step;
         while (DateTime.UtcNow < until)
         {
-            if (Regex.Count(game.Output, Regex.Escape(text)) >= count) return;
+            if (Regex.Count(game.Output, pattern) >= count) return;
             Assert.False(game.HasExited, game.Output);
             Thread.Sleep(50);
         }
