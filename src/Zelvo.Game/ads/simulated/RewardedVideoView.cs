@@ -79,7 +79,7 @@ public sealed class RewardedVideoView : Behaviour
         _onClosed = onClosed;
         StandInUi.FadeIn(GameObject);
         Refresh();
-        Note("on screen");
+        Invoke("on screen", StandInStyle.FadeSeconds, () => Note("on screen"));
     }
 
     /// <summary>Runs the video to its end at once (tests and tools).</summary>
