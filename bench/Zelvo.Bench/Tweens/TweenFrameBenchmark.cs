@@ -25,14 +25,19 @@ public class TweenFrameBenchmark
             var t = go.Transform;
             var sprite = go.AddComponent<SpriteRenderer>();
             var value = 0f;
-            for (var k = 0; k < 4; k++)
+            // Every keyed property once (a second tween on one would replace the first), the rest through plain getters and setters.
+            t.MoveTo(new Vector3(1, i, 0), 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            t.MoveX(2, 0.6f).SetLoops(-1, LoopType.Yoyo);
+            t.MoveY(i + 1, 0.7f).SetLoops(-1, LoopType.Yoyo);
+            t.ScaleTo(1.5f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBack);
+            t.ScaleX(1.2f, 0.6f).SetLoops(-1, LoopType.Yoyo);
+            t.ScaleY(0.8f, 0.7f).SetLoops(-1, LoopType.Yoyo);
+            t.RotateTo(new Vector3(0, 0, 720), 0.5f, RotateMode.FastBeyond360).SetLoops(-1);
+            sprite.ColorTo(new Color(0, 1, 0, 0.5f), 0.5f).SetLoops(-1, LoopType.Yoyo);
+            sprite.FadeTo(0.2f, 0.6f).SetLoops(-1, LoopType.Yoyo);
+            for (var k = 0; k < 11; k++)
             {
-                var d = 0.5f + (k * 0.1f);
-                t.MoveTo(new Vector3(k, i, 0), d).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-                t.ScaleTo(1.5f, d).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBack);
-                t.RotateTo(new Vector3(0, 0, 720), d, RotateMode.FastBeyond360).SetLoops(-1);
-                sprite.ColorTo(new Color(0, 1, 0, 0.5f), d).SetLoops(-1, LoopType.Yoyo);
-                Tween.To(go, () => value, v => value = v, 1f, d).SetLoops(-1).SetEase(Ease.OutBounce);
+                Tween.To(go, () => value, v => value = v, 1f, 0.5f + (k * 0.1f)).SetLoops(-1).SetEase(Ease.OutBounce);
             }
         }
         // Past first ticks and list growth.

@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -7,6 +10,9 @@ namespace Zelvo.Desktop.App;
 internal sealed partial record CommandLineOptions
 {
     public const int DefaultScreenshotFrames = 60;
+
+    // Wide enough that every option's help stays on one line whatever the terminal.
+    private const int HelpWidth = 160;
 
     public static readonly IReadOnlyDictionary<string, string> ConfigurationKeys = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
     {
@@ -18,17 +24,10 @@ internal sealed partial record CommandLineOptions
         ["--server"] = "Server:Url",
     };
 
-    public const string Usage = """
-        Usage: Zelvo [options]
-          --screenshot FILE   write a PNG of the window after --frames frames (default 60), then exit
-          --frames N          exit after N frames
-          --data-dir DIR      keep settings and data under DIR instead of the user's folders
-          --level N           play level N at once
-          --level-editor WxH  open the level editor with a W x H board
-          --server URL        use the game server at URL
-          --Section:Key=VALUE override any configuration key
-          --help              show this text
-        """;
+    private static readonly Lazy<string> s_usage = new(BuildUsage);
+
+    /// <summary>The help text: usage, then one line per option.</summary>
+    public static string Usage => s_usage.Value;
 
     public string? ScreenshotPath { get; init; }
 
@@ -50,78 +49,71 @@ internal sealed partial record CommandLineOptions
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args, out string? error)
     {
-        error = null;
-        var options = new CommandLineOptions();
         var passOn = new List<string>();
+        var own = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--help" or "-h" or "-?")
+            if (!IsConfigurationOverride(arg))
             {
-                options = options with { ShowHelp = true };
+                own.Add(arg);
                 continue;
             }
-            var (name, inline) = Split(arg);
-            if (!ConfigurationKeys.ContainsKey(name))
+            // A configuration override: --Key=value or --Key value.
+            passOn.Add(arg);
+            if (arg.Contains('=', StringComparison.Ordinal)) continue;
+            if (i + 1 >= args.Count)
             {
-                if (!name.StartsWith("--", StringComparison.Ordinal) || !name.Contains(':', StringComparison.Ordinal))
-                {
-                    error = $"Unknown option '{arg}'.";
-                    return options;
-                }
-                // A configuration override: --Key=value or --Key value.
-                passOn.Add(arg);
-                if (inline is null && i + 1 < args.Count) passOn.Add(args[++i]);
-                continue;
+                error = $"Option '{arg}' needs a value.";
+                return new CommandLineOptions();
             }
-            var value = inline ?? (i + 1 < args.Count ? args[++i] : null);
-            if (value is null)
-            {
-                error = $"Option '{name}' needs a value.";
-                return options;
-            }
-            options = Apply(options, name.ToLowerInvariant(), value, out error);
-            if (error is not null) return options;
-            passOn.Add(name);
-            passOn.Add(value);
+            passOn.Add(args[++i]);
         }
-        if (options.ScreenshotPath is not null && options.Frames is null) options = options with { Frames = DefaultScreenshotFrames };
-        return options with { ConfigurationArgs = passOn };
-    }
 
-    private static CommandLineOptions Apply(CommandLineOptions o, string name, string value, out string? error)
-    {
-        error = null;
-        switch (name)
+        var symbols = new Symbols();
+        var result = symbols.Root.Parse(own);
+        if (result.Errors.Count > 0)
         {
-            case "--screenshot":
-                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) error = "--screenshot needs a file name ending in .png.";
-                return o with { ScreenshotPath = value };
-            case "--frames":
-                if (!TryPositive(value, out var frames)) error = $"--frames needs a whole number of at least 1, not '{value}'.";
-                return o with { Frames = frames };
-            case "--data-dir":
-                if (value.Trim().Length == 0) error = "--data-dir needs a folder.";
-                return o with { DataDir = value };
-            case "--level":
-                if (!TryPositive(value, out var level)) error = $"--level needs a level number of at least 1, not '{value}'.";
-                return o with { Level = level };
-            case "--level-editor":
-                if (!BoardSize().IsMatch(value)) error = $"--level-editor needs a board size such as 5x7, not '{value}'.";
-                return o with { LevelEditor = value.ToLowerInvariant() };
-            default:
-                if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-                {
-                    error = $"--server needs an http or https address, not '{value}'.";
-                }
-                return o with { ServerUrl = value.TrimEnd('/') };
+            error = string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct());
+            return new CommandLineOptions();
         }
+        error = null;
+        if (result.Action is HelpAction) return new CommandLineOptions { ShowHelp = true };
+
+        foreach (var option in symbols.Valued)
+        {
+            if (result.GetResult(option) is not { Implicit: false, Tokens: [.., var value] }) continue;
+            passOn.Add(option.Name);
+            passOn.Add(value.Value);
+        }
+        var screenshot = result.GetValue(symbols.Screenshot);
+        return new CommandLineOptions
+        {
+            ScreenshotPath = screenshot,
+            Frames = result.GetValue(symbols.Frames) ?? (screenshot is null ? null : DefaultScreenshotFrames),
+            DataDir = result.GetValue(symbols.DataDir),
+            Level = result.GetValue(symbols.Level),
+            LevelEditor = result.GetValue(symbols.LevelEditor)?.ToLowerInvariant(),
+            ServerUrl = result.GetValue(symbols.Server)?.TrimEnd('/'),
+            ConfigurationArgs = passOn,
+        };
     }
 
-    private static (string Name, string? Inline) Split(string arg)
+    private static bool IsConfigurationOverride(string arg)
     {
-        var eq = arg.IndexOf('=', StringComparison.Ordinal);
-        return eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+        if (!arg.StartsWith("--", StringComparison.Ordinal)) return false;
+        var name = arg.Split('=', 2)[0];
+        var colon = name.IndexOf(':', StringComparison.Ordinal);
+        // --frames:5 is the parser's own form of --frames 5, not a configuration key.
+        return colon > 2 && !ConfigurationKeys.ContainsKey(name[..colon]);
+    }
+
+    private static string BuildUsage()
+    {
+        var symbols = new Symbols();
+        using var output = new StringWriter(CultureInfo.InvariantCulture);
+        symbols.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
+        return output.ToString().TrimEnd();
     }
 
     private static bool TryPositive(string value, out int number) =>
@@ -129,4 +121,76 @@ internal sealed partial record CommandLineOptions
 
     [GeneratedRegex(@"^[1-9][0-9]?[xX][1-9][0-9]?$")]
     private static partial Regex BoardSize();
+
+    /// <summary>The option set, made fresh for each parse: the parser's symbols keep per-parse state in their actions.</summary>
+    private sealed class Symbols
+    {
+        public Symbols()
+        {
+            Screenshot.Validators.Add(r => Check(r, v => v.EndsWith(".png", StringComparison.OrdinalIgnoreCase), _ => "--screenshot needs a file name ending in .png."));
+            DataDir.Validators.Add(r => Check(r, v => v.Trim().Length > 0, _ => "--data-dir needs a folder."));
+            LevelEditor.Validators.Add(r => Check(r, BoardSize().IsMatch, v => $"--level-editor needs a board size such as 5x7, not '{v}'."));
+            Server.Validators.Add(r => Check(r, IsWebAddress, v => $"--server needs an http or https address, not '{v}'."));
+            Root = new RootCommand("Zelvo, the single-stroke puzzle game. Any --Section:Key=VALUE overrides that configuration key.");
+            // The version is the build's business, not an option of the game.
+            foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
+            foreach (var help in Root.Options.OfType<HelpOption>())
+            {
+                if (help.Action is HelpAction action) action.MaxWidth = HelpWidth;
+            }
+            foreach (var option in Valued) Root.Options.Add(option);
+        }
+
+        public RootCommand Root { get; }
+
+        public Option<string> Screenshot { get; } = Text("--screenshot", "FILE", "write a PNG of the window after --frames frames (default 60), then exit");
+
+        public Option<int?> Frames { get; } = Positive("--frames", "N", "exit after N frames", "a whole number");
+
+        public Option<string> DataDir { get; } = Text("--data-dir", "DIR", "keep settings and data under DIR instead of the user's folders");
+
+        public Option<int?> Level { get; } = Positive("--level", "N", "play level N at once", "a level number");
+
+        public Option<string> LevelEditor { get; } = Text("--level-editor", "WxH", "open the level editor with a W x H board");
+
+        public Option<string> Server { get; } = Text("--server", "URL", "use the game server at URL");
+
+        public IEnumerable<Option> Valued => [Screenshot, Frames, DataDir, Level, LevelEditor, Server];
+
+        // Given twice, the last one wins, as scripts that append an override expect.
+        private static Option<string> Text(string name, string value, string description) =>
+            new(name)
+            {
+                HelpName = value,
+                Description = description,
+                Arity = ArgumentArity.OneOrMore,
+                AllowMultipleArgumentsPerToken = false,
+                CustomParser = r => r.Tokens[^1].Value,
+            };
+
+        private static Option<int?> Positive(string name, string value, string description, string what) =>
+            new(name)
+            {
+                HelpName = value,
+                Description = description,
+                Arity = ArgumentArity.OneOrMore,
+                AllowMultipleArgumentsPerToken = false,
+                CustomParser = r =>
+                {
+                    var token = r.Tokens[^1].Value;
+                    if (TryPositive(token, out var number)) return number;
+                    r.AddError($"{name} needs {what} of at least 1, not '{token}'.");
+                    return null;
+                },
+            };
+
+        private static void Check(OptionResult result, Func<string, bool> valid, Func<string, string> message)
+        {
+            if (result.Tokens is not [.., var token] || valid(token.Value)) return;
+            result.AddError(message(token.Value));
+        }
+
+        private static bool IsWebAddress(string value) =>
+            Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    }
 }

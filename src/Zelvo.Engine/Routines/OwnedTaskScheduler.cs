@@ -11,6 +11,9 @@ public sealed class OwnedTaskScheduler(Clock clock, ILogger logger)
 
     public int Count => _tasks.Count;
 
+    /// <summary>Every task in the order it was added, finished ones included until the end of the frame.</summary>
+    internal IReadOnlyList<OwnedTask> Tasks => _tasks;
+
     public Routine StartRoutine(Behaviour owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner.GameObject, owner, steps);

@@ -26,11 +26,26 @@ public sealed class Routine : OwnedTask
             WaitKind.NextFrame => true,
             WaitKind.Seconds => clock.Time >= _resumeAt,
             WaitKind.Realtime => clock.RealtimeSinceStartup >= _resumeAt,
-            WaitKind.Until => _wait.Condition!(),
+            WaitKind.Until => Check(_wait.Condition!),
             WaitKind.Routine => _wait.Inner!.IsDone,
             _ => true,
         };
         if (ready) Advance(clock);
+    }
+
+    // A throwing condition would throw again every frame: the routine ends and the scheduler logs it once.
+    private bool Check(Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch
+        {
+            Finish();
+            _steps.Dispose();
+            throw;
+        }
     }
 
     private void Advance(Clock clock)

@@ -10,14 +10,18 @@ namespace Zelvo.Engine.Tweens;
 /// A value animated over time for an owner object; it stops when the owner is deactivated or destroyed.
 /// Made by the extension methods (MoveTo, ColorTo...) or <c>Tween.To</c> and set up in the frame it is made:
 /// the start value is read when it starts (after its delay) and it first advances on the host's next task tick.
+/// A tween that names its target and property stops, when it starts, every tween of the same owner made before it on
+/// the same pair: the newest change of a property wins and keeps it, whatever the older ones' durations.
 /// </summary>
 public abstract class Tween : OwnedTask
 {
     private readonly float _duration;
     private float _delay;
     private double _delayLeft;
-    private double _elapsed;
-    private long _completedLoops;
+
+    // Seconds along the whole timeline (all loops), the delay left out; it runs down when playing backwards.
+    private double _time;
+    private bool _backwards;
     private int _loops = 1;
     private LoopType _loopType;
     private Ease _ease = Ease.OutQuad;
@@ -29,6 +33,8 @@ public abstract class Tween : OwnedTask
     private Action? _onUpdate;
     private Action? _onComplete;
     private Func<bool>? _isDone;
+    private object? _target;
+    private string? _property;
 
     protected Tween(GameObject owner, float duration)
         : base(owner, null, TaskKind.Tween, null)
@@ -43,9 +49,9 @@ public abstract class Tween : OwnedTask
     public float Delay => _delay;
 
     /// <summary>Seconds into the current loop.</summary>
-    public float Elapsed => (float)_elapsed;
+    public float Elapsed => IsComplete ? _duration : (float)(_time - (CompletedLoops * (double)_duration));
 
-    public long CompletedLoops => _completedLoops;
+    public long CompletedLoops => IsComplete && _loops > 0 ? _loops : _duration > 0f ? (long)(_time / _duration) : 0;
 
     /// <summary>False once completed or killed.</summary>
     public bool IsActive => !IsDone;
@@ -66,6 +72,16 @@ public abstract class Tween : OwnedTask
 
     public static Tween To(GameObject owner, Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Create<Color, ColorMath>(owner, getter, setter, end, duration);
+
+    /// <summary>The object and property this tween drives (a <see cref="TweenProperty"/> name), so newer tweens of it replace older ones.</summary>
+    public Tween SetTarget(object target, string property)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentException.ThrowIfNullOrEmpty(property);
+        _target = target;
+        _property = property;
+        return this;
+    }
 
     public Tween SetEase(Ease ease)
     {
@@ -149,7 +165,8 @@ public abstract class Tween : OwnedTask
         if (IsDone) return;
         EnsureStarted();
         if (IsDone) return;
-        Land(_loops < 0 || IsForwardLoop(_loops - 1));
+        if (_backwards) Land(0);
+        else Land(_loops < 0 ? _duration : TotalSeconds);
     }
 
     /// <summary>For routines: <c>yield return tween.WaitForCompletion()</c> resumes once the tween has completed or been killed.</summary>
@@ -190,26 +207,66 @@ public abstract class Tween : OwnedTask
         if (IsDone) return;
         if (_duration <= 0f)
         {
-            if (_loops > 0) Complete();
+            if (_backwards) Land(0);
+            else if (_loops > 0) Complete();
             else Apply(1f);
             return;
         }
-        _elapsed += dt;
-        if (_elapsed >= _duration)
+        if (_backwards)
         {
-            // Whole loops at once, so a long frame or a short duration never spins here.
-            var passed = (long)(_elapsed / _duration);
-            if (_loops > 0 && _completedLoops + passed >= _loops)
+            _time -= dt;
+            if (_time <= 0)
             {
-                Land(IsForwardLoop(_loops - 1));
+                Land(0);
                 return;
             }
-            _completedLoops += passed;
-            _elapsed -= passed * (double)_duration;
         }
-        var f = (float)(_elapsed / _duration);
-        Apply(Easing.Evaluate(_ease, IsForwardLoop(_completedLoops) ? f : 1f - f));
+        else
+        {
+            _time += dt;
+            if (_loops > 0 && _time >= TotalSeconds)
+            {
+                Land(TotalSeconds);
+                return;
+            }
+        }
+        Apply(EasedAt(_time));
         _onUpdate?.Invoke();
+    }
+
+    private double TotalSeconds => (double)_duration * _loops;
+
+    /// <summary>
+    /// The eased progress at a point of the timeline: loops restart or reverse, and the end of the last loop is exact
+    /// (1, or 0 after an even number of yoyo loops).
+    /// </summary>
+    internal float EasedAt(double time) => EasedAt(time, _duration, _loops, _loopType, _ease);
+
+    /// <summary>The same for a timeline that is not playing (an authored animation at rest); <paramref name="loops"/> below 0 is endless.</summary>
+    internal static float EasedAt(double time, float duration, int loops, LoopType loopType, Ease ease)
+    {
+        if (loops > 0 && time >= (double)duration * loops) return IsForward(loopType, loops - 1) ? 1f : 0f;
+        if (duration <= 0f) return 1f;
+        if (time <= 0) return Easing.Evaluate(ease, 0f);
+        // Whole loops at once, so a long frame or a short duration never spins here.
+        var loop = (long)(time / duration);
+        var f = (float)((time - (loop * (double)duration)) / duration);
+        return Easing.Evaluate(ease, IsForward(loopType, loop) ? f : 1f - f);
+    }
+
+    /// <summary>Seconds along the timeline, all loops counted and the delay left out.</summary>
+    internal double TimelinePosition => _time;
+
+    /// <summary>Seconds of delay still to wait; zero once started.</summary>
+    internal double DelayLeft => _started ? 0 : _delayLeft;
+
+    internal bool HasStarted => _started;
+
+    /// <summary>Before the first tick: starts at <paramref name="seconds"/> along the timeline, running back to 0 when <paramref name="backwards"/>.</summary>
+    internal void StartAt(double seconds, bool backwards)
+    {
+        _time = Math.Max(seconds, 0);
+        _backwards = backwards;
     }
 
     private void EnsureStarted()
@@ -217,17 +274,34 @@ public abstract class Tween : OwnedTask
         if (_started) return;
         _started = true;
         _delayLeft = 0;
+        StopEarlierOnSameProperty();
         Begin(_relative);
         _onStart?.Invoke();
     }
 
-    private bool IsForwardLoop(long index) => _loopType == LoopType.Restart || index % 2 == 0;
-
-    private void Land(bool forward)
+    private void StopEarlierOnSameProperty()
     {
-        Apply(forward ? 1f : 0f);
-        _elapsed = _duration;
-        if (_loops > 0) _completedLoops = _loops;
+        if (_target is null) return;
+        // Tasks keep the order they were added in, so the ones before this are the older ones.
+        var tasks = Owner.Host.Tasks.Tasks;
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            var task = tasks[i];
+            if (ReferenceEquals(task, this)) break;
+            if (task is Tween { IsDone: false } older && older.Owner == Owner && ReferenceEquals(older._target, _target) && older._property == _property)
+                older.Cancel();
+        }
+    }
+
+    private bool IsForwardLoop(long index) => IsForward(_loopType, index);
+
+    private static bool IsForward(LoopType type, long index) => type == LoopType.Restart || index % 2 == 0;
+
+    private void Land(double time)
+    {
+        _time = time;
+        // An endless tween completed by hand shows the end of its first loop.
+        Apply(_loops < 0 && time > 0 ? 1f : EasedAt(time));
         IsComplete = true;
         _onUpdate?.Invoke();
         Finish();

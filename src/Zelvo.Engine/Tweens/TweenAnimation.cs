@@ -11,10 +11,14 @@ namespace Zelvo.Engine.Tweens;
 /// after its object is deactivated (which stops it) it plays on from where it stood. Nothing starts it on its own unless
 /// <see cref="PlayOnEnable"/> is set: <see cref="AutoPlay"/> marks the animations a window plays forward when it opens.
 /// Position 0 shows the from value, 1 the to value; the delay is waited whenever forward play starts from position 0.
+/// Each stretch of play is a <see cref="Tween"/> on the animated property: the tween core does the delay, loops, yoyo
+/// and easing, and the animation and other tweens of that property replace each other like any two tweens.
 /// </summary>
 public sealed class TweenAnimation : Behaviour
 {
-    private TweenAnimationRunner? _runner;
+    private AnimationTween? _tween;
+
+    // Where the animation stands while no tween plays; a playing tween holds the time until it stops.
     private double _time;
     private double _delayElapsed;
     private bool _delayPending = true;
@@ -84,17 +88,19 @@ public sealed class TweenAnimation : Behaviour
     /// <summary>Called when the animation comes back to its start, by <see cref="Rewind"/> or by playing backwards.</summary>
     public Action? OnRewind { get; set; }
 
-    public bool IsPlaying => _runner is { IsDone: false };
+    public bool IsPlaying => _tween is { IsDone: false };
 
     /// <summary>False once spent by <see cref="AutoKill"/>.</summary>
     public bool IsActive => !_killed;
 
-    public bool IsComplete => !IsEndless && _time >= TotalSeconds;
+    public bool IsComplete => !IsEndless && Time >= TotalSeconds;
 
     /// <summary>Where the animation stands: 0 at the start, 1 at the end of its last loop (of the current loop when endless).</summary>
     public float Position => IsEndless
-        ? (float)(_time / StepSeconds % 1.0)
-        : (float)Math.Clamp(_time / TotalSeconds, 0, 1);
+        ? (float)(Time / StepSeconds % 1.0)
+        : (float)Math.Clamp(Time / TotalSeconds, 0, 1);
+
+    private double Time => _tween?.TimelinePosition ?? _time;
 
     private bool IsEndless => Loops < 0;
 
@@ -104,26 +110,10 @@ public sealed class TweenAnimation : Behaviour
     private double TotalSeconds => StepSeconds * Math.Max(Loops, 1);
 
     /// <summary>Plays towards the end from where it stands.</summary>
-    public void PlayForward()
-    {
-        if (_killed) return;
-        Prepare();
-        _forward = true;
-        if (IsComplete) return;
-        ApplyTime();
-        StartRunner();
-    }
+    public void PlayForward() => PlayTowards(forward: true);
 
     /// <summary>Plays back to the start from where it stands, at the same speed.</summary>
-    public void PlayBackwards()
-    {
-        if (_killed) return;
-        Prepare();
-        _forward = false;
-        if (_time <= 0) return;
-        ApplyTime();
-        StartRunner();
-    }
+    public void PlayBackwards() => PlayTowards(forward: false);
 
     /// <summary>Resumes in the direction it last played (forward at first).</summary>
     public void Play()
@@ -132,15 +122,15 @@ public sealed class TweenAnimation : Behaviour
         else PlayBackwards();
     }
 
-    public void Pause() => StopRunner();
+    public void Pause() => StopTween();
 
     /// <summary>Stops and jumps to the start.</summary>
     public void Rewind()
     {
         if (_killed) return;
         Prepare();
-        var moved = _time > 0 || IsPlaying;
-        StopRunner();
+        var moved = Time > 0 || IsPlaying;
+        StopTween();
         _time = 0;
         _forward = true;
         ResetDelay();
@@ -153,12 +143,13 @@ public sealed class TweenAnimation : Behaviour
     {
         if (_killed) return;
         Prepare();
+        StopTween();
         _time = 0;
         _forward = true;
         ResetDelay();
         _delayPending = includeDelay;
         ApplyTime();
-        StartRunner();
+        StartTween();
     }
 
     protected internal override void OnEnable()
@@ -168,46 +159,45 @@ public sealed class TweenAnimation : Behaviour
         else PlayForward();
     }
 
-    protected internal override void OnDisable() => StopRunner();
+    protected internal override void OnDisable() => StopTween();
 
-    internal void Advance(double dt)
+    internal void ApplyValue(float eased)
     {
-        if (_forward)
+        var t = Transform;
+        switch (Kind)
         {
-            if (_delayPending)
-            {
-                _delayElapsed += dt;
-                if (_delayElapsed < Delay) return;
-                dt = _delayElapsed - Delay;
-                _delayPending = false;
-            }
-            _time += dt;
-            if (!IsEndless && _time >= TotalSeconds)
-            {
-                _time = TotalSeconds;
-                ApplyTime();
-                StopRunner();
-                if (AutoKill) _killed = true;
-                OnComplete?.Invoke();
-                return;
-            }
-            var period = LoopType == LoopType.Yoyo ? 2 * StepSeconds : StepSeconds;
-            if (IsEndless && _time >= period) _time %= period;
+            case TweenAnimationKind.Move: t.Position = Vector(eased); break;
+            case TweenAnimationKind.LocalMove: t.LocalPosition = Vector(eased); break;
+            case TweenAnimationKind.Scale: t.LocalScale = Vector(eased); break;
+            case TweenAnimationKind.Rotate: t.Rotation = RotationPath.At(From, RotationPath.ResolveEnd(From, To, RotateMode), eased); break;
+            case TweenAnimationKind.LocalRotate: t.LocalRotation = RotationPath.At(From, RotationPath.ResolveEnd(From, To, RotateMode), eased); break;
+            case TweenAnimationKind.AnchoredMove:
+                if (t is RectTransform rt) rt.AnchoredPosition = Interpolate.Between<Vector2, Vector2Math>(new Vector2(From.X, From.Y), new Vector2(To.X, To.Y), eased);
+                else WarnNoTarget("a rect transform");
+                break;
+            case TweenAnimationKind.Fade:
+                var alpha = Interpolate.Between<float, FloatMath>(FromAlpha, ToAlpha, eased);
+                if (_group is not null) _group.Alpha = alpha;
+                else if (_colorTarget is not null) _colorTarget.Color = _colorTarget.Color.WithAlpha(alpha);
+                else WarnNoTarget("a canvas group or colour");
+                break;
+            case TweenAnimationKind.Color:
+                if (_colorTarget is not null) _colorTarget.Color = Interpolate.Between<Color, ColorMath>(FromColor, ToColor, eased);
+                else WarnNoTarget("a colour");
+                break;
         }
-        else
-        {
-            _time -= dt;
-            if (_time <= 0)
-            {
-                _time = 0;
-                ResetDelay();
-                ApplyTime();
-                StopRunner();
-                OnRewind?.Invoke();
-                return;
-            }
-        }
+    }
+
+    private void PlayTowards(bool forward)
+    {
+        if (_killed) return;
+        Prepare();
+        if (_tween is { IsDone: false, Forward: var playing } && playing == forward) return;
+        StopTween();
+        _forward = forward;
+        if (forward ? IsComplete : _time <= 0) return;
         ApplyTime();
+        StartTween();
     }
 
     private void ResetDelay()
@@ -216,18 +206,65 @@ public sealed class TweenAnimation : Behaviour
         _delayElapsed = 0;
     }
 
-    private void StartRunner()
+    private void StartTween()
     {
         if (IsPlaying || !IsActiveAndEnabled) return;
-        _runner = new TweenAnimationRunner(this);
-        GameObject.Host.Tasks.Add(_runner);
+        var tween = new AnimationTween(this, (float)StepSeconds, _forward);
+        tween.SetEase(Ease).SetLoops(IsEndless ? -1 : Math.Max(Loops, 1), LoopType).SetUpdate(UnscaledTime).OnComplete(Landed);
+        if (_forward && _delayPending) tween.SetDelay((float)Math.Max(Delay - _delayElapsed, 0));
+        if (Target() is { } target) tween.SetTarget(target, Property());
+        tween.StartAt(_time, backwards: !_forward);
+        _tween = tween;
+        Tween.Run(tween);
     }
 
-    private void StopRunner()
+    /// <summary>Stops the playing tween, if any, and keeps where it stood (its time and how much of the delay it waited).</summary>
+    private void StopTween()
     {
-        _runner?.Cancel();
-        _runner = null;
+        if (_tween is not { } tween) return;
+        _tween = null;
+        _time = tween.TimelinePosition;
+        if (tween.Forward && _delayPending)
+        {
+            if (tween.HasStarted) _delayPending = false;
+            else _delayElapsed = Delay - tween.DelayLeft;
+        }
+        tween.Cancel();
     }
+
+    private void Landed()
+    {
+        var tween = _tween!;
+        _tween = null;
+        _time = tween.TimelinePosition;
+        if (tween.Forward)
+        {
+            _delayPending = false;
+            if (AutoKill) _killed = true;
+            OnComplete?.Invoke();
+        }
+        else
+        {
+            ResetDelay();
+            OnRewind?.Invoke();
+        }
+    }
+
+    private object? Target() => Kind switch
+    {
+        TweenAnimationKind.Fade => (object?)_group ?? _colorTarget,
+        TweenAnimationKind.Color => _colorTarget,
+        _ => Transform,
+    };
+
+    private string Property() => Kind switch
+    {
+        TweenAnimationKind.Scale => TweenProperty.Scale,
+        TweenAnimationKind.Rotate or TweenAnimationKind.LocalRotate => TweenProperty.Rotation,
+        TweenAnimationKind.Fade => TweenProperty.Alpha,
+        TweenAnimationKind.Color => TweenProperty.Color,
+        _ => TweenProperty.Position,
+    };
 
     private void Prepare()
     {
@@ -255,51 +292,8 @@ public sealed class TweenAnimation : Behaviour
         }
     }
 
-    private void ApplyTime()
-    {
-        long loop;
-        double local;
-        if (!IsEndless && _time >= TotalSeconds)
-        {
-            loop = Math.Max(Loops, 1) - 1;
-            local = StepSeconds;
-        }
-        else
-        {
-            loop = (long)(_time / StepSeconds);
-            local = _time - (loop * StepSeconds);
-        }
-        var f = (float)(local / StepSeconds);
-        if (LoopType == LoopType.Yoyo && loop % 2 == 1) f = 1f - f;
-        ApplyValue(Easing.Evaluate(Ease, f));
-    }
-
-    private void ApplyValue(float e)
-    {
-        var t = Transform;
-        switch (Kind)
-        {
-            case TweenAnimationKind.Move: t.Position = Vector(e); break;
-            case TweenAnimationKind.LocalMove: t.LocalPosition = Vector(e); break;
-            case TweenAnimationKind.Scale: t.LocalScale = Vector(e); break;
-            case TweenAnimationKind.Rotate: t.Rotation = RotationPath.At(From, RotationPath.ResolveEnd(From, To, RotateMode), e); break;
-            case TweenAnimationKind.LocalRotate: t.LocalRotation = RotationPath.At(From, RotationPath.ResolveEnd(From, To, RotateMode), e); break;
-            case TweenAnimationKind.AnchoredMove:
-                if (t is RectTransform rt) rt.AnchoredPosition = Interpolate.Between<Vector2, Vector2Math>(new Vector2(From.X, From.Y), new Vector2(To.X, To.Y), e);
-                else WarnNoTarget("a rect transform");
-                break;
-            case TweenAnimationKind.Fade:
-                var alpha = Interpolate.Between<float, FloatMath>(FromAlpha, ToAlpha, e);
-                if (_group is not null) _group.Alpha = alpha;
-                else if (_colorTarget is not null) _colorTarget.Color = _colorTarget.Color.WithAlpha(alpha);
-                else WarnNoTarget("a canvas group or colour");
-                break;
-            case TweenAnimationKind.Color:
-                if (_colorTarget is not null) _colorTarget.Color = Interpolate.Between<Color, ColorMath>(FromColor, ToColor, e);
-                else WarnNoTarget("a colour");
-                break;
-        }
-    }
+    private void ApplyTime() =>
+        ApplyValue(Tween.EasedAt(_time, (float)StepSeconds, IsEndless ? -1 : Math.Max(Loops, 1), LoopType, Ease));
 
     private Vector3 Vector(float e) => Interpolate.Between<Vector3, Vector3Math>(From, To, e);
 

@@ -6,7 +6,10 @@ namespace Zelvo.Engine.Tweens;
 /// <summary>Operations on every tween an object owns.</summary>
 public static class Tweens
 {
-    /// <summary>Kills the running tweens owned by <paramref name="owner"/> (not its children); returns how many.</summary>
+    /// <summary>
+    /// Kills the running tweens owned by <paramref name="owner"/> (not its children), a playing <see cref="TweenAnimation"/>
+    /// of it included (it stops where it stands); returns how many.
+    /// </summary>
     public static int Kill(GameObject owner, bool complete = false)
     {
         // A fresh list: completing a tween runs its callbacks, which may kill or start tweens of this owner.

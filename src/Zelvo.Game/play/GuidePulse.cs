@@ -13,7 +13,6 @@ public sealed class GuidePulse : Behaviour
 
     protected override void OnEnable()
     {
-        Tweens.Kill(GameObject);
         Transform.LocalScale = Vector3.One;
         Transform.ScaleTo(new Vector3(scale, scale, 1), seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }

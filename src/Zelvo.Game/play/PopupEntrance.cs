@@ -17,7 +17,6 @@ public sealed class PopupEntrance : Behaviour
     // The tweens belong to the popup itself: its children are not yet active while it is being enabled.
     protected override void OnEnable()
     {
-        Tweens.Kill(GameObject);
         if (backdrop is { } shade)
         {
             shade.Color = PlayLayout.Backdrop.WithAlpha(0);

@@ -21,7 +21,6 @@ public sealed class WinConfetti : Behaviour
     // The tweens belong to the shower itself: the pieces are not yet active while it is being enabled.
     protected override void OnEnable()
     {
-        Tweens.Kill(GameObject);
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {

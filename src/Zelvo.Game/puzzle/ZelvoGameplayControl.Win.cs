@@ -91,14 +91,12 @@ public sealed partial class ZelvoGameplayControl
         finger.SetActive(true);
         if (_fingerPoints.Count == 0) return;
         finger.Transform.Position = _fingerPoints[0];
-        Tweens.Kill(finger);
         finger.Transform.PathTo(_fingerPoints, FingerSeconds, 10).SetEase(Ease.Linear).SetDelay(FingerDelay).SetLoops(-1, LoopType.Restart);
     }
 
     public void HideFinger()
     {
         if (finger is null) return;
-        Tweens.Kill(finger);
         finger.SetActive(false);
     }
 }

@@ -52,9 +52,8 @@ public static class CellAnimations
     /// </summary>
     public static void Punch(GameObject owner, Transform target, float from, float seconds)
     {
-        Tweens.Kill(owner);
         target.LocalScale = new Vector3(from);
-        Tween.To(owner, () => target.LocalScale, v => target.LocalScale = v, Vector3.One, seconds).SetEase(Ease.OutQuad);
+        Tween.To(owner, () => target.LocalScale, v => target.LocalScale = v, Vector3.One, seconds).SetEase(Ease.OutQuad).SetTarget(target, TweenProperty.Scale);
     }
 
     /// <summary>The resting look of a reused cell: animations back at their start, parts unscaled.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvo.Server.Economy;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Contracts;
 
@@ -15,14 +16,14 @@ public sealed class StoreGoodsView
     public string price { get; init; } = string.Empty;
 
     /// <summary>Video goods show "watched/needed"; bought goods show their price.</summary>
-    public static StoreGoodsView From(StoreGood good, int videosToday) => new()
+    public static StoreGoodsView From(StoreGood good, int videosToday, Language language) => new()
     {
         id = good.Id,
         reward = good.Reward.Amount.ToString(CultureInfo.InvariantCulture),
         priceType = good.PriceType,
         type = good.Type,
         rewardType = good.RewardType,
-        rewardName = good.RewardName,
+        rewardName = good.RewardName.For(language),
         price = good.PriceType == StoreGood.ByVideo
             ? string.Create(CultureInfo.InvariantCulture, $"{videosToday}/{good.DailyVideos}")
             : good.Price.ToString(CultureInfo.InvariantCulture),

@@ -17,7 +17,7 @@ public sealed class WheelPrizeView
         id = prize.Id,
         rewardNum = prize.Reward.Amount,
         rewardType = prize.Reward.TypeNumber,
-        rewardName = prize.RewardName,
+        rewardName = context.Text(prize.RewardName),
         image = context.Url($"/pictures/wheel/{prize.Id}.png"),
     };
 }

@@ -1,7 +1,9 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class ContactWay
 {
-    public string Name { get; set; } = string.Empty;
+    public LocalText Name { get; set; } = LocalText.Empty;
     public string Url { get; set; } = string.Empty;
 }

@@ -1,9 +1,11 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class DailyTaskRule
 {
     public int TaskId { get; set; }
-    public string TaskTitle { get; set; } = string.Empty;
+    public LocalText TaskTitle { get; set; } = LocalText.Empty;
 
     /// <summary>Where the task's "go" button leads: 1 wheel, 2 main screen, 3 store.</summary>
     public int JumpType { get; set; }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Economy;
 
@@ -14,22 +15,29 @@ public static class EconomyLoader
 
     public static EconomyRules Load(string? file)
     {
-        EconomyRules? rules;
+        var shipped = LoadShipped();
+        EconomyRules rules;
         if (string.IsNullOrWhiteSpace(file))
         {
-            using var stream = typeof(EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")
-                ?? throw new InvalidOperationException("The shipped economy file is missing from the server assembly.");
-            rules = JsonSerializer.Deserialize<EconomyRules>(stream, Options);
+            rules = shipped;
         }
         else
         {
             using var stream = File.OpenRead(file);
-            rules = JsonSerializer.Deserialize<EconomyRules>(stream, Options);
+            rules = JsonSerializer.Deserialize<EconomyRules>(stream, Options) ?? new EconomyRules();
+            // A file written before the messages table (or one that changes only a few) keeps the shipped texts for the rest.
+            foreach (var (name, text) in shipped.Messages) rules.Messages.TryAdd(name, text);
         }
 
-        rules ??= new EconomyRules();
         Validate(rules);
         return rules;
+    }
+
+    private static EconomyRules LoadShipped()
+    {
+        using var stream = typeof(EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")
+            ?? throw new InvalidOperationException("The shipped economy file is missing from the server assembly.");
+        return JsonSerializer.Deserialize<EconomyRules>(stream, Options) ?? new EconomyRules();
     }
 
     private static void Validate(EconomyRules rules)
@@ -50,6 +58,13 @@ public static class EconomyLoader
         if (rules.Channels.Select(c => c.CardId).Distinct().Count() != rules.Channels.Count) problems.Add("channels cardId must be unique");
         if (rules.Channels.SelectMany(c => c.Items).Any(i => i.Point <= 0)) problems.Add("channel items need a positive point");
 
+        var missing = ServerMessages.All.Where(m => !rules.Messages.ContainsKey(m)).ToList();
+        if (missing.Count > 0) problems.Add("messages lacks " + string.Join(", ", missing));
+        foreach (var (name, text) in rules.Messages)
+        {
+            if (!Formats(text.English) || (text.Chinese is { } zh && !Formats(zh))) problems.Add($"messages.{name} has a placeholder other than {{0}}..{{2}}");
+        }
+
         var rewards = rules.Wheel.Prizes.Select(p => p.Reward)
             .Concat(rules.SignIn.SelectMany(d => d.Rewards))
             .Concat(rules.DailyTasks.Select(t => t.Reward))
@@ -59,6 +74,19 @@ public static class EconomyLoader
         if (problems.Count > 0)
         {
             throw new InvalidDataException("Economy file: " + string.Join("; ", problems) + ".");
+        }
+    }
+
+    private static bool Formats(string text)
+    {
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, "a", "b", "c");
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
         }
     }
 }

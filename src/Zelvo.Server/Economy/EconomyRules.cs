@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 /// <summary>Every number and catalogue of the economy, read from one JSON file.</summary>
@@ -17,5 +19,12 @@ public sealed class EconomyRules
     public bool ExchangeOpen { get; set; } = true;
     public InviteRules Invite { get; set; } = new();
     public List<ContactWay> Contact { get; set; } = [];
-    public string PrivacyPolicyName { get; set; } = "Privacy Policy";
+    public LocalText PrivacyPolicyName { get; set; } = new("Privacy Policy", "隐私政策");
+
+    /// <summary>Every message the server writes, by <see cref="ServerMessages"/> name; a file without some takes the shipped ones.</summary>
+    public Dictionary<string, LocalText> Messages { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The message of that name, with its placeholders ({0}...) filled.</summary>
+    public LocalText Message(string name, params object[] args) =>
+        Messages.TryGetValue(name, out var text) ? (args.Length == 0 ? text : text.Format(args)) : throw new KeyNotFoundException("No message " + name);
 }

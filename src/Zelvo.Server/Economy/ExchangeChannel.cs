@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 /// <summary>A withdrawal channel: 1 WeChat, 2 PayPal, 3 EMS, 4 Octopus, 6 coin exchange.</summary>
@@ -7,9 +9,9 @@ public sealed class ExchangeChannel
 
     public int Id { get; set; }
     public int CardId { get; set; }
-    public string Title { get; set; } = string.Empty;
-    public string Detitle { get; set; } = string.Empty;
-    public string Describe { get; set; } = string.Empty;
+    public LocalText Title { get; set; } = LocalText.Empty;
+    public LocalText Detitle { get; set; } = LocalText.Empty;
+    public LocalText Describe { get; set; } = LocalText.Empty;
     public string DetitleEn { get; set; } = string.Empty;
     public string DescribeEn { get; set; } = string.Empty;
     public string Lang { get; set; } = string.Empty;

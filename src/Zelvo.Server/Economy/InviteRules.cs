@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class InviteRules
@@ -7,6 +9,8 @@ public sealed class InviteRules
 
     /// <summary>Gold bars for the owner of the redeemed code.</summary>
     public int InviterBullion { get; set; } = 100;
-    public string ShareTitle { get; set; } = string.Empty;
-    public string ShareContent { get; set; } = string.Empty;
+    public LocalText ShareTitle { get; set; } = LocalText.Empty;
+
+    /// <summary>"{code}" stands for the player's invitation code.</summary>
+    public LocalText ShareContent { get; set; } = LocalText.Empty;
 }

@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class LevelRules
@@ -8,5 +10,5 @@ public sealed class LevelRules
     /// <summary>The reward box opens on level 1 and then every this many levels (1, 1+N, 1+2N, ...).</summary>
     public int BoxEvery { get; set; } = 5;
     public int BoxBullion { get; set; } = 100;
-    public string BoxRewardName { get; set; } = "Treasure box";
+    public LocalText BoxRewardName { get; set; } = new("Treasure box", "宝箱");
 }

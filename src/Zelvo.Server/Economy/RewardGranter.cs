@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zelvo.Server.Texts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
 
@@ -7,7 +7,7 @@ namespace Zelvo.Server.Economy;
 /// <summary>Credits rewards to a player inside the request's write session; gold bars also go to the ledger and the day's total.</summary>
 public static class RewardGranter
 {
-    public static void Grant(PlayerRecord player, Reward reward, string reason, RequestContext context, IStoreSession session)
+    public static void Grant(PlayerRecord player, Reward reward, LocalText reason, RequestContext context, IStoreSession session)
     {
         switch (reward.Kind)
         {
@@ -25,7 +25,7 @@ public static class RewardGranter
         }
     }
 
-    public static void CreditBullion(PlayerRecord player, int amount, string reason, RequestContext context, IStoreSession session)
+    public static void CreditBullion(PlayerRecord player, int amount, LocalText reason, RequestContext context, IStoreSession session)
     {
         if (amount <= 0)
         {
@@ -35,15 +35,21 @@ public static class RewardGranter
         player.Balance = checked(player.Balance + amount);
         player.TotalBullion = checked(player.TotalBullion + amount);
         session.AddDaily(player.Uid, context.Today, DailyCounters.BullionEarned, amount);
-        session.AddLedger(player.Uid, amount, reason, "+" + amount.ToString(CultureInfo.InvariantCulture) + " gold bars", LedgerEntry.Credit, context.Now);
+        // Both languages go to the ledger, so the history reads in whichever language the player asks in later.
+        var remark = context.Services.Economy.Message(ServerMessages.RewardBullion, amount);
+        session.AddLedger(player.Uid, amount, reason.ToStored(), remark.ToStored(), LedgerEntry.Credit, context.Now);
     }
 
-    /// <summary>Player-facing text of a reward, e.g. "+50 coins".</summary>
-    public static string Describe(Reward reward) => "+" + reward.Amount.ToString(CultureInfo.InvariantCulture) + reward.Kind switch
-    {
-        RewardKinds.Coin => " coins",
-        RewardKinds.Bullion => " gold bars",
-        RewardKinds.Lightning => " lightning",
-        _ => string.Empty,
-    };
+    /// <summary>Player-facing text of a reward, e.g. "+50 coins", in both languages.</summary>
+    public static LocalText Describe(Reward reward, EconomyRules economy) => economy.Message(
+        reward.Kind switch
+        {
+            RewardKinds.Bullion => ServerMessages.RewardBullion,
+            RewardKinds.Lightning => ServerMessages.RewardLightning,
+            _ => ServerMessages.RewardCoins,
+        },
+        reward.Amount);
+
+    /// <summary>Player-facing text of a reward in the request's language.</summary>
+    public static string Describe(Reward reward, RequestContext context) => Describe(reward, context.Services.Economy).For(context.Language);
 }

@@ -1,3 +1,5 @@
+using Zelvo.Server.Texts;
+
 namespace Zelvo.Server.Economy;
 
 public sealed class StoreGood
@@ -12,7 +14,7 @@ public sealed class StoreGood
 
     /// <summary>Which of the store row's three pictures to show.</summary>
     public int RewardType { get; set; }
-    public string RewardName { get; set; } = string.Empty;
+    public LocalText RewardName { get; set; } = LocalText.Empty;
     public Reward Reward { get; set; } = new();
 
     public const int ByVideo = 1;

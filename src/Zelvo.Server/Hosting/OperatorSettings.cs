@@ -4,10 +4,14 @@ namespace Zelvo.Server.Hosting;
 public sealed class OperatorSettings
 {
     public bool Maintenance { get; set; }
-    public string MaintenanceMessage { get; set; } = "The server is under maintenance. Please come back later.";
+
+    /// <summary>Empty: the economy file's "maintenance" message, in the player's language.</summary>
+    public string MaintenanceMessage { get; set; } = string.Empty;
 
     /// <summary>Oldest "appVersion" that app start accepts (dotted numbers); empty accepts all.</summary>
     public string MinimumAppVersion { get; set; } = string.Empty;
     public string UpdateUrl { get; set; } = string.Empty;
-    public string UpdateMessage { get; set; } = "A new version is available. Please update to keep playing.";
+
+    /// <summary>Empty: the economy file's "updateRequired" message, in the player's language.</summary>
+    public string UpdateMessage { get; set; } = string.Empty;
 }

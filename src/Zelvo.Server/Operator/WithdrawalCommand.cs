@@ -1,6 +1,8 @@
 using System.Globalization;
+using Zelvo.Server.Economy;
 using Zelvo.Server.Hosting;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Operator;
 
@@ -43,7 +45,7 @@ public static class WithdrawalCommand
             case "approve" when TryId(words, out var id):
                 return await ReviewAsync(store, id, approve: true, string.Empty, now, output);
             case "reject" when TryId(words, out var id):
-                return await ReviewAsync(store, id, approve: false, string.Join(' ', words.Skip(2)), now, output);
+                return await ReviewAsync(store, id, approve: false, string.Join(' ', words.Skip(2)), now, output, EconomyLoader.Load(config["Economy:File"]));
             default:
                 await output.WriteLineAsync("Usage: withdrawals list [all] | approve ID | reject ID [reason]");
                 return 2;
@@ -51,7 +53,7 @@ public static class WithdrawalCommand
     }
 
     /// <summary>Only a withdrawal under review can be decided; a rejection gives the gold bars back in the same transaction.</summary>
-    private static async Task<int> ReviewAsync(SqliteGameStore store, long id, bool approve, string reason, long now, TextWriter output)
+    private static async Task<int> ReviewAsync(SqliteGameStore store, long id, bool approve, string reason, long now, TextWriter output, EconomyRules? economy = null)
     {
         var result = await store.WriteAsync(s =>
         {
@@ -75,8 +77,10 @@ public static class WithdrawalCommand
             var player = s.FindPlayer(w.Uid) ?? throw new InvalidOperationException($"Player {w.Uid} of withdrawal {id} is missing.");
             player.Balance = checked(player.Balance + w.Point);
             s.UpdatePlayer(player);
-            s.AddLedger(w.Uid, w.Point, "Withdrawal returned", w.CardName + " " + w.Price, LedgerEntry.Refund, now);
-            var note = reason.Length > 0 ? "Failed: " + reason + " (gold bars returned)" : string.Empty;
+            // Stored in both languages, like every text the player reads back later.
+            var messages = economy ?? throw new InvalidOperationException("A rejection needs the economy's messages.");
+            s.AddLedger(w.Uid, w.Point, messages.Message(ServerMessages.LedgerWithdrawalReturned).ToStored(), LocalText.FromStored(w.CardName).Append(" " + w.Price).ToStored(), LedgerEntry.Refund, now);
+            var note = reason.Length > 0 ? messages.Message(ServerMessages.RejectedWithReason, reason).ToStored() : string.Empty;
             s.SetWithdrawalStatus(id, WithdrawalRecord.Rejected, note, now);
             return null;
         });

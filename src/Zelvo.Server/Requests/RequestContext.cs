@@ -1,5 +1,6 @@
 using Zelvo.Server.Hosting;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Requests;
 
@@ -15,6 +16,9 @@ public sealed class RequestContext
     public string Device { get; init; } = string.Empty;
     public string AppVersion { get; init; } = string.Empty;
     public string LanguageCode { get; init; } = string.Empty;
+
+    /// <summary>The language the answer's texts are written in, from <see cref="LanguageCode"/>.</summary>
+    public Language Language => LanguageCodes.Parse(LanguageCode);
 
     /// <summary>The token's owner; set by the pipeline for requests that name a uid.</summary>
     public PlayerRecord? Player { get; set; }
@@ -32,4 +36,10 @@ public sealed class RequestContext
     public string Today { get; init; } = string.Empty;
 
     public string Url(string relativePath) => BaseUrl + relativePath;
+
+    /// <summary>A text of the economy file in the request's language.</summary>
+    public string Text(LocalText text) => text.For(Language);
+
+    /// <summary>A message of the economy file's table in the request's language, its placeholders filled.</summary>
+    public string Say(string message, params object[] args) => Services.Economy.Message(message, args).For(Language);
 }

@@ -6,6 +6,7 @@ using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Hosting;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Requests;
 
@@ -47,7 +48,8 @@ public sealed partial class RequestPipeline(
         {
             LogFailure(logger, ex, handler.Path);
             outcome.Code = AnswerCode.Refused;
-            body = Serialize(Answer.Refused("The server could not answer this request. Please try again."));
+            var language = LanguageCodes.Parse(http.Request.Headers[ProtocolNames.LanguageCodeHeader].ToString());
+            body = Serialize(Answer.Refused(services.Economy.Message(ServerMessages.ServerError).For(language)));
         }
 
         http.Response.ContentType = "application/json; charset=utf-8";
@@ -65,7 +67,10 @@ public sealed partial class RequestPipeline(
         var op = operatorSettings.CurrentValue;
         if (op.Maintenance)
         {
-            return Refuse(outcome, op.MaintenanceMessage, AnswerCode.Stop);
+            var message = op.MaintenanceMessage.Length > 0
+                ? op.MaintenanceMessage
+                : services.Economy.Message(ServerMessages.Maintenance).For(LanguageCodes.Parse(http.Request.Headers[ProtocolNames.LanguageCodeHeader].ToString()));
+            return Refuse(outcome, message, AnswerCode.Stop);
         }
 
         try
@@ -133,7 +138,7 @@ public sealed partial class RequestPipeline(
             var lastUsed = player is null ? null : session.TokenLastUsed(context.TokenHash);
             if (player is null || player.Uid != playerId || lastUsed is not { } used || context.Now - used > idleSeconds)
             {
-                throw new RefusalException("Your sign-in has expired. Please restart the game.", AnswerCode.Unauthorized);
+                throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
             }
 
             if (context.Now - used >= TouchSeconds)

@@ -57,10 +57,57 @@ public sealed class CommandLineOptionsTests
         Assert.Contains(named, error);
     }
 
-    [Fact]
-    public void An_option_without_its_value_is_an_error()
+    [Theory]
+    [InlineData("--screenshot")]
+    [InlineData("--level")]
+    [InlineData("--App:Version")]
+    public void An_option_without_its_value_is_an_error_that_names_it(string option)
     {
-        CommandLineOptions.Parse(["--screenshot"], out var error);
-        Assert.Contains("needs a value", error);
+        CommandLineOptions.Parse([option], out var error);
+        Assert.NotNull(error);
+        Assert.Contains(option, error);
+    }
+
+    [Fact]
+    public void Every_wrong_option_is_reported_not_only_the_first()
+    {
+        CommandLineOptions.Parse(["--frames", "ten", "--level", "0"], out var error);
+        Assert.Contains("--frames", error);
+        Assert.Contains("--level", error);
+    }
+
+    [Fact]
+    public void A_repeated_option_takes_its_last_value_and_the_parser_forms_are_accepted()
+    {
+        var o = CommandLineOptions.Parse(["--level", "2", "--level=3", "--frames:4", "--Desktop:Frames", "9"], out var error);
+        Assert.Null(error);
+        Assert.Equal(3, o.Level);
+        Assert.Equal(4, o.Frames);
+        Assert.Equal(["--Desktop:Frames", "9", "--frames", "4", "--level", "3"], o.ConfigurationArgs);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("-?")]
+    public void Help_is_asked_for_by_its_usual_names(string option)
+    {
+        var o = CommandLineOptions.Parse([option], out var error);
+        Assert.Null(error);
+        Assert.True(o.ShowHelp);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option_on_one_line_of_its_own()
+    {
+        var lines = CommandLineOptions.Usage.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        Assert.Contains(lines, l => l.Contains("Usage:", StringComparison.Ordinal));
+        Assert.Contains("--Section:Key=VALUE", CommandLineOptions.Usage);
+        foreach (var option in CommandLineOptions.ConfigurationKeys.Keys.Append("--help"))
+        {
+            var line = Assert.Single(lines, l => l.TrimStart().Split(' ')[0].TrimEnd(',') == option || l.Contains(", " + option, StringComparison.Ordinal));
+            // The option, its value and a description, all on this one line.
+            Assert.Matches(@"^\s+\S.*\S\s{2,}\S", line);
+        }
     }
 }

@@ -69,6 +69,16 @@ public sealed class DesktopRunTests
     }
 
     [Fact]
+    public void Help_lists_the_options_and_exits_0_without_a_display()
+    {
+        using var run = DesktopExecutable.Direct(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(0, run.WaitForExit(DesktopExecutable.Timeout));
+        Assert.Contains("Usage:", run.Output);
+        Assert.Contains("--level-editor <WxH>", run.Output);
+    }
+
+    [Fact]
     public void A_real_click_reaches_the_game_and_a_signal_quits_cleanly()
     {
         using var x = XvfbServer.Start();

@@ -105,6 +105,33 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_throwing_until_ends_its_routine_with_one_log_line()
+    {
+        var logger = new CountingLoggerFactory();
+        using var h = new HeadlessHost(options: new HostOptions { LoggerFactory = logger });
+        var runner = new GameObject("runner").AddComponent<Runner>();
+        var checks = 0;
+        var finished = false;
+        IEnumerator<Wait> Steps()
+        {
+            try
+            {
+                yield return Wait.Until(() => ++checks > 0 ? throw new InvalidOperationException("broken") : true);
+            }
+            finally
+            {
+                finished = true;
+            }
+        }
+        var routine = runner.StartRoutine(Steps());
+        h.Step(10);
+        Assert.True(routine.IsDone);
+        Assert.True(finished);
+        Assert.Equal(1, checks);
+        Assert.Equal(1, logger.Errors);
+    }
+
+    [Fact]
     public void Delayed_calls_fire_once_and_cancel_by_name()
     {
         var calls = new List<string>();

@@ -1,4 +1,5 @@
 using Zelvo.Game.Net;
+using Zelvo.Game.Ui.Localization;
 using Zelvo.Protocol;
 
 namespace Zelvo.Game.Tests.Net;
@@ -38,6 +39,20 @@ public sealed class NetworkCommunicationTests : IDisposable
         Assert.Equal("4", request.Header("APP"));
         Assert.Equal("1.2.3", request.Header("appVersion"));
         Assert.Equal("1", request.Header("languageCode")); // English loaded by the fixture
+    }
+
+    [Fact]
+    public void After_a_language_switch_the_next_request_names_the_new_language()
+    {
+        LocalizationManager.LoadLanguage("zh");
+        Post(Field("param", "00"));
+        Assert.True(_game.Pump(() => _calls.Count == 1));
+        LocalizationManager.LoadLanguage("English");
+        Post(Field("param", "00"));
+        Assert.True(_game.Pump(() => _calls.Count == 2));
+
+        Assert.Equal("0", _server.Requests[0].Header("languageCode"));
+        Assert.Equal("1", _server.Requests[1].Header("languageCode"));
     }
 
     [Fact]

@@ -19,6 +19,16 @@ public class OperatorSwitchTests
         }
     }
 
+    [Fact]
+    public async Task Maintenance_without_a_message_of_its_own_speaks_the_players_language()
+    {
+        await using var server = await StartAsync(new() { ["Operator:Maintenance"] = "true" });
+        var chinese = await server.Client.PostFormAsync(INTERFACE_GAME_START, "00", languageCode: "0");
+        var english = await server.Client.PostFormAsync(INTERFACE_GAME_START, "00", languageCode: null);
+        Assert.Equal((AnswerCode.Stop, "服务器正在维护，请稍后再来。"), (chinese.Code(), chinese.Msg()));
+        Assert.Equal("The server is under maintenance. Please come back later.", english.Msg());
+    }
+
     [Theory]
     [InlineData("1.1.9", AnswerCode.UpdateRequired)]
     [InlineData("", AnswerCode.UpdateRequired)]

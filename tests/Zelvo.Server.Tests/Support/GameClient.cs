@@ -27,7 +27,7 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
     }
 
     /// <summary>Posts "uid" first, then the members given, with the player's token.</summary>
-    public Task<JsonElement> CallAsync(Player player, string path, object? members = null)
+    public Task<JsonElement> CallAsync(Player player, string path, object? members = null, string? languageCode = "1")
     {
         var param = new JsonObject { ["uid"] = player.Uid };
         if (members is not null)
@@ -38,13 +38,14 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
             }
         }
 
-        return SendAsync(path, param, player.Token);
+        return SendAsync(path, param, player.Token, languageCode: languageCode);
     }
 
-    public Task<JsonElement> SendAsync(string path, JsonNode param, string token, string? device = null, string appVersion = "1.0.0") =>
-        PostFormAsync(path, AESEncryption.Encrypt(key, param.ToJsonString()), token, device, appVersion);
+    public Task<JsonElement> SendAsync(string path, JsonNode param, string token, string? device = null, string appVersion = "1.0.0", string? languageCode = "1") =>
+        PostFormAsync(path, AESEncryption.Encrypt(key, param.ToJsonString()), token, device, appVersion, languageCode);
 
-    public async Task<JsonElement> PostFormAsync(string path, string? param, string token = "", string? device = null, string appVersion = "1.0.0")
+    /// <summary>Posts the form; a null <paramref name="languageCode"/> leaves the header out.</summary>
+    public async Task<JsonElement> PostFormAsync(string path, string? param, string token = "", string? device = null, string appVersion = "1.0.0", string? languageCode = "1")
     {
         var fields = new List<KeyValuePair<string, string>>();
         if (device is not null)
@@ -60,7 +61,11 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(fields) };
         request.Headers.Add("APP", "4");
         request.Headers.Add("Token", token);
-        request.Headers.Add("languageCode", "1");
+        if (languageCode is not null)
+        {
+            request.Headers.Add("languageCode", languageCode);
+        }
+
         request.Headers.Add("appVersion", appVersion);
         return await ReadAnswerAsync(request);
     }

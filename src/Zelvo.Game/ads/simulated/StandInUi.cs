@@ -46,7 +46,6 @@ public static class StandInUi
     public static void FadeIn(GameObject overlay)
     {
         Raise(overlay);
-        Tweens.Kill(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
         group.Alpha = 0;
         group.BlocksRaycasts = true;
@@ -60,7 +59,6 @@ public static class StandInUi
     public static void FadeOut(GameObject overlay)
     {
         ArgumentNullException.ThrowIfNull(overlay);
-        Tweens.Kill(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = false;
         group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));

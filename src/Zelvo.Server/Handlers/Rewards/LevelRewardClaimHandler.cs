@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -22,18 +23,18 @@ public sealed class LevelRewardClaimHandler : PlayerHandler
         var box = session.FindBox(player.Uid, level);
         if (box == true)
         {
-            throw new RefusalException("This reward box has already been opened.");
+            throw new RefusalException(context.Say(ServerMessages.BoxAlreadyOpened));
         }
 
         var openedAtWin = box is null && LevelMath.IsBoxLevel(level, rules) && level == player.GameNode && player.StartedLevel == level;
         if (box is null && !openedAtWin)
         {
-            throw new RefusalException("There is no reward box for this level.");
+            throw new RefusalException(context.Say(ServerMessages.NoBoxForLevel));
         }
 
         session.SaveBox(player.Uid, level, claimed: true);
         RewardGranter.CreditBullion(player, rules.BoxBullion, rules.BoxRewardName, context, session);
         session.UpdatePlayer(player);
-        return Answer.Ok(new { bullion = rules.BoxBullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion }));
+        return Answer.Ok(new { bullion = rules.BoxBullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion }, context));
     }
 }

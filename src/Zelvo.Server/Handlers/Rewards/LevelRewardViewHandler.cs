@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -16,9 +17,9 @@ public sealed class LevelRewardViewHandler : PlayerHandler
     {
         var levels = context.Services.Economy.Levels;
         var rewards = session.UnclaimedBoxes(player.Uid)
-            .Select(level => new LevelRewardView { rewardName = levels.BoxRewardName, isvodeo = 1, gameLevle = level, rewardNum = levels.BoxBullion })
+            .Select(level => new LevelRewardView { rewardName = context.Text(levels.BoxRewardName), isvodeo = 1, gameLevle = level, rewardNum = levels.BoxBullion })
             .ToList();
         var data = new { userGameLevelReward = rewards };
-        return rewards.Count > 0 ? Answer.Ok(data) : Answer.Refused("No reward boxes in the chest.", data: data);
+        return rewards.Count > 0 ? Answer.Ok(data) : Answer.Refused(context.Say(ServerMessages.ChestEmpty), data: data);
     }
 }

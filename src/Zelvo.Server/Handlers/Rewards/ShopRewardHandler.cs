@@ -3,6 +3,7 @@ using Zelvo.Server.Contracts;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -18,7 +19,7 @@ public sealed class ShopRewardHandler : PlayerHandler
         var type = context.Param.RequiredInt("type");
         var goodsId = context.Param.RequiredInt("goodsId");
         var good = context.Services.Economy.Store.FirstOrDefault(g => g.Id == goodsId && g.Type == type)
-            ?? throw new RefusalException("These goods are not in the store.");
+            ?? throw new RefusalException(context.Say(ServerMessages.GoodsNotInStore));
 
         var videosKey = DailyCounters.GoodsVideos(good.Id);
         var videos = session.GetDaily(player.Uid, context.Today, videosKey);
@@ -27,7 +28,7 @@ public sealed class ShopRewardHandler : PlayerHandler
             case StoreGood.ByVideo:
                 if (videos >= good.DailyVideos)
                 {
-                    throw new RefusalException("You have watched every video for this today.");
+                    throw new RefusalException(context.Say(ServerMessages.StoreVideosUsed));
                 }
 
                 videos++;
@@ -37,7 +38,7 @@ public sealed class ShopRewardHandler : PlayerHandler
             case StoreGood.ByCoins:
                 if (player.Coin < good.Price)
                 {
-                    throw new RefusalException("Not enough coins.");
+                    throw new RefusalException(context.Say(ServerMessages.NotEnoughCoins));
                 }
 
                 player.Coin -= good.Price;
@@ -45,16 +46,16 @@ public sealed class ShopRewardHandler : PlayerHandler
             default:
                 if (player.Balance < good.Price)
                 {
-                    throw new RefusalException("Not enough gold bars.");
+                    throw new RefusalException(context.Say(ServerMessages.NotEnoughBullion));
                 }
 
                 player.Balance -= good.Price;
-                session.AddLedger(player.Uid, -good.Price, "Store", good.RewardName, LedgerEntry.Debit, context.Now);
+                session.AddLedger(player.Uid, -good.Price, context.Services.Economy.Message(ServerMessages.LedgerStore).ToStored(), good.RewardName.ToStored(), LedgerEntry.Debit, context.Now);
                 break;
         }
 
-        RewardGranter.Grant(player, good.Reward, "Store", context, session);
+        RewardGranter.Grant(player, good.Reward, context.Services.Economy.Message(ServerMessages.LedgerStore), context, session);
         session.UpdatePlayer(player);
-        return Answer.Ok(new { zelvoShopInfo = StoreGoodsView.From(good, videos) }, RewardGranter.Describe(good.Reward));
+        return Answer.Ok(new { zelvoShopInfo = StoreGoodsView.From(good, videos, context.Language) }, RewardGranter.Describe(good.Reward, context));
     }
 }

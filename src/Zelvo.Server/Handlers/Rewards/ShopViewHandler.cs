@@ -16,7 +16,7 @@ public sealed class ShopViewHandler : PlayerHandler
         Answer.Ok(new
         {
             shopVideoInfo = context.Services.Economy.Store
-                .Select(g => StoreGoodsView.From(g, session.GetDaily(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id))))
+                .Select(g => StoreGoodsView.From(g, session.GetDaily(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id)), context.Language))
                 .ToList(),
         });
 }

@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -20,24 +21,24 @@ public sealed class SignInHandler : PlayerHandler
         var state = SignInCalendar.For(player, context.Services.Clock, days.Count);
         if (!state.CanSign)
         {
-            throw new RefusalException("You have already signed in today.");
+            throw new RefusalException(context.Say(ServerMessages.AlreadySigned));
         }
 
         if (signDay != state.NextDay)
         {
-            throw new RefusalException("That day of the calendar cannot be signed today.");
+            throw new RefusalException(context.Say(ServerMessages.SignDayNotToday));
         }
 
-        var day = days.FirstOrDefault(d => d.Day == signDay) ?? throw new RefusalException("That day is not in the calendar.");
+        var day = days.FirstOrDefault(d => d.Day == signDay) ?? throw new RefusalException(context.Say(ServerMessages.SignDayUnknown));
         var rewards = day.Rewards.Select(r => r.Times(isDouble ? 2 : 1)).ToList();
         foreach (var reward in rewards)
         {
-            RewardGranter.Grant(player, reward, "Daily sign-in", context, session);
+            RewardGranter.Grant(player, reward, context.Services.Economy.Message(ServerMessages.LedgerSignIn), context, session);
         }
 
         player.SignDays = signDay;
         player.LastSignDay = context.Today;
         session.UpdatePlayer(player);
-        return Answer.Ok(new { signDay }, "Signed in: " + string.Join(", ", rewards.Select(RewardGranter.Describe)));
+        return Answer.Ok(new { signDay }, context.Say(ServerMessages.SignedIn, string.Join(context.Say(ServerMessages.ListSeparator), rewards.Select(r => RewardGranter.Describe(r, context)))));
     }
 }

@@ -4,6 +4,7 @@ using Zelvo.Server.Contracts;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -32,6 +33,6 @@ public sealed class SignViewHandler : PlayerHandler
                 signRewardType = d.Rewards.Count > 0 ? d.Rewards[0].TypeNumber : 0,
             }).ToList(),
         };
-        return state.CanSign ? Answer.Ok(view) : Answer.Refused("You have already signed in today.", data: view);
+        return state.CanSign ? Answer.Ok(view) : Answer.Refused(context.Say(ServerMessages.AlreadySigned), data: view);
     }
 }

@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -16,21 +17,21 @@ public sealed class TaskRewardHandler : PlayerHandler
     {
         var taskId = context.Param.RequiredInt("taskId");
         var task = context.Services.Economy.DailyTasks.FirstOrDefault(t => t.TaskId == taskId)
-            ?? throw new RefusalException("There is no such task.");
+            ?? throw new RefusalException(context.Say(ServerMessages.NoSuchTask));
         if (session.GetDaily(player.Uid, context.Today, task.Counter) < task.TaskCount)
         {
-            throw new RefusalException("This task is not finished yet.");
+            throw new RefusalException(context.Say(ServerMessages.TaskNotFinished));
         }
 
         var receivedKey = DailyCounters.TaskReceived(taskId);
         if (session.GetDaily(player.Uid, context.Today, receivedKey) > 0)
         {
-            throw new RefusalException("You have already collected this task's reward today.");
+            throw new RefusalException(context.Say(ServerMessages.TaskAlreadyCollected));
         }
 
-        RewardGranter.Grant(player, task.Reward, "Daily task", context, session);
+        RewardGranter.Grant(player, task.Reward, context.Services.Economy.Message(ServerMessages.LedgerTask), context, session);
         session.AddDaily(player.Uid, context.Today, receivedKey, 1);
         session.UpdatePlayer(player);
-        return Answer.Ok(new { taskId }, RewardGranter.Describe(task.Reward));
+        return Answer.Ok(new { taskId }, RewardGranter.Describe(task.Reward, context));
     }
 }

@@ -21,7 +21,7 @@ public sealed class TaskViewHandler : PlayerHandler
             return new DailyTaskView
             {
                 taskId = task.TaskId,
-                taskTitle = task.TaskTitle,
+                taskTitle = context.Text(task.TaskTitle),
                 jumpType = task.JumpType,
                 rewardIcon = context.Url($"/pictures/reward/{task.Reward.Kind}.png"),
                 taskType = task.Counter,

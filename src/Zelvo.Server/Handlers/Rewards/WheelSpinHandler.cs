@@ -4,6 +4,7 @@ using Zelvo.Server.Contracts;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.Rewards;
 
@@ -19,14 +20,14 @@ public sealed class WheelSpinHandler : PlayerHandler
         var wheel = context.Services.Economy.Wheel;
         if (session.GetDaily(player.Uid, context.Today, DailyCounters.WheelSpins) >= wheel.DailySpins)
         {
-            throw new RefusalException("No spins left today. Come back tomorrow!");
+            throw new RefusalException(context.Say(ServerMessages.NoSpinsLeft));
         }
 
         var prize = Draw(wheel.Prizes);
-        RewardGranter.Grant(player, prize.Reward, "Lucky wheel", context, session);
+        RewardGranter.Grant(player, prize.Reward, context.Services.Economy.Message(ServerMessages.LedgerWheel), context, session);
         session.AddDaily(player.Uid, context.Today, DailyCounters.WheelSpins, 1);
         session.UpdatePlayer(player);
-        return Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward));
+        return Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward, context));
     }
 
     internal static WheelPrize Draw(IReadOnlyList<WheelPrize> prizes)

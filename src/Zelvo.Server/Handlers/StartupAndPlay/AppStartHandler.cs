@@ -5,6 +5,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
@@ -66,7 +67,7 @@ public sealed class AppStartHandler : IGameHandler
 
         if (!Version.TryParse(context.AppVersion, out var actual) || actual < required)
         {
-            throw new RefusalException(context.Operator.UpdateMessage, AnswerCode.UpdateRequired, new { updateUrl = context.Operator.UpdateUrl });
+            throw new RefusalException(context.Operator.UpdateMessage.Length > 0 ? context.Operator.UpdateMessage : context.Say(ServerMessages.UpdateRequired), AnswerCode.UpdateRequired, new { updateUrl = context.Operator.UpdateUrl });
         }
     }
 

@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
@@ -22,7 +23,7 @@ public sealed class GameOverHandler : PlayerHandler
         var economy = context.Services.Economy;
         if (level != player.GameNode || player.StartedLevel != level)
         {
-            throw new RefusalException("This level was not started, so it cannot be finished.");
+            throw new RefusalException(context.Say(ServerMessages.LevelNotStarted));
         }
 
         var coins = economy.Levels.CoinsPerLevel * (isDouble ? 2 : 1);

@@ -3,6 +3,7 @@ using Zelvo.Server.Contracts;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
@@ -19,18 +20,18 @@ public sealed class GameStartHandler : PlayerHandler
         var economy = context.Services.Economy;
         if (player.GameNode > economy.Levels.MaxLevel)
         {
-            throw new RefusalException("You have finished every level.");
+            throw new RefusalException(context.Say(ServerMessages.FinishedEveryLevel));
         }
 
         if (level != player.GameNode)
         {
-            throw new RefusalException("That is not your current level.");
+            throw new RefusalException(context.Say(ServerMessages.NotCurrentLevel));
         }
 
         LightningMeter.Refill(player, economy.Lightning, context.Now);
         if (player.HeartNum < economy.Lightning.CostPerLevel)
         {
-            throw new RefusalException("Not enough lightning.");
+            throw new RefusalException(context.Say(ServerMessages.NotEnoughLightning));
         }
 
         LightningMeter.Spend(player, economy.Lightning, economy.Lightning.CostPerLevel, context.Now);

@@ -1,6 +1,7 @@
 using Zelvo.Protocol;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
@@ -25,14 +26,14 @@ public sealed class GameTipsHandler : PlayerHandler
 
         if (player.StartedLevel == 0 || player.StartedLevel != player.GameNode)
         {
-            throw new RefusalException("Start the level before asking for a hint.");
+            throw new RefusalException(context.Say(ServerMessages.StartLevelFirst));
         }
 
         if (type == ByVideo)
         {
             if (player.VideoUnlock >= hints.VideoHintsPerLevel)
             {
-                throw new RefusalException("No more video hints on this level.");
+                throw new RefusalException(context.Say(ServerMessages.NoVideoHintsLeft));
             }
 
             player.VideoUnlock++;
@@ -41,7 +42,7 @@ public sealed class GameTipsHandler : PlayerHandler
         {
             if (player.Coin < hints.CoinPrice)
             {
-                throw new RefusalException("Not enough coins.");
+                throw new RefusalException(context.Say(ServerMessages.NotEnoughCoins));
             }
 
             player.Coin -= hints.CoinPrice;

@@ -3,6 +3,7 @@ using Zelvo.Server.Contracts;
 using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
@@ -44,7 +45,7 @@ public sealed class LoginHandler : PlayerHandler
         {
             if (player.TpId is not null && player.TpId != tpId)
             {
-                throw new RefusalException("This game is already linked to another Facebook account.");
+                throw new RefusalException(context.Say(ServerMessages.FacebookLinkedElsewhere));
             }
 
             account = player;
@@ -60,7 +61,7 @@ public sealed class LoginHandler : PlayerHandler
         account.TpIcon = PictureAddress.ToStored(tpIcon, context.BaseUrl);
         session.UpdatePlayer(account);
         var token = TokenHasher.NewToken();
-        var deviceKey = session.DeviceOfToken(context.TokenHash) ?? throw new RefusalException("Sign in again.", AnswerCode.Unauthorized);
+        var deviceKey = session.DeviceOfToken(context.TokenHash) ?? throw new RefusalException(context.Say(ServerMessages.SignInAgain), AnswerCode.Unauthorized);
         session.IssueToken(TokenHasher.Hash(token), account.Uid, deviceKey, context.Now);
         return Answer.Ok(new { loginUser = UserInfoView.From(account, context, token) });
     }

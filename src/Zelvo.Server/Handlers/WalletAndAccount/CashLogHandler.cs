@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -21,8 +22,8 @@ public sealed class CashLogHandler : PlayerHandler
             {
                 id = e.Id,
                 rewardNum = e.Amount,
-                rewardName = e.Name,
-                remark = e.Name,
+                rewardName = context.Text(LocalText.FromStored(e.Name)),
+                remark = context.Text(LocalText.FromStored(e.Name)),
                 time = context.Services.Clock.Format(e.CreatedAt),
                 type = e.Type,
             }).ToList(),

@@ -23,10 +23,10 @@ public sealed class ContactUsHandler : IGameHandler
             {
                 url = c.Url,
                 icon = context.Url($"/pictures/contact/{i + 1}.png"),
-                name = c.Name,
+                name = context.Text(c.Name),
             }).ToList(),
             privacyPolicyUrl = "/privacy",
-            privacyPolicyName = economy.PrivacyPolicyName,
+            privacyPolicyName = context.Text(economy.PrivacyPolicyName),
         });
     }
 }

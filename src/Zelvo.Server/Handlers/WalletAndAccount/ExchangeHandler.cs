@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -23,28 +24,28 @@ public sealed class ExchangeHandler : PlayerHandler
         var economy = context.Services.Economy;
         if (!economy.ExchangeOpen)
         {
-            throw new RefusalException("Withdrawals are not open in your region.");
+            throw new RefusalException(context.Say(ServerMessages.WithdrawalsClosed));
         }
 
         var channel = economy.Channels.FirstOrDefault(c => c.CardId == cardId);
         var item = channel?.Items.FirstOrDefault(i => i.Id == itemId);
         if (channel is null || item is null)
         {
-            throw new RefusalException("This withdrawal amount is not offered.");
+            throw new RefusalException(context.Say(ServerMessages.AmountNotOffered));
         }
 
         if (!channel.IsCoinExchange && receiveAccounts.Length == 0)
         {
-            throw new RefusalException("Enter where the money should go.");
+            throw new RefusalException(context.Say(ServerMessages.EnterPayee));
         }
 
         if (player.Balance < item.Point)
         {
-            throw new RefusalException("Not enough gold bars for this amount.");
+            throw new RefusalException(context.Say(ServerMessages.NotEnoughBullionForAmount));
         }
 
         player.Balance -= item.Point;
-        session.AddLedger(player.Uid, -item.Point, "Withdrawal", channel.Title + " " + item.Price, LedgerEntry.Debit, context.Now);
+        session.AddLedger(player.Uid, -item.Point, context.Services.Economy.Message(ServerMessages.LedgerWithdrawal).ToStored(), channel.Title.Append(" " + item.Price).ToStored(), LedgerEntry.Debit, context.Now);
         var status = WithdrawalRecord.UnderReview;
         if (channel.IsCoinExchange)
         {
@@ -53,9 +54,9 @@ public sealed class ExchangeHandler : PlayerHandler
         }
 
         session.UpdatePlayer(player);
-        var id = session.InsertWithdrawal(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title, item.Point,
+        var id = session.InsertWithdrawal(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title.ToStored(), item.Point,
             item.Price, receiveAccounts, status, string.Empty, context.Now, context.Now));
-        var msg = status == WithdrawalRecord.Paid ? "Exchanged: +" + item.Coins + " coins" : "Your withdrawal is under review.";
+        var msg = status == WithdrawalRecord.Paid ? context.Say(ServerMessages.ExchangedCoins, item.Coins) : context.Say(ServerMessages.WithdrawalUnderReview);
         return Answer.Ok(new { exchangeId = id, exchangeStatus = status, balance = player.Balance }, msg);
     }
 }

@@ -3,6 +3,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -20,22 +21,22 @@ public sealed class ExchangeLogHandler : PlayerHandler
             exchangeLog = session.ListWithdrawals(player.Uid, null, Shown).Select(w => new ExchangeRecordView
             {
                 cardId = w.CardId,
-                cardName = w.CardName,
+                cardName = context.Text(LocalText.FromStored(w.CardName)),
                 cardPoint = w.Point.ToString(CultureInfo.InvariantCulture),
                 cardPrice = w.Price,
                 exchangeStatus = w.Status,
-                description = w.Note.Length > 0 ? w.Note : StatusText(w.Status),
+                description = w.Note.Length > 0 ? context.Text(LocalText.FromStored(w.Note)) : StatusText(context, w.Status),
                 createTime = context.Services.Clock.Format(w.CreatedAt),
                 exchangeIcon = context.Url(string.Create(CultureInfo.InvariantCulture, $"/pictures/channel/{w.ChannelId}.png")),
                 type = w.ChannelId,
-                exchangeStatusInfo = StatusText(w.Status),
+                exchangeStatusInfo = StatusText(context, w.Status),
             }).ToList(),
         });
 
-    private static string StatusText(int status) => status switch
+    private static string StatusText(RequestContext context, int status) => context.Say(status switch
     {
-        WithdrawalRecord.Paid => "Successful",
-        WithdrawalRecord.Rejected => "Failed: the gold bars were returned",
-        _ => "Under review",
-    };
+        WithdrawalRecord.Paid => ServerMessages.StatusPaid,
+        WithdrawalRecord.Rejected => ServerMessages.StatusRejected,
+        _ => ServerMessages.StatusUnderReview,
+    });
 }

@@ -2,6 +2,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -17,30 +18,30 @@ public sealed class InviteRedeemHandler : PlayerHandler
         var code = context.Param.RequiredString("inviteCode", 64, allowEmpty: true).Trim().ToUpperInvariant();
         if (code.Length == 0)
         {
-            throw new RefusalException("Enter an invitation code.");
+            throw new RefusalException(context.Say(ServerMessages.EnterInviteCode));
         }
 
         if (player.InvitedBy != 0)
         {
-            throw new RefusalException("You have already redeemed an invitation code.");
+            throw new RefusalException(context.Say(ServerMessages.InviteAlreadyRedeemed));
         }
 
         if (code == player.InviteCode)
         {
-            throw new RefusalException("You cannot redeem your own invitation code.");
+            throw new RefusalException(context.Say(ServerMessages.InviteOwnCode));
         }
 
-        var inviter = session.FindPlayerByInviteCode(code) ?? throw new RefusalException("This invitation code does not exist.");
+        var inviter = session.FindPlayerByInviteCode(code) ?? throw new RefusalException(context.Say(ServerMessages.InviteUnknown));
         if (inviter.InvitedBy == player.Uid)
         {
-            throw new RefusalException("You cannot redeem the code of a player you invited.");
+            throw new RefusalException(context.Say(ServerMessages.InviteOwnInvitee));
         }
 
         var invite = context.Services.Economy.Invite;
         player.InvitedBy = inviter.Uid;
-        RewardGranter.CreditBullion(player, invite.RedeemerBullion, "Invitation code", context, session);
+        RewardGranter.CreditBullion(player, invite.RedeemerBullion, context.Services.Economy.Message(ServerMessages.LedgerInviteRedeemed), context, session);
         inviter.InviteReward = checked(inviter.InviteReward + invite.InviterBullion);
-        RewardGranter.CreditBullion(inviter, invite.InviterBullion, "Friend invited", context, session);
+        RewardGranter.CreditBullion(inviter, invite.InviterBullion, context.Services.Economy.Message(ServerMessages.LedgerFriendInvited), context, session);
         session.UpdatePlayer(player);
         session.UpdatePlayer(inviter);
         return Answer.Ok(new { bullion = invite.RedeemerBullion }, string.Empty);

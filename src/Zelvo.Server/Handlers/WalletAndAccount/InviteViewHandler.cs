@@ -22,11 +22,11 @@ public sealed class InviteViewHandler : PlayerHandler
                 inviteNumber = session.CountInvitees(player.Uid),
                 disabled = player.InvitedBy != 0,
                 inviteCode = player.InviteCode,
-                shareTitle = invite.ShareTitle,
+                shareTitle = context.Text(invite.ShareTitle),
                 shareUrl = context.BaseUrl,
                 inviteImage = context.Url("/pictures/invite/1.png"),
                 inviteImage1 = context.Url("/pictures/invite/2.png"),
-                shareContent = invite.ShareContent.Replace("{code}", player.InviteCode, StringComparison.Ordinal),
+                shareContent = context.Text(invite.ShareContent).Replace("{code}", player.InviteCode, StringComparison.Ordinal),
             },
         });
     }
