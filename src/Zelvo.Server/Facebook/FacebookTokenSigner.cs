@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Facebook;
 
@@ -37,24 +38,24 @@ public sealed class FacebookTokenSigner(byte[] key, int tokenMinutes)
     {
         if (string.IsNullOrEmpty(token))
         {
-            return FacebookCheck.Invalid("Sign in with Facebook first: the request carries no Facebook access token.");
+            return FacebookCheck.Invalid(ServerMessages.FacebookNoToken);
         }
 
         var parts = token.StartsWith(Prefix, StringComparison.Ordinal) ? token[Prefix.Length..].Split('.') : [];
         if (parts.Length != 2 || !TryDecode(parts[1], out var mac)
             || !CryptographicOperations.FixedTimeEquals(mac, Mac("token." + parts[0])))
         {
-            return FacebookCheck.Invalid("The Facebook access token is not valid. Please sign in with Facebook again.");
+            return FacebookCheck.Invalid(ServerMessages.FacebookTokenInvalid);
         }
 
         if (!TryDecode(parts[0], out var payloadBytes) || Parse(payloadBytes) is not { } payload)
         {
-            return FacebookCheck.Invalid("The Facebook access token is not valid. Please sign in with Facebook again.");
+            return FacebookCheck.Invalid(ServerMessages.FacebookTokenInvalid);
         }
 
         if (payload.Exp <= now)
         {
-            return FacebookCheck.Invalid("The Facebook sign-in has expired. Please sign in with Facebook again.");
+            return FacebookCheck.Invalid(ServerMessages.FacebookTokenExpired);
         }
 
         return FacebookCheck.Valid(new FacebookIdentity(payload.Id, payload.Name, payload.Exp));

@@ -30,12 +30,12 @@ public sealed class LoginHandler : PlayerHandler
         var check = context.Services.Facebook.Verify(info.OptionalString("tptoken", 4096), context.Now);
         if (check.Identity is not { } identity)
         {
-            throw new RefusalException(check.Failure);
+            throw new RefusalException(context.Say(check.Failure));
         }
 
         if (claimedId.Length > 0 && claimedId != identity.Id)
         {
-            throw new RefusalException("The Facebook sign-in belongs to another Facebook account. Please sign in with Facebook again.");
+            throw new RefusalException(context.Say(ServerMessages.FacebookOtherAccount));
         }
 
         var tpId = identity.Id;
