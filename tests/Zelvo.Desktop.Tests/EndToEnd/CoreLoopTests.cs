@@ -38,7 +38,7 @@ public sealed class CoreLoopTests
         }
         using var game = DesktopExecutable.Direct(["--data-dir", data], env);
         Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var mouse = Mouse.Find(env);
+        var mouse = Mouse.Find(env, game);
         var shots = new Screenshots(game, data);
         WaitForCount(game, "Window Main ready", 1);
         shots.Take("main");
