@@ -60,9 +60,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (_clips.Depth > 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
         if (_capturePath is not null) Capture(_capturePath);
-        _strays.BeforeFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
         Raylib.EndDrawing();
-        _strays.AfterFrameEnd();
+        _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
         _textures.EndFrame();
     }
 
