@@ -64,6 +64,7 @@ internal static class DesktopApp
                 o.TimestampFormat = "HH:mm:ss.fff ";
             }));
         var log = loggers.CreateLogger("Desktop");
+        log.LogInformation("Zelvo {Version} from {Folder}", game.AppVersion, AppContext.BaseDirectory);
         if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
         {
             log.LogWarning("Protocol:Key is not 16 printable ASCII characters; requests to the server will fail");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Microsoft.Extensions.Configuration;
 using Zelvo.Game.App;
 
@@ -31,7 +32,7 @@ internal static class DesktopConfiguration
             ServerUrl = Blank(config["Server:Url"])?.TrimEnd('/'),
             ProtocolKey = config["Protocol:Key"] ?? "",
             AppNumber = Blank(config["App:Number"]) ?? "4",
-            AppVersion = Blank(config["App:Version"]) ?? "1.0.0",
+            AppVersion = Blank(config["App:Version"]) ?? BuildVersion,
             NotchHeight = Int(config, "Device:NotchHeight") ?? 0,
             AnalyticsKey = config["Analytics:Key"] ?? "",
             AnalyticsChannel = Blank(config["Analytics:Channel"]) ?? "desktop",
@@ -40,6 +41,18 @@ internal static class DesktopConfiguration
         };
         config.GetSection("Ads").Bind(game.Ads);
         return game;
+    }
+
+    /// <summary>The version stamped into the executable at build time (-p:Version), without a source revision suffix.</summary>
+    public static string BuildVersion { get; } = VersionOf(typeof(DesktopConfiguration).Assembly);
+
+    public static string VersionOf(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        var text = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrWhiteSpace(text)) return assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+        var plus = text.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 ? text[..plus] : text;
     }
 
     public static int FrameRate(IConfiguration config) => Int(config, "Desktop:FrameRate") ?? DefaultFrameRate;

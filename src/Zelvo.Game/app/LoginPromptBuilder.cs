@@ -17,7 +17,7 @@ public static class LoginPromptBuilder
         var prompt = new GameObject(host, "Login", canvas, true);
         prompt.RectTransform.Stretch();
         var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, WidgetStyle.FacebookBlue,
-            HomeTexts.LogIn, HomeTexts.LogInPrompt, HomeTexts.LogIn, "FacebookButton", "Close", WidgetStyle.FacebookBlue);
+            UiText.Live(() => HomeTexts.LogIn), UiText.Live(() => HomeTexts.LogInPrompt), UiText.Live(() => HomeTexts.LogIn), "FacebookButton", "Close", WidgetStyle.FacebookBlue);
         view.Action.OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySound(AudioClipType.Button);

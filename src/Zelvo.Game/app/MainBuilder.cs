@@ -20,8 +20,8 @@ public static class MainBuilder
     [
         (new Vector2(-470, 640), 420, Palette.Gold.WithAlpha(0.22f)),
         (new Vector2(520, 80), 340, Palette.Success.WithAlpha(0.16f)),
-        (new Vector2(-500, -420), 300, Color.FromHex("#4D96FF").WithAlpha(0.12f)),
-        (new Vector2(430, -860), 360, Color.FromHex("#FF6B6B").WithAlpha(0.10f)),
+        (new Vector2(-500, -420), 300, Palette.Accent.WithAlpha(0.12f)),
+        (new Vector2(430, -860), 360, Palette.Warm.WithAlpha(0.10f)),
     ];
 
     public static Main Build(GameHost host, GameObject window)
@@ -30,40 +30,29 @@ public static class MainBuilder
         var main = window.AddComponent<Main>();
         var t = window.Transform;
 
-        var decor = GameObject.Ui("Decor", t);
-        decor.RectTransform.Stretch();
-        foreach (var (position, size, color) in Decor)
-        {
-            var blob = UiFactory.Icon(decor.Transform, "Blob", Sprite.Circle(), size, position);
-            blob.Color = color;
-        }
+        var decor = UiFactory.Stretched(t, "Decor");
+        foreach (var (position, size, color) in Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
 
         var plate = UiFactory.Panel(t, "LevelPlate", L.LevelPlate, new Vector2(0, L.LevelY), Palette.Panel);
         plate.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Label(plate.Transform, "Caption", HomeTexts.Level, Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
+        UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
         main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, 110), new Vector2(0, -22));
 
-        var stage = GameObject.Ui("Stage", t);
-        stage.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(L.StageSize, L.StageSize), new Vector2(0, L.StageY));
+        var stage = UiFactory.Node(t, "Stage", new Vector2(L.StageSize, L.StageSize), new Vector2(0, L.StageY));
         stage.AddComponent<Image>().Color = Color.Clear;
         var tapArea = stage.AddComponent<Button>();
         tapArea.PressScale = 1f;
         tapArea.OnClick.AddListener(main.ClickMonster);
-        var shadow = GameObject.Ui("Shadow", stage.Transform);
-        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), L.MascotShadow, new Vector2(0, L.MascotShadowY));
-        var shadowImage = shadow.AddComponent<Image>();
-        shadowImage.Sprite = Sprite.Circle();
-        shadowImage.Color = Palette.Text.WithAlpha(0.10f);
-        shadowImage.RaycastTarget = false;
+        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Text.WithAlpha(0.10f));
         var monster = UiFactory.Icon(stage.Transform, "Monster", MascotArt.Turtle, L.MascotSize, new Vector2(0, Main.MascotRestY));
         main.Monster = monster.GameObject;
 
-        var start = UiFactory.PillButton(t, "StartButton", L.StartButton, new Vector2(0, L.StartY), Palette.Success, HomeTexts.Start, Sizes.HeadingFont);
+        var start = UiFactory.PillButton(t, "StartButton", L.StartButton, new Vector2(0, L.StartY), Palette.Success, UiText.Live(() => HomeTexts.Start), Sizes.HeadingFont);
         start.OnClick.AddListener(main.StartGame);
         var face = start.Transform.GetChild(0);
         var label = face.Find("Label")!.GameObject.RectTransform;
         label.Stretch(0, 0, L.CostChip.X, 0);
-        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), UiFactory.Darker(Palette.Success, 0.18f), L.CostChip.Y / 2);
+        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), Shade.Edge(Palette.Success), L.CostChip.Y / 2);
         chip.GetComponent<Image>()!.RaycastTarget = false;
         UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, 56, new Vector2(-38, 0));
         main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
@@ -77,13 +66,13 @@ public static class MainBuilder
         var group = GameObject.Ui("ButtonGroup", window);
         var width = (5 * L.Tile.X) + (4 * L.TileGap);
         group.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, L.Tile.Y), new Vector2(0, L.TilesY));
-        (string Name, Sprite Icon, string Caption, Action Click)[] tiles =
+        (string Name, Sprite Icon, UiText Caption, Action Click)[] tiles =
         [
-            ("StoreButton", Icons.Bag, HomeTexts.Store, main.OpenStore),
-            ("TaskButton", Icons.Tasks, HomeTexts.Tasks, main.OpenDailyTask),
-            ("AccountButton", Icons.Person, HomeTexts.Account, main.OpenAccount),
-            ("SettingButton", Icons.Gear, HomeTexts.Settings, main.OpenSetting),
-            ("ExchangeHistoryButton", Icons.History, HomeTexts.History, main.OpenExchangeHistory),
+            ("StoreButton", Icons.Bag, UiText.Live(() => HomeTexts.Store), main.OpenStore),
+            ("TaskButton", Icons.Tasks, UiText.Live(() => HomeTexts.Tasks), main.OpenDailyTask),
+            ("AccountButton", Icons.Person, UiText.Live(() => HomeTexts.Account), main.OpenAccount),
+            ("SettingButton", Icons.Gear, UiText.Live(() => HomeTexts.Settings), main.OpenSetting),
+            ("ExchangeHistoryButton", Icons.History, UiText.Live(() => HomeTexts.History), main.OpenExchangeHistory),
         ];
         for (var i = 0; i < tiles.Length; i++)
         {

@@ -12,7 +12,7 @@ public static class NotEnoughLightningBuilder
     {
         var popup = window.AddComponent<NotEnoughLightning>();
         var view = MessagePopup.Build(window.Transform, HomeLayout.LightningPopup, Icons.Lightning, Palette.Lightning,
-            HomeTexts.NotEnoughLightning, HomeTexts.OutOfLightning, HomeTexts.GetMore, "JumpToShop", "Close", actionLabel: Palette.Text);
+            UiText.Live(() => HomeTexts.NotEnoughLightning), UiText.Live(() => HomeTexts.OutOfLightning), UiText.Live(() => HomeTexts.GetMore), "JumpToShop", "Close", actionLabel: Palette.Text);
         view.Action.OnClick.AddListener(popup.JumpToShop);
         view.Close.OnClick.AddListener(popup.Close);
         return popup;

@@ -27,14 +27,11 @@ public static class PlayerFundBuilder
         var bar = GameObject.Ui("Bar", root.Transform);
         TopStrip(bar.RectTransform, Sizes.HeaderHeight);
         bar.AddComponent<Image>().Color = Palette.Panel.WithAlpha(0.94f);
-        var shade = GameObject.Ui("Shade", bar.Transform);
-        shade.RectTransform.AnchorMin = Vector2.Zero;
+        // The one shadow colour as a thin strip under the header.
+        var shade = UiFactory.Node(bar.Transform, "Shade", new Vector2(0, Sizes.EdgeDepth), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
         shade.RectTransform.AnchorMax = new Vector2(1, 0);
-        shade.RectTransform.Pivot = new Vector2(0.5f, 1);
-        shade.RectTransform.SizeDelta = new Vector2(0, WidgetStyle.EdgeDepth);
-        var shadeImage = shade.AddComponent<Image>();
-        shadeImage.Color = WidgetStyle.Shadow;
-        shadeImage.RaycastTarget = false;
+        shade.AddComponent<Image>().Color = Palette.Shadow;
+        shade.GetComponent<Image>()!.RaycastTarget = false;
 
         var pills = GameObject.Ui("Pills", bar.Transform);
         pills.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(L.ColumnWidth, Sizes.HeaderHeight), Vector2.Zero);
@@ -48,7 +45,7 @@ public static class PlayerFundBuilder
         var timerArea = new Vector2(150, L.PillHeight);
         var timerX = (L.LifePillWidth / 2) - (timerArea.X / 2) - 24;
         counter.TimeText = UiFactory.Label(life.Transform, "TimeText", "", Sizes.CaptionFont, Palette.Muted, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
-        counter.FullText = UiFactory.Label(life.Transform, "FullText", HomeTexts.Full, Sizes.CaptionFont, Palette.Success, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
+        counter.FullText = UiFactory.Label(life.Transform, "FullText", UiText.Live(() => HomeTexts.Full), Sizes.CaptionFont, Palette.Success, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
         counter.TimeText.GameObject.SetActive(false);
         counter.FullText.GameObject.SetActive(false);
 
@@ -60,7 +57,7 @@ public static class PlayerFundBuilder
         var sideX = (L.ColumnWidth / 2) - Sizes.Margin - (L.SideButton / 2);
         var wheel = GameObject.Ui("TurntableButton", root.Transform);
         SideSlot(wheel.RectTransform, sideX, 0);
-        var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, HomeTexts.LuckyWheel);
+        var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, UiText.Live(() => HomeTexts.LuckyWheel));
         wheelFace.OnClick.AddListener(fund.OpenTurntable);
         fund.WheelFace = wheelFace.GameObject;
 
@@ -69,7 +66,7 @@ public static class PlayerFundBuilder
         fund.HomeOnly = homeOnly;
         var chestSlot = GameObject.Ui("TreasureChestButton", homeOnly.Transform);
         SideSlot(chestSlot.RectTransform, sideX, 1);
-        var chest = UiFactory.RoundIconButton(chestSlot.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Chest, HomeTexts.Chest);
+        var chest = UiFactory.RoundIconButton(chestSlot.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Chest, UiText.Live(() => HomeTexts.Chest));
         chest.OnClick.AddListener(fund.OpenTreasureChest);
         var corner = (L.SideButton / 2) - 12;
         fund.LewardNum = UiFactory.CountBadge(chest.Transform, "LewardNumImage", "LewardNum", new Vector2(corner, corner), out var badge);
@@ -78,7 +75,7 @@ public static class PlayerFundBuilder
 
         var login = GameObject.Ui("FaceBookButton", homeOnly.Transform);
         SideSlot(login.RectTransform, -sideX, 0);
-        var loginFace = UiFactory.RoundIconButton(login.Transform, "Face", L.SideButton, Vector2.Zero, Icons.FacebookLogo, HomeTexts.LogIn);
+        var loginFace = UiFactory.RoundIconButton(login.Transform, "Face", L.SideButton, Vector2.Zero, Icons.FacebookLogo, UiText.Live(() => HomeTexts.LogIn));
         loginFace.OnClick.AddListener(fund.FacebookLogIn);
         fund.FaceBookButton = login;
         return fund;
@@ -99,12 +96,8 @@ public static class PlayerFundBuilder
 
     private static GameObject Pill(Transform parent, string name, float width, float x, Sprite icon, out Text? number)
     {
-        var size = new Vector2(width, L.PillHeight);
-        var pill = UiFactory.Panel(parent, name, size, new Vector2(x, 0), Palette.Background, L.PillHeight / 2);
-        pill.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Icon(pill.Transform, "Icon", icon, L.PillIcon, new Vector2((-width / 2) + (L.PillIcon / 2) + 6, 0));
-        var numberArea = new Vector2(width - L.PillIcon - 40, L.PillHeight);
-        number = UiFactory.Label(pill.Transform, "Number", "0", Sizes.BodyFont, Palette.Text, numberArea, new Vector2((-width / 2) + L.PillIcon + 20 + (numberArea.X / 2), 0), Alignment.MiddleLeft);
+        var pill = UiFactory.CounterPill(parent, name, new Vector2(width, L.PillHeight), new Vector2(x, 0), icon, out var text);
+        number = text;
         return pill;
     }
 }

@@ -38,6 +38,13 @@ public static class WindowOpener
         if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(false);
     }
 
+    /// <summary>Shows the header wheel button's face again on a return to the Main screen.</summary>
+    public static void ShowWheelFace(GameHost host)
+    {
+        var wheel = host.Scenes.Find("Canvas/PlayerFund/TurntableButton");
+        if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(true);
+    }
+
     /// <summary>A button's routine: the request, a wait until its flag passes, then the window (and the wheel's face hidden).</summary>
     public static IEnumerator<Wait> OpenAfter(GameHost host, WindowName window, Action<CommunicationCenter> request, Func<CommunicationCenter, CommunicateState> state)
     {

@@ -128,6 +128,7 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
             SignInAgainThenRepeat(ctx);
             return;
         }
+        if (answer.Code != AnswerCode.Success) CountRefusal(ctx.Path);
         try
         {
             ctx.OnAnswer(answer);

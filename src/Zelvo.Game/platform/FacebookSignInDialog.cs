@@ -32,25 +32,16 @@ public sealed class FacebookSignInDialog : Behaviour
     public static FacebookSignInDialog Create(GameHost host)
     {
         var root = StandInUi.Overlay(host, "Facebook sign-in", StandInStyle.DialogSortingOrder, backdrop: true);
-        var panel = StandInUi.Panel(root.Transform, "Panel", new Vector2(900, 760), Vector2.Zero, Palette.Panel, Sizes.PanelRadius).Transform;
-        var logo = StandInUi.Panel(panel, "Logo", new Vector2(120, 120), new Vector2(0, 270), StandInStyle.Facebook, 60);
-        logo.RaycastTarget = false;
-        StandInUi.Label(logo.Transform, "Mark", "f", Sizes.TitleFont, Color.White, new Vector2(120, 120), Vector2.Zero);
-        StandInUi.Label(panel, "Title", "Sign in with Facebook", Sizes.HeadingFont, Palette.Text, new Vector2(800, 80), new Vector2(0, 150));
-        StandInUi.Label(panel, "Caption", "Your name as other players see it", Sizes.CaptionFont, Palette.Muted, new Vector2(800, 50), new Vector2(0, 80));
+        var panel = UiFactory.PopupPanel(root.Transform, "Panel", new Vector2(900, 760), Vector2.Zero).Transform;
+        UiFactory.Badge(panel, "Logo", new Vector2(120, 120), new Vector2(0, 270), AdPalette.Facebook, "f", Color.White, Sizes.TitleFont);
+        UiFactory.Label(panel, "Title", "Sign in with Facebook", Sizes.HeadingFont, Palette.Text, new Vector2(800, 80), new Vector2(0, 150));
+        UiFactory.Label(panel, "Caption", "Your name as other players see it", Sizes.CaptionFont, Palette.Muted, new Vector2(800, 50), new Vector2(0, 80));
+        var field = UiFactory.TextField(panel, "NameField", new Vector2(780, Sizes.PillHeight), new Vector2(0, -40), "Display name", characterLimit: NameLimit);
 
-        var fieldImage = StandInUi.Panel(panel, "NameField", new Vector2(780, 120), new Vector2(0, -40), StandInStyle.Track, 24);
-        var field = fieldImage.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = NameLimit;
-        var value = StandInUi.Label(fieldImage.Transform, "Text", "", Sizes.BodyFont, Palette.Text, new Vector2(720, 120), Vector2.Zero, Alignment.MiddleLeft);
-        var placeholder = StandInUi.Label(fieldImage.Transform, "Placeholder", "Display name", Sizes.BodyFont, Palette.Muted, new Vector2(720, 120), Vector2.Zero, Alignment.MiddleLeft);
-        field.TextComponent = value;
-        field.Placeholder = placeholder;
+        var message = UiFactory.Label(panel, "Message", "", Sizes.CaptionFont, Palette.Danger, new Vector2(780, 50), new Vector2(0, -130));
 
-        var message = StandInUi.Label(panel, "Message", "", Sizes.CaptionFont, StandInStyle.Warm, new Vector2(780, 50), new Vector2(0, -130));
-
-        var cancel = StandInUi.PillButton(panel, "CancelButton", "Cancel", StandInStyle.Track, Palette.Text, 360, new Vector2(-200, -240));
-        var signIn = StandInUi.PillButton(panel, "SignInButton", "Sign in", StandInStyle.Facebook, Color.White, 360, new Vector2(200, -240));
+        var cancel = UiFactory.PillButton(panel, "CancelButton", new Vector2(360, Sizes.PillHeight), new Vector2(-200, -240), AdPalette.Track, "Cancel", Sizes.BodyFont, Palette.Text);
+        var signIn = UiFactory.PillButton(panel, "SignInButton", new Vector2(360, Sizes.PillHeight), new Vector2(200, -240), AdPalette.Facebook, "Sign in", Sizes.BodyFont, Color.White);
 
         var dialog = root.AddComponent<FacebookSignInDialog>();
         dialog.NameField = field;

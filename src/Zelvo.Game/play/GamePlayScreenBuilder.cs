@@ -14,7 +14,6 @@ namespace Zelvo.Game.Play;
 /// </summary>
 public static class GamePlayScreenBuilder
 {
-    private static readonly Color Ink = Palette.Text;
 
     public static GW_GAME_PLAY Build(GameObject window, GameObject board)
     {
@@ -26,14 +25,13 @@ public static class GamePlayScreenBuilder
         rt.SizeDelta = new Vector2(PlayLayout.ColumnWidth, 0);
         var c = column.Transform;
 
-        var caption = PlayWidgets.Label(c, "LevelNumText", "", Sizes.TitleFont, Ink, new Vector2(PlayLayout.CaptionWidth, 100), Vector2.Zero);
+        var caption = UiFactory.TextBlock(c, "LevelNumText", "", Sizes.TitleFont, Palette.Text, new Vector2(PlayLayout.CaptionWidth, 100), Vector2.Zero);
         caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(PlayLayout.CaptionWidth, 100), new Vector2(0, PlayLayout.TopRowY), new Vector2(0.5f, 0.5f));
         caption.GameObject.AddComponent<ThemedText>();
 
-        var menu = PlayWidgets.Pill(c, "bMenu", new Vector2(0, 1), new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight),
-            new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace);
+        var menu = UiFactory.Pill(c, "bMenu", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight), new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace, new Vector2(0, 1));
         menu.GameObject.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Ink);
+        PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Palette.Text);
         KeyBadge(menu.Transform, "Esc", PlayLayout.PillHeight);
 
         var badge = BuildBadge(c);
@@ -43,26 +41,23 @@ public static class GamePlayScreenBuilder
         for (var i = 0; i < tools.Length; i++)
         {
             var x = (i - 1.5f) * (PlayLayout.ToolWidth + PlayLayout.ToolSpacing);
-            var node = PlayWidgets.Node(c, names[i], new Vector2(0.5f, 0), new Vector2(PlayLayout.ToolWidth, PlayLayout.PillHeight), new Vector2(x, PlayLayout.ToolbarY), new Vector2(0.5f, 0.5f));
+            var node = UiFactory.Node(c, names[i], new Vector2(PlayLayout.ToolWidth, PlayLayout.PillHeight), new Vector2(x, PlayLayout.ToolbarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
             node.AddComponent<Image>().Color = Color.Clear;
             tools[i] = node.AddComponent<Button>();
         }
         var modes = GameColorManager.instance?.listColorModeDefine;
         var night = modes is { Count: > 1 } ? BackgroundOf(modes[1]) : Palette.Text;
-        ToolLook(tools[0].Transform, "Look", PlayTexts.Restart, "Restart", "R", (f, s) => PlayIcons.Restart(f, new Vector2(-62, 0), s, PlayLayout.Accent));
+        ToolLook(tools[0].Transform, "Look", PlayTexts.Restart, "Restart", "R", (f, s) => PlayIcons.Restart(f, new Vector2(-62, 0), s, Palette.Accent));
         ToolLook(tools[1].Transform, "Look", PlayTexts.Hint, "Hint", "H", (f, s) => PlayIcons.Bulb(f, new Vector2(-62, 0), s, Palette.Gold));
         ToolLook(tools[2].Transform, "Look0", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Sun(f, new Vector2(-62, 0), s, Palette.Lightning));
         ToolLook(tools[2].Transform, "Look1", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Moon(f, new Vector2(-62, 0), s, night, Palette.Panel));
-        ToolLook(tools[3].Transform, "Look0", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, PlayLayout.Warm, ring: false));
-        ToolLook(tools[3].Transform, "Look1", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, PlayLayout.Accent, ring: true));
+        ToolLook(tools[3].Transform, "Look0", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, Palette.Warm, ring: false));
+        ToolLook(tools[3].Transform, "Look1", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, Palette.Accent, ring: true));
         tools[2].Transform.GetChild(1).GameObject.SetActive(false);
         tools[3].Transform.GetChild(1).GameObject.SetActive(false);
 
-        var slot = PlayWidgets.Node(c, "BannerSlot", new Vector2(0.5f, 0), PlayLayout.BannerSlotSize, new Vector2(0, PlayLayout.BannerSlotY), new Vector2(0.5f, 0));
-        var slotLook = slot.AddComponent<Image>();
-        slotLook.Sprite = Sprite.RoundedRect(16f / PlayLayout.BannerSlotSize.Y);
-        slotLook.Color = PlayLayout.SlotTint;
-        slotLook.RaycastTarget = false;
+        var slot = UiFactory.Node(c, "BannerSlot", PlayLayout.BannerSlotSize, new Vector2(0, PlayLayout.BannerSlotY), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        UiFactory.Rounded(slot, Palette.SlotTint, 2 * Sizes.Step).RaycastTarget = false;
 
         var guide = BuildGuide(tools[1].Transform);
 
@@ -94,13 +89,10 @@ public static class GamePlayScreenBuilder
     private static GameObject BuildBadge(Transform parent)
     {
         var size = new Vector2(PlayLayout.BadgeWidth, PlayLayout.BadgeHeight);
-        var badge = PlayWidgets.Node(parent, "RewardBox", new Vector2(0.5f, 1), size, new Vector2(0, PlayLayout.BadgeY), new Vector2(0.5f, 0.5f));
-        var face = badge.AddComponent<Image>();
-        face.Sprite = Sprite.RoundedRect(0.5f);
-        face.Color = PlayLayout.BadgeFace;
-        face.RaycastTarget = false;
-        PlayWidgets.Label(badge.Transform, "Text", "", Sizes.BadgeFont, Ink, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
-        var chest = PlayWidgets.Node(badge.Transform, "Chest", new Vector2(0.5f, 0.5f), new Vector2(56, 56), new Vector2((-size.X / 2) + 44, 2));
+        var badge = UiFactory.Node(parent, "RewardBox", size, new Vector2(0, PlayLayout.BadgeY), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(badge, Palette.BadgeFace, size.Y / 2).RaycastTarget = false;
+        UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Palette.Text, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
+        var chest = UiFactory.Node(badge.Transform, "Chest", new Vector2(56, 56), new Vector2((-size.X / 2) + 44, 2), new Vector2(0.5f, 0.5f));
         PlayIcons.Chest(chest.Transform, Vector2.Zero, 50);
         badge.SetActive(false);
         return badge;
@@ -109,10 +101,10 @@ public static class GamePlayScreenBuilder
     private static void ToolLook(Transform button, string name, int text, string english, string key, Action<Transform, float> icon)
     {
         var size = new Vector2(PlayLayout.ToolWidth, PlayLayout.PillHeight);
-        var holder = PlayWidgets.Node(button, name, new Vector2(0.5f, 0.5f), size, Vector2.Zero);
-        var face = PlayWidgets.PillLook(holder.Transform, "Pill", size, Palette.Panel);
+        var holder = UiFactory.Node(button, name, size, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var face = UiFactory.PillLook(holder.Transform, "Pill", size, Palette.Panel);
         icon(face, 56);
-        PlayWidgets.Localized(face, "Label", text, english, Sizes.CaptionFont, Ink, new Vector2(140, 60), new Vector2(34, 0));
+        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0));
         KeyBadge(holder.Transform, key, size.X);
     }
 
@@ -121,8 +113,8 @@ public static class GamePlayScreenBuilder
     {
         var width = PlayLayout.KeyBadgeSize + ((key.Length - 1) * 18);
         var at = new Vector2((buttonWidth / 2) - 12, (PlayLayout.PillHeight / 2) - 8);
-        PlayWidgets.Shape(button, "Key", new Vector2(width, PlayLayout.KeyBadgeSize), at, Palette.Muted, 0.5f);
-        PlayWidgets.Label(button, "KeyText", key, Sizes.BadgeFont, Color.White, new Vector2(width, PlayLayout.KeyBadgeSize), at);
+        UiFactory.RoundShape(button, "Key", new Vector2(width, PlayLayout.KeyBadgeSize), at, Palette.Muted, 0.5f);
+        UiFactory.TextBlock(button, "KeyText", key, Sizes.BadgeFont, Color.White, new Vector2(width, PlayLayout.KeyBadgeSize), at);
     }
 
     private static Color BackgroundOf(GameElementColorModeDefine mode) =>
@@ -132,11 +124,8 @@ public static class GamePlayScreenBuilder
     private static GameObject BuildGuide(Transform hintButton)
     {
         var size = new Vector2(PlayLayout.ToolWidth + 40, PlayLayout.PillHeight + 40);
-        var guide = PlayWidgets.Node(hintButton.Parent!, "Guide", new Vector2(0.5f, 0), size, ((RectTransform)hintButton).AnchoredPosition, new Vector2(0.5f, 0.5f));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.55f);
-        ring.RaycastTarget = false;
+        var guide = UiFactory.Node(hintButton.Parent!, "Guide", size, ((RectTransform)hintButton).AnchoredPosition, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.55f), size.Y / 2).RaycastTarget = false;
         guide.Transform.SetSiblingIndex(hintButton.GetSiblingIndex());
         guide.AddComponent<GuidePulse>();
         guide.SetActive(false);

@@ -19,8 +19,8 @@ public sealed class PopupEntrance : Behaviour
     {
         if (backdrop is { } shade)
         {
-            shade.Color = PlayLayout.Backdrop.WithAlpha(0);
-            Tween.To(GameObject, () => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), PlayLayout.Backdrop.A, PlayLayout.BackdropFadeSeconds);
+            shade.Color = Palette.Backdrop.WithAlpha(0);
+            Tween.To(GameObject, () => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), Palette.Backdrop.A, PlayLayout.BackdropFadeSeconds);
         }
         foreach (var panel in panels)
         {

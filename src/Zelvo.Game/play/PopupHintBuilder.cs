@@ -17,32 +17,32 @@ public static class PopupHintBuilder
     public static PopupHint Build(GameObject window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        var root = PlayWidgets.Stretched(window.Transform, "popupHint");
-        var backdrop = PlayWidgets.Stretched(root.Transform, "Backdrop").AddComponent<Image>();
-        backdrop.Color = PlayLayout.Backdrop;
+        var root = UiFactory.Stretched(window.Transform, "popupHint");
+        var backdrop = UiFactory.Stretched(root.Transform, "Backdrop").AddComponent<Image>();
+        backdrop.Color = Palette.Backdrop;
 
         var size = PlayLayout.HintPanelSize;
         var top = size.Y / 2;
-        var panel = PlayWidgets.Panel(backdrop.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
+        var panel = UiFactory.PopupPanel(backdrop.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
         PlayIcons.Bulb(panel, new Vector2(0, top - 110), 120, Palette.Gold);
-        PlayWidgets.Localized(panel, "Title", PlayTexts.Hint, "Hint", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 100), new Vector2(0, top - 230));
-        PlayWidgets.Localized(panel, "Explained", PlayTexts.HintExplained, "Show the next steps of the line", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 300));
-        PlayWidgets.Localized(panel, "TapOutside", PlayTexts.TapOutside, "Tap outside to close", Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 96, 44), new Vector2(0, -top + 56));
+        UiFactory.Localized(panel, "Title", PlayTexts.Hint, "Hint", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 100), new Vector2(0, top - 230));
+        UiFactory.Localized(panel, "Explained", PlayTexts.HintExplained, "Show the next steps of the line", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 300));
+        UiFactory.Localized(panel, "TapOutside", PlayTexts.TapOutside, "Tap outside to close", Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 96, 44), new Vector2(0, -top + 56));
 
         var buttonSize = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
         var labelSize = new Vector2(buttonSize.X - 300, 80);
         var labelAt = new Vector2(-(buttonSize.X / 2) + 150 + (labelSize.X / 2), 0);
         var valueAt = new Vector2((buttonSize.X / 2) - 90, 0);
 
-        var video = PlayWidgets.Pill(root.Transform, "VideoButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -40), Palette.Success, out var videoFace);
+        var video = UiFactory.Pill(root.Transform, "VideoButton", buttonSize, new Vector2(0, -40), Palette.Success, out var videoFace, new Vector2(0.5f, 0.5f));
         PlayIcons.Video(videoFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Color.White);
-        PlayWidgets.Localized(videoFace, "Label", PlayTexts.VideoHint, "Watch a video for a hint", Sizes.CaptionFont, Color.White, labelSize, labelAt, Alignment.MiddleLeft);
-        var counter = PlayWidgets.Label(videoFace, "Text1", "(0/0)", Sizes.BodyFont, Color.White, new Vector2(140, 80), valueAt);
+        UiFactory.Localized(videoFace, "Label", PlayTexts.VideoHint, "Watch a video for a hint", Sizes.CaptionFont, Color.White, labelSize, labelAt, Alignment.MiddleLeft);
+        var counter = UiFactory.TextBlock(videoFace, "Text1", "(0/0)", Sizes.BodyFont, Color.White, new Vector2(140, 80), valueAt);
 
-        var coin = PlayWidgets.Pill(root.Transform, "CoinButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -200), Palette.Gold, out var coinFace);
+        var coin = UiFactory.Pill(root.Transform, "CoinButton", buttonSize, new Vector2(0, -200), Palette.Gold, out var coinFace, new Vector2(0.5f, 0.5f));
         PlayIcons.Coin(coinFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64);
-        PlayWidgets.Localized(coinFace, "Label", PlayTexts.CoinHint, "Use coins for a hint", Sizes.CaptionFont, Palette.Text, labelSize, labelAt, Alignment.MiddleLeft);
-        var price = PlayWidgets.Label(coinFace, "Csot", "0", Sizes.BodyFont, Palette.Text, new Vector2(140, 80), valueAt);
+        UiFactory.Localized(coinFace, "Label", PlayTexts.CoinHint, "Use coins for a hint", Sizes.CaptionFont, Palette.Text, labelSize, labelAt, Alignment.MiddleLeft);
+        var price = UiFactory.TextBlock(coinFace, "Csot", "0", Sizes.BodyFont, Palette.Text, new Vector2(140, 80), valueAt);
 
         var popup = root.AddComponent<PopupHint>();
         popup.Text1 = counter;

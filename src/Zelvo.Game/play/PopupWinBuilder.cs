@@ -19,49 +19,46 @@ public static class PopupWinBuilder
     public static PopupWin Build(GameObject window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        var root = PlayWidgets.Stretched(window.Transform, "popupWin");
-        var group = PlayWidgets.Stretched(root.Transform, "Group");
+        var root = UiFactory.Stretched(window.Transform, "popupWin");
+        var group = UiFactory.Stretched(root.Transform, "Group");
         var canvasGroup = group.AddComponent<CanvasGroup>();
-        var backdrop = PlayWidgets.Stretched(group.Transform, "Backdrop").AddComponent<Image>();
-        backdrop.Color = PlayLayout.Backdrop;
+        var backdrop = UiFactory.Stretched(group.Transform, "Backdrop").AddComponent<Image>();
+        backdrop.Color = Palette.Backdrop;
 
         var size = PlayLayout.WinPanelSize;
-        var panel = PlayWidgets.Panel(group.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
+        var panel = UiFactory.PopupPanel(group.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
         var top = size.Y / 2;
-        PlayWidgets.Localized(panel, "Title", PlayTexts.LevelComplete, "Level complete!", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 110), new Vector2(0, top - 110));
-        PlayWidgets.Localized(panel, "Caption", PlayTexts.CoinsEarned, "Coins for this level", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 190));
+        UiFactory.Localized(panel, "Title", PlayTexts.LevelComplete, "Level complete!", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 110), new Vector2(0, top - 110));
+        UiFactory.Localized(panel, "Caption", PlayTexts.CoinsEarned, "Coins for this level", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 190));
 
         var rewardY = top - 370;
-        var burst = PlayWidgets.Circle(panel, "Glow", PlayLayout.BurstSize, new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.22f));
+        var burst = UiFactory.Circle(panel, "Glow", PlayLayout.BurstSize, new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.22f));
         burst.GameObject.AddComponent<GuidePulse>().scale = 1.12f;
-        PlayWidgets.Ring(panel, "Halo", new Vector2(PlayLayout.BurstSize - 60, PlayLayout.BurstSize - 60), new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.45f), 0.05f);
-        var coin = PlayWidgets.Node(panel, "Coin", new Vector2(0.5f, 0.5f), new Vector2(PlayLayout.CoinSize, PlayLayout.CoinSize), new Vector2(-130, rewardY));
+        UiFactory.Ring(panel, "Halo", new Vector2(PlayLayout.BurstSize - 60, PlayLayout.BurstSize - 60), new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.45f), 0.05f);
+        var coin = UiFactory.Node(panel, "Coin", new Vector2(PlayLayout.CoinSize, PlayLayout.CoinSize), new Vector2(-130, rewardY), new Vector2(0.5f, 0.5f));
         PlayIcons.Coin(coin.Transform, Vector2.Zero, PlayLayout.CoinSize);
-        var reward = PlayWidgets.Label(panel, "RewardNum", "+0", PlayLayout.RewardFont, GameManager.GetDarkColor(GameManager.GetDarkColor(PlayLayout.CoinRim)), new Vector2(420, 150), new Vector2(160, rewardY), Alignment.MiddleLeft);
+        var reward = UiFactory.TextBlock(panel, "RewardNum", "+0", PlayLayout.RewardFont, Shade.Edge(Palette.CoinRim), new Vector2(420, 150), new Vector2(160, rewardY), Alignment.MiddleLeft);
 
         var buttonSize = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
-        var doubleButton = PlayWidgets.Pill(panel, "DoubleButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -top + 370), Palette.Success, out var doubleFace);
+        var doubleButton = UiFactory.Pill(panel, "DoubleButton", buttonSize, new Vector2(0, -top + 370), Palette.Success, out var doubleFace, new Vector2(0.5f, 0.5f));
         PlayIcons.Video(doubleFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Color.White);
-        PlayWidgets.Localized(doubleFace, "Label", PlayTexts.DoubleReward, "Double reward", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), new Vector2(20, 0));
+        UiFactory.Localized(doubleFace, "Label", PlayTexts.DoubleReward, "Double reward", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), new Vector2(20, 0));
 
-        var nextButton = PlayWidgets.Pill(panel, "NextButton", new Vector2(0.5f, 0.5f), buttonSize, new Vector2(0, -top + 220), PlayLayout.Accent, out var nextFace);
-        PlayWidgets.Localized(nextFace, "Label", PlayTexts.NextLevel, "Next level", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), Vector2.Zero);
+        var nextButton = UiFactory.Pill(panel, "NextButton", buttonSize, new Vector2(0, -top + 220), Palette.Accent, out var nextFace, new Vector2(0.5f, 0.5f));
+        UiFactory.Localized(nextFace, "Label", PlayTexts.NextLevel, "Next level", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), Vector2.Zero);
         PlayIcons.Chevron(nextFace, new Vector2((buttonSize.X / 2) - 80, 0), 56, Color.White);
 
-        var guide = PlayWidgets.Node(panel, "Guide", new Vector2(0.5f, 0.5f), buttonSize + new Vector2(36, 36), new Vector2(0, -top + 220));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.RaycastTarget = false;
+        var guide = UiFactory.Node(panel, "Guide", buttonSize + new Vector2(36, 36), new Vector2(0, -top + 220), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (buttonSize.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(nextButton.Transform.GetSiblingIndex());
         guide.SetActive(false);
 
-        var look = PlayWidgets.Node(panel, "LookButton", new Vector2(0.5f, 0.5f), new Vector2(480, 84), new Vector2(0, -top + 90));
+        var look = UiFactory.Node(panel, "LookButton", new Vector2(480, 84), new Vector2(0, -top + 90), new Vector2(0.5f, 0.5f));
         look.AddComponent<Image>().Color = Color.Clear;
         var lookButton = look.AddComponent<Button>();
         PlayIcons.Eye(look.Transform, new Vector2(-170, 0), 56, Palette.Muted);
-        PlayWidgets.Localized(look.Transform, "Label", PlayTexts.LookAtBoard, "Look at the board", Sizes.CaptionFont, Palette.Muted, new Vector2(340, 60), new Vector2(30, 0));
+        UiFactory.Localized(look.Transform, "Label", PlayTexts.LookAtBoard, "Look at the board", Sizes.CaptionFont, Palette.Muted, new Vector2(340, 60), new Vector2(30, 0));
 
         BuildConfetti(group.Transform);
 
@@ -88,12 +85,12 @@ public static class PopupWinBuilder
 
     private static void BuildConfetti(Transform parent)
     {
-        var confetti = PlayWidgets.Stretched(parent, "Confetti");
-        var colors = PlayLayout.ConfettiColors;
+        var confetti = UiFactory.Stretched(parent, "Confetti");
+        var colors = Palette.Confetti;
         for (var i = 0; i < PlayLayout.ConfettiPieces; i++)
         {
             var size = i % 3 == 0 ? new Vector2(22, 22) : new Vector2(16, 34);
-            PlayWidgets.Shape(confetti.Transform, "Piece" + i, size, Vector2.Zero, colors[i % colors.Length], i % 3 == 0 ? 0.5f : 0.2f);
+            UiFactory.RoundShape(confetti.Transform, "Piece" + i, size, Vector2.Zero, colors[i % colors.Length], i % 3 == 0 ? 0.5f : 0.2f);
         }
         var shower = confetti.AddComponent<WinConfetti>();
         shower.width = PlayLayout.WinPanelSize.X + 80;
@@ -103,14 +100,14 @@ public static class PopupWinBuilder
     // While the player looks at the board, any tap brings the panel back; a pill says so.
     private static GameObject BuildBackToPopup(Transform parent, out Button button)
     {
-        var back = PlayWidgets.Stretched(parent, "BackToPopup");
+        var back = UiFactory.Stretched(parent, "BackToPopup");
         back.AddComponent<Image>().Color = Color.Clear;
         button = back.AddComponent<Button>();
         button.PressScale = 1;
         var size = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
-        var pill = PlayWidgets.Node(back.Transform, "Pill", new Vector2(0.5f, 0), size, new Vector2(0, PlayLayout.ToolbarY), new Vector2(0.5f, 0.5f));
-        var face = PlayWidgets.PillLook(pill.Transform, "Look", size, Palette.Panel);
-        PlayWidgets.Localized(face, "Label", PlayTexts.TapToReturn, "Tap anywhere to go back", Sizes.BodyFont, Palette.Text, new Vector2(size.X - 60, 80), Vector2.Zero);
+        var pill = UiFactory.Node(back.Transform, "Pill", size, new Vector2(0, PlayLayout.ToolbarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
+        var face = UiFactory.PillLook(pill.Transform, "Look", size, Palette.Panel);
+        UiFactory.Localized(face, "Label", PlayTexts.TapToReturn, "Tap anywhere to go back", Sizes.BodyFont, Palette.Text, new Vector2(size.X - 60, 80), Vector2.Zero);
         back.SetActive(false);
         return back;
     }

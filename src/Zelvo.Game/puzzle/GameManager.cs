@@ -100,13 +100,5 @@ public static class GameManager
     }
 
     /// <summary>Each colour channel minus 20 of 255, clamped at 0; alpha unchanged.</summary>
-    public static Color GetDarkColor(Color color)
-    {
-        static float Dark(float channel)
-        {
-            var v = channel * 255f;
-            return v > 20f ? (v - 20f) / 255f : 0f;
-        }
-        return new Color(Dark(color.R), Dark(color.G), Dark(color.B), color.A);
-    }
+    public static Color GetDarkColor(Color color) => Theme.Shade.Darker(color);
 }

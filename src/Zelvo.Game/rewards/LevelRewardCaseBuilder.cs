@@ -31,9 +31,9 @@ public static class LevelRewardCaseBuilder
         var amount = UiFactory.Label(row.Transform, "rewardNumText", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(textWidth - 56, 48), new Vector2(textX + 56 + ((textWidth - 56) / 2), -30), Alignment.MiddleLeft);
 
         var buttonX = (cell.X / 2) - 32 - (L.ClaimButton.X / 2);
-        var claim = PlayWidgets.Pill(row.Transform, "Button", new Vector2(0.5f, 0.5f), L.ClaimButton, new Vector2(buttonX, 0), Palette.Success, out var face);
+        var claim = UiFactory.Pill(row.Transform, "Button", L.ClaimButton, new Vector2(buttonX, 0), Palette.Success, out var face, new Vector2(0.5f, 0.5f));
         PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + 48, 0), 48, Color.White);
-        PlayWidgets.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Color.White, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
+        UiFactory.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Color.White, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
 
         var rewardCase = row.AddComponent<LevelRewardCase>();
         rewardCase.rewardName = name;

@@ -22,12 +22,12 @@ public static class RewardBoxRewardBuilder
         var popup = window.AddComponent<RewardBoxReward>();
         UiFactory.Backdrop(window.Transform);
 
-        var body = PlayWidgets.Node(window.Transform, "Bg", new Vector2(0.5f, 0.5f), L.BoxPanel, Vector2.Zero);
+        var body = UiFactory.Node(window.Transform, "Bg", L.BoxPanel, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var panel = UiFactory.PopupPanel(body.Transform, "Panel", L.BoxPanel, Vector2.Zero).Transform;
         var width = L.BoxPanel.X - (2 * Sizes.Margin);
         Localized(panel, "Title", RewardTexts.BoxTitle, Sizes.TitleFont, Palette.Text, new Vector2(width, 110), L.BoxTitleY);
 
-        var glow = PlayWidgets.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.Gold.WithAlpha(0.25f));
+        var glow = UiFactory.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.Gold.WithAlpha(0.25f));
         glow.GameObject.AddComponent<GuidePulse>().scale = 1.1f;
         var picture = UiFactory.Icon(panel, "Reward", Icons.Chest, L.BoxPicture, new Vector2(0, L.BoxPictureY));
 
@@ -35,14 +35,14 @@ public static class RewardBoxRewardBuilder
         UiFactory.Icon(panel, "GoldBar", Icons.GoldBar, L.BoxAmountIcon, new Vector2(-110, L.BoxAmountY));
         var amount = UiFactory.Label(panel, "Num", "+0", Sizes.TitleFont, Palette.Text, new Vector2(360, 110), new Vector2(110, L.BoxAmountY), Engine.UI.Layout.Alignment.MiddleLeft);
 
-        var open = PlayWidgets.Pill(panel, "OpenButton", new Vector2(0.5f, 0.5f), L.BoxButton, new Vector2(0, L.OpenButtonY), Palette.Success, out var openFace);
-        var mark = PlayWidgets.Node(openFace, "VedioImage", new Vector2(0.5f, 0.5f), new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + 80, 0));
+        var open = UiFactory.Pill(panel, "OpenButton", L.BoxButton, new Vector2(0, L.OpenButtonY), Palette.Success, out var openFace, new Vector2(0.5f, 0.5f));
+        var mark = UiFactory.Node(openFace, "VedioImage", new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + 80, 0), new Vector2(0.5f, 0.5f));
         PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Color.White);
-        PlayWidgets.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Color.White, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
+        UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Color.White, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
         var guide = BuildHand(panel, open.Transform);
 
-        var putAway = PlayWidgets.Pill(panel, "PutAwayButton", new Vector2(0.5f, 0.5f), L.BoxButton, new Vector2(0, L.PutAwayButtonY), Palette.Background, out var putAwayFace);
-        PlayWidgets.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - 80, 80), Vector2.Zero);
+        var putAway = UiFactory.Pill(panel, "PutAwayButton", L.BoxButton, new Vector2(0, L.PutAwayButtonY), Palette.Background, out var putAwayFace, new Vector2(0.5f, 0.5f));
+        UiFactory.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - 80, 80), Vector2.Zero);
 
         popup.Reward = picture;
         popup.Num = amount;
@@ -60,24 +60,16 @@ public static class RewardBoxRewardBuilder
     // A pulsing ring round the open button and a pointing hand at its lower right; it takes no pointer.
     private static GameObject BuildHand(Transform panel, Transform button)
     {
-        var guide = PlayWidgets.Node(panel, "Guide2", new Vector2(0.5f, 0.5f), L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY));
-        var ring = guide.AddComponent<Image>();
-        ring.Sprite = Sprite.RoundedRect(0.5f);
-        ring.Color = Palette.Gold.WithAlpha(0.6f);
-        ring.RaycastTarget = false;
+        var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(button.GetSiblingIndex());
 
-        var hand = PlayWidgets.Node(guide.Transform, "Hand", new Vector2(0.5f, 0.5f), new Vector2(120, 160), new Vector2((L.BoxButton.X / 2) - 40, -70));
-        var outline = Palette.Text.WithAlpha(0.55f);
-        PlayWidgets.Shape(hand.Transform, "FingerOutline", new Vector2(48, 108), new Vector2(-14, 24), outline, 0.5f);
-        PlayWidgets.Shape(hand.Transform, "PalmOutline", new Vector2(104, 92), new Vector2(6, -36), outline, 0.3f);
-        PlayWidgets.Shape(hand.Transform, "Finger", new Vector2(36, 96), new Vector2(-14, 24), Color.White, 0.5f);
-        PlayWidgets.Shape(hand.Transform, "Palm", new Vector2(92, 80), new Vector2(6, -36), Color.White, 0.3f);
+        PlayIcons.Hand(guide.Transform, new Vector2((L.BoxButton.X / 2) - 40, -70));
         guide.SetActive(false);
         return guide;
     }
 
     private static void Localized(Transform parent, string name, int id, float font, Color color, Vector2 size, float y) =>
-        PlayWidgets.Localized(parent, name, id, RewardTexts.English(id), font, color, size, new Vector2(0, y));
+        UiFactory.Localized(parent, name, id, RewardTexts.English(id), font, color, size, new Vector2(0, y));
 }

@@ -24,32 +24,13 @@ public static class TreasureChestBuilder
         var size = L.ChestPanel;
         var panel = UiFactory.PopupPanel(window.Transform, "Panel", size, new Vector2(0, L.ChestPanelY)).Transform;
         var width = size.X - (2 * Sizes.Margin);
-        PlayWidgets.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - 200, 90), new Vector2(0, L.ChestTitleY));
-        PlayWidgets.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), new Vector2(0, L.ChestCaptionY));
+        UiFactory.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - 200, 90), new Vector2(0, L.ChestTitleY));
+        UiFactory.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), new Vector2(0, L.ChestCaptionY));
 
-        var viewport = PlayWidgets.Node(panel, "Viewport", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        viewport.RectTransform.Stretch(L.ListSide, L.ListBottom, L.ListSide, L.ListTop);
-        viewport.AddComponent<RectMask>();
-        viewport.AddComponent<Image>().Color = Engine.Rendering.Color.Clear;
-        var content = GameObject.Ui("Parent", viewport.Transform);
-        var rt = content.RectTransform;
-        rt.AnchorMin = new Vector2(0, 1);
-        rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = Vector2.Zero;
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 1;
-        grid.CellSize = L.RowCell;
-        grid.Spacing = new Vector2(0, L.RowGap);
-        grid.ChildAlignment = Alignment.UpperCenter;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Content = rt;
-        scroll.Horizontal = false;
+        var viewportSize = new Vector2(size.X - (2 * L.ListSide), size.Y - L.ListTop - L.ListBottom);
+        var list = UiFactory.ScrollList(panel, "Viewport", viewportSize, new Vector2(0, (L.ListBottom - L.ListTop) / 2), L.RowCell, L.RowGap, contentName: "Parent");
 
-        var notice = PlayWidgets.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - 80, 300), Vector2.Zero);
+        var notice = UiFactory.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - 80, 300), Vector2.Zero);
         notice.Wrap = true;
         notice.GameObject.SetActive(false);
 
@@ -57,7 +38,7 @@ public static class TreasureChestBuilder
         close.OnClick.AddListener(chest.Close);
 
         chest.InformationCase = LevelRewardCaseBuilder.Template;
-        chest.Parent = content.Transform;
+        chest.Parent = list.Content;
         chest.NoData = notice.GameObject;
         return chest;
     }

@@ -32,7 +32,7 @@ public static class GameSceneBuilder
         foreach (var name in Enum.GetValues<WindowName>())
         {
             var window = name == WindowName.Setting
-                ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.CloseMenu()).GameObject
+                ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.BackToMain()).GameObject
                 : new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
             WindowAnimations.Add(window);
@@ -47,11 +47,16 @@ public static class GameSceneBuilder
         ZelvoGameplayControl.RewardBoxRefresh = static text => RewardBoxReward.Existing?.Refresh(text);
         TreasureChestBuilder.Build(windows[(int)WindowName.TreasureChest].obj);
 
+        // Daily rewards: the wheel with its prize panel, the tasks with the sign-in, the store.
+        Rewards.Wheel.TurntableBuilder.Build(windows[(int)WindowName.Turntable].obj);
+        Rewards.Wheel.RewardPanelBuilder.Build(windows[(int)WindowName.RewardPanel].obj);
+        Rewards.Daily.DailyTaskBuilder.Build(windows[(int)WindowName.DailyTask].obj);
+        Rewards.Store.StoreBuilder.Build(windows[(int)WindowName.Store].obj);
+
         PlayerFundBuilder.Build(host, canvas.Transform);
         LoginPromptBuilder.Build(host, canvas.Transform);
 
-        var guide = new GameObject(host, "Guide", canvas.Transform, true);
-        guide.SetActive(false);
+        var guide = TutorialPointerBuilder.Build(canvas.Transform, main).GameObject;
 
         var managers = new GameObject(host, "Managers", null, false);
         var wm = managers.AddComponent<WindowManager>();

@@ -21,8 +21,8 @@ namespace Zelvo.Game.Scenes;
 /// </summary>
 public static class LoadingSceneBuilder
 {
-    private static readonly Vector2 BarSize = new(640, 28);
-    private static readonly Color BarFill = Color.FromHex("#4D96FF");
+    private static readonly Vector2 PanelSize = new(800, 260);
+    private const float BarWidth = 640;
 
     public static void Build(GameHost host, GameConfig config)
     {
@@ -45,7 +45,7 @@ public static class LoadingSceneBuilder
         var logoImage = logo.AddComponent<Image>();
         logoImage.RaycastTarget = false;
 
-        var panel = BuildPanel(host, root.Transform, out var num, out var fill);
+        var panel = BuildPanel(root.Transform, out var num, out var fill);
         var start = root.AddComponent<StartGame>();
         start.LoadingPanel = panel;
         start.Logo = logoImage;
@@ -68,48 +68,15 @@ public static class LoadingSceneBuilder
         analytics.SetActive(true);
     }
 
-    private static GameObject BuildPanel(GameHost host, Transform parent, out Text num, out Image fill)
+    private static GameObject BuildPanel(Transform parent, out Text num, out Image fill)
     {
-        var panel = new GameObject(host, "LoadingPanel", parent, true);
-        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(800, 260), new Vector2(0, -330));
-
+        var panel = UiFactory.Node(parent, "LoadingPanel", PanelSize, new Vector2(0, -330));
         // Child 0: the status text.
-        var status = new GameObject(host, "Status", panel.Transform, true);
-        status.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800, 64), new Vector2(0, -32));
-        Label(status, Sizes.BodyFont, Palette.Muted, Alignment.MiddleCenter);
-
-        var number = new GameObject(host, "Num", panel.Transform, true);
-        number.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 96), new Vector2(-110, 0));
-        num = Label(number, Sizes.TitleFont, Palette.Text, Alignment.MiddleRight);
-        num.Value = "0";
-        var percent = new GameObject(host, "Percent", panel.Transform, true);
-        percent.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(120, 96), new Vector2(70, 0));
-        Label(percent, Sizes.HeadingFont, Palette.Text, Alignment.MiddleLeft).Value = "%";
-
-        var bar = new GameObject(host, "Bar", panel.Transform, true);
-        bar.RectTransform.Place(new Vector2(0.5f, 0f), BarSize, new Vector2(0, 40));
-        var track = bar.AddComponent<Image>();
-        track.Sprite = Sprite.RoundedRect(0.5f);
-        track.Color = Palette.Panel;
-        var fillObject = new GameObject(host, "Fill", bar.Transform, true);
-        fillObject.RectTransform.Stretch();
-        fill = fillObject.AddComponent<Image>();
-        fill.Sprite = Sprite.RoundedRect(0.5f);
-        fill.Color = BarFill;
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
-
+        UiFactory.Label(panel.Transform, "Status", "", Sizes.BodyFont, Palette.Muted, new Vector2(PanelSize.X, 64), new Vector2(0, (PanelSize.Y / 2) - 32));
+        num = UiFactory.Label(panel.Transform, "Num", "0", Sizes.TitleFont, Palette.Text, new Vector2(240, 96), new Vector2(-110, 0), Alignment.MiddleRight);
+        UiFactory.Label(panel.Transform, "Percent", "%", Sizes.HeadingFont, Palette.Text, new Vector2(120, 96), new Vector2(70, 0), Alignment.MiddleLeft);
+        fill = UiFactory.ProgressBar(panel.Transform, "Bar", BarWidth, new Vector2(0, -(PanelSize.Y / 2) + 40));
         panel.SetActive(false);
         return panel;
-    }
-
-    private static Text Label(GameObject go, float size, Color color, Alignment alignment)
-    {
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
     }
 }

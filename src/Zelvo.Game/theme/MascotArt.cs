@@ -16,14 +16,15 @@ public static class MascotArt
     private static readonly Color Ink = Color.FromHex("#2B2D42");
     private static readonly Color Cheek = Color.FromHex("#FF8FA3").WithAlpha(0.7f);
 
-    private static readonly Lazy<Sprite> s_turtle = new(Paint);
+    private static readonly Lazy<Sprite> s_turtle = new(() => new Sprite(Paint(TextureSize)) { Name = "mascot-turtle" });
 
     public static Sprite Turtle => s_turtle.Value;
 
-    private static Sprite Paint()
+    /// <summary>The turtle painted at <paramref name="size"/> pixels square (the desktop icons use it too).</summary>
+    public static Texture Paint(int size)
     {
         const float outline = 0.018f;
-        var p = new IconPainter(TextureSize);
+        var p = new IconPainter(size);
         foreach (var foot in new[] { Ellipse(0.30f, 0.88f, 0.12f, 0.075f), Ellipse(0.70f, 0.88f, 0.12f, 0.075f), Ellipse(0.12f, 0.62f, 0.075f, 0.11f), Ellipse(0.88f, 0.62f, 0.075f, 0.11f) })
         {
             p.Fill(foot, SkinDark, outline).Fill(foot, Skin);
@@ -50,6 +51,6 @@ public static class MascotArt
         p.Fill(Ellipse(0.33f, 0.43f, 0.045f, 0.027f), Cheek)
             .Fill(Ellipse(0.67f, 0.43f, 0.045f, 0.027f), Cheek)
             .Fill(Intersect(Ring(0.5f, 0.405f, 0.055f, 0.012f), Box(0.5f, 0.46f, 0.08f, 0.05f)), Ink);
-        return new Sprite(p.ToTexture()) { Name = "mascot-turtle" };
+        return p.ToTexture();
     }
 }

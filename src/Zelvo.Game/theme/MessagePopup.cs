@@ -13,10 +13,10 @@ namespace Zelvo.Game.Theme;
 public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Button Action, Button Close)
 {
     public const float IconDisc = 200;
-    public const float CloseSize = 88;
+    public const float CloseSize = Sizes.CloseButton;
     public static readonly Vector2 ActionSize = new(560, WidgetStyle.PillHeight);
 
-    public static MessagePopup Build(Transform parent, Vector2 size, Sprite icon, Color accent, string title, string message, string action, string actionName = "ActionButton", string closeName = "CloseButton", Color? actionColor = null, Color? actionLabel = null)
+    public static MessagePopup Build(Transform parent, Vector2 size, Sprite icon, Color accent, UiText title, UiText message, UiText action, string actionName = "ActionButton", string closeName = "CloseButton", Color? actionColor = null, Color? actionLabel = null)
     {
         UiFactory.Backdrop(parent);
         var panel = UiFactory.PopupPanel(parent, "Panel", size, Vector2.Zero);
@@ -30,11 +30,10 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
         var titleText = UiFactory.Label(panel.Transform, "Title", title, Sizes.HeadingFont, Palette.Text, new Vector2(size.X - (2 * Sizes.Margin), 80), new Vector2(0, titleY));
         var messageHeight = size.Y - IconDisc - 80 - WidgetStyle.PillHeight - (5 * Sizes.Margin);
         var messageY = ((titleY - 40) + (-top + Sizes.Margin + WidgetStyle.PillHeight + 24)) / 2;
-        var messageText = UiFactory.Label(panel.Transform, "Message", message, Sizes.BodyFont, Palette.Muted, new Vector2(size.X - (3 * Sizes.Margin), messageHeight), new Vector2(0, messageY));
-        messageText.Wrap = true;
+        var messageText = UiFactory.TextBlock(panel.Transform, "Message", message, Sizes.BodyFont, Palette.Muted, new Vector2(size.X - (3 * Sizes.Margin), messageHeight), new Vector2(0, messageY));
 
         var actionButton = UiFactory.PillButton(panel.Transform, actionName, ActionSize, new Vector2(0, -top + Sizes.Margin + (ActionSize.Y / 2)), actionColor ?? accent, action, Sizes.BodyFont, actionLabel);
-        var close = UiFactory.RoundIconButton(panel.Transform, closeName, CloseSize, new Vector2((size.X / 2) - 24 - (CloseSize / 2), top - 24 - (CloseSize / 2)), Icons.Close);
+        var close = UiFactory.CloseButton(panel.Transform, size, closeName);
         return new MessagePopup(panel, titleText, messageText, actionButton, close);
     }
 }

@@ -2,15 +2,49 @@ using Zelvo.Engine.Rendering;
 
 namespace Zelvo.Game.Theme;
 
-/// <summary>The colours of the "Paper" mode and the shared accents.</summary>
+/// <summary>
+/// The colours of the widgets (the "Paper" look, which every window uses whatever the board's colour mode) and the
+/// shared accents. Window builders take their colours from here and from <see cref="ModePalette"/>, never from literals.
+/// </summary>
 public static class Palette
 {
-    public static readonly Color Background = Color.FromHex("#F4EFE6");
+    public static readonly Color Background = ModePalette.Paper.Background;
     public static readonly Color Panel = Color.FromHex("#FFFFFF");
-    public static readonly Color Text = Color.FromHex("#2B2D42");
+    public static readonly Color Text = ModePalette.Paper.Text;
     public static readonly Color Muted = Color.FromHex("#8D99AE");
     public static readonly Color Gold = Color.FromHex("#FFD93D");
     public static readonly Color Lightning = Color.FromHex("#FFB703");
     public static readonly Color Success = Color.FromHex("#6BCB77");
     public static readonly Color Danger = Color.FromHex("#E63946");
+
+    /// <summary>The blue of plain actions (retry, loading bar, the language choice).</summary>
+    public static readonly Color Accent = ModePalette.Paper.Medium;
+
+    /// <summary>The warm red of attention (restart, the stand-in's skip).</summary>
+    public static readonly Color Warm = ModePalette.Paper.Beginner;
+
+    public static readonly Color Facebook = Color.FromHex("#1877F2");
+    public static readonly Color CoinRim = Color.FromHex("#E0A800");
+    public static readonly Color BadgeFace = Color.FromHex("#FFF4C2");
+    public static readonly Color ChestBody = Color.FromHex("#C8873A");
+
+    /// <summary>The empty part of tracks and switches, and the board's free cell.</summary>
+    public static readonly Color Track = ModePalette.Paper.Cell;
+
+    /// <summary>A faint tint behind slots (the banner's place).</summary>
+    public static readonly Color SlotTint = new(0, 0, 0, 0.05f);
+
+    /// <summary>The dark plate of toasts and the spinner.</summary>
+    public static readonly Color Ink = new(0.17f, 0.18f, 0.26f, 0.92f);
+
+    /// <summary>The one dimmed backdrop under every popup.</summary>
+    public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
+
+    /// <summary>The one soft shadow under panels and the header.</summary>
+    public static readonly Color Shadow = new(0.17f, 0.18f, 0.26f, 0.10f);
+
+    public static readonly Color[] Confetti =
+    [
+        ModePalette.Paper.Beginner, ModePalette.Paper.Medium, Gold, Success, ModePalette.Paper.Expert, ModePalette.Paper.Master,
+    ];
 }

@@ -9,9 +9,9 @@ public static class PlayLayout
     // The screen's controls stay in a portrait column however wide the window is.
     public const float ColumnWidth = 1080;
 
-    public const float PillHeight = 120;
-    public const float PillEdge = 8;
-    public const float IconSize = 64;
+    public const float PillHeight = Sizes.PillHeight;
+    public const float PillEdge = Sizes.EdgeDepth;
+    public const float IconSize = Sizes.IconSize;
 
     public const float TopRowY = -(Sizes.HeaderHeight + 24 + (PillHeight / 2));
     public const float BadgeY = TopRowY - (PillHeight / 2) - 16 - (BadgeHeight / 2);
@@ -30,7 +30,7 @@ public static class PlayLayout
     public static readonly Vector2 WinPanelSize = new(900, 1060);
     public static readonly Vector2 HintPanelSize = new(900, 780);
     public const float PopupButtonWidth = 760;
-    public const float ShadowOffset = 18;
+    public const float ShadowOffset = Sizes.ShadowOffset;
     public const float RewardFont = 112;
     public const float CoinSize = 120;
     public const float BurstSize = 340;
@@ -41,18 +41,14 @@ public static class PlayLayout
     public const int ConfettiPieces = 36;
     public const float ConfettiSeconds = 1.6f;
 
-    public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
-    public static readonly Color Shadow = new(0, 0, 0, 0.16f);
-    public static readonly Color Accent = Color.FromHex("#4D96FF");
-    public static readonly Color Warm = Color.FromHex("#FF6B6B");
-    public static readonly Color CoinRim = Color.FromHex("#E0A800");
-    public static readonly Color SlotTint = new(0, 0, 0, 0.05f);
-    public static readonly Color BadgeFace = Color.FromHex("#FFF4C2");
-    public static readonly Color ChestBody = Color.FromHex("#C8873A");
-
-    public static readonly Color[] ConfettiColors =
-    [
-        Color.FromHex("#FF6B6B"), Color.FromHex("#4D96FF"), Color.FromHex("#FFD93D"),
-        Color.FromHex("#6BCB77"), Color.FromHex("#9B5DE5"), Color.FromHex("#F15BB5"),
-    ];
+    // Aliases of the palette for the play screens.
+    public static readonly Color Backdrop = Palette.Backdrop;
+    public static readonly Color Shadow = Palette.Shadow;
+    public static readonly Color Accent = Palette.Accent;
+    public static readonly Color Warm = Palette.Warm;
+    public static readonly Color CoinRim = Palette.CoinRim;
+    public static readonly Color SlotTint = Palette.SlotTint;
+    public static readonly Color BadgeFace = Palette.BadgeFace;
+    public static readonly Color ChestBody = Palette.ChestBody;
+    public static readonly Color[] ConfettiColors = Palette.Confetti;
 }

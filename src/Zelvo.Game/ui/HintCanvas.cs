@@ -48,7 +48,7 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
             return;
         }
         Hint.SetActive(true);
-        SetLabel(Hint.Transform.GetChild(0).GameObject, str ?? "");
+        SetLabel(Hint.Transform.Find(ToastText), str ?? "");
         // Earlier toasts keep their timers: the panel closes when the first one comes due.
         StartRoutine(HideHintAfter(time));
     }
@@ -58,9 +58,8 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
         if (Retry is null) return;
         btnAction = callback;
         Retry.SetActive(true);
-        var body = Retry.Transform.GetChild(0);
-        SetLabel(body.GetChild(0).GameObject, msg ?? "");
-        SetLabel(body.GetChild(1).GetChild(0).GameObject, ButtonText ?? "");
+        SetLabel(Retry.Transform.Find(RetryMessagePath), msg ?? "");
+        SetLabel(Retry.Transform.Find(RetryLabelPath), ButtonText ?? "");
     }
 
     /// <summary>The retry button: runs the stored action, then hides the dialog (so an action that shows it again still ends hidden).</summary>
@@ -73,11 +72,11 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     public void CloseRetry() => Retry?.SetActive(false);
 
     /// <summary>The text the toast shows (for screens and checks).</summary>
-    public string HintText => Hint is null ? "" : LabelOf(Hint.Transform.GetChild(0).GameObject);
+    public string HintText => Hint is null ? "" : LabelOf(Hint.Transform.Find(ToastText));
 
-    public string RetryMessage => Retry is null ? "" : LabelOf(Retry.Transform.GetChild(0).GetChild(0).GameObject);
+    public string RetryMessage => Retry is null ? "" : LabelOf(Retry.Transform.Find(RetryMessagePath));
 
-    public string RetryButtonLabel => Retry is null ? "" : LabelOf(Retry.Transform.GetChild(0).GetChild(1).GetChild(0).GameObject);
+    public string RetryButtonLabel => Retry is null ? "" : LabelOf(Retry.Transform.Find(RetryLabelPath));
 
     private IEnumerator<Wait> ShowHintWhenUncovered(string? str, float time)
     {
@@ -92,11 +91,16 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
         Hint?.SetActive(false);
     }
 
-    private static void SetLabel(GameObject label, string text)
+    // Where the builder puts the texts.
+    internal const string ToastText = "Text";
+    internal const string RetryMessagePath = "Body/Message";
+    internal const string RetryLabelPath = "Body/Button/Face/Label";
+
+    private static void SetLabel(Transform? label, string text)
     {
-        var widget = label.GetComponent<Text>();
+        var widget = label?.GameObject.GetComponent<Text>();
         if (widget is not null) widget.Value = text;
     }
 
-    private static string LabelOf(GameObject label) => label.GetComponent<Text>()?.Value ?? "";
+    private static string LabelOf(Transform? label) => label?.GameObject.GetComponent<Text>()?.Value ?? "";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Ui;
 
@@ -21,19 +22,16 @@ public static class UICurrencyCollectBuilder
         effect.trans2 = goldBarTarget;
         effect.range = BurstRadius;
         effect.iconScale = 1f;
-        effect.iconTemplate = Icon("CoinIcon", Sprite.Circle(), Color.FromHex("#FFD93D"));
-        effect.iconTemplate2 = Icon("GoldBarIcon", Sprite.RoundedRect(0.2f), Color.FromHex("#FFB703"));
+        effect.iconTemplate = Icon("CoinIcon", () => Icons.Coin);
+        effect.iconTemplate2 = Icon("GoldBarIcon", () => Icons.GoldBar);
         return effect;
     }
 
-    private static Prefab Icon(string name, Sprite sprite, Color color) => new(name, parent =>
+    // The header's own icons fly to it; a copy starts at the scene root and is then moved under the burst.
+    private static Prefab Icon(string name, Func<Sprite> sprite) => new(name, parent =>
     {
-        var icon = GameObject.Ui(name, parent);
-        icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(IconSize, IconSize * (sprite.Shape == SpriteShape.Ellipse ? 1f : 0.6f)), Vector2.Zero);
-        var image = icon.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return icon;
+        var holder = GameObject.Ui(name, parent);
+        UiFactory.Icon(holder.Transform, "Icon", sprite(), IconSize, Vector2.Zero);
+        return holder;
     });
 }

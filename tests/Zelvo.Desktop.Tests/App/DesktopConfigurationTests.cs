@@ -61,6 +61,10 @@ public sealed class DesktopConfigurationTests
         Assert.True(DesktopConfiguration.IsUsableKey(game.ProtocolKey));
         Assert.Equal("4", game.AppNumber);
         Assert.Equal(60, DesktopConfiguration.FrameRate(config));
+        // The shipped file names no version: the one stamped into the build is sent, so a release is never mislabelled.
+        Assert.Null(config["App:Version"]);
+        Assert.Equal(DesktopConfiguration.BuildVersion, game.AppVersion);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", game.AppVersion);
     }
 
     [Theory]

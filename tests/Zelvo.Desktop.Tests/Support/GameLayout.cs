@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
 
@@ -17,12 +18,32 @@ internal static class GameLayout
     public const int Height = 960;
 
     /// <summary>The window point of a named object anywhere below a window ("Canvas/" + window).</summary>
-    public static Vector2 PointOf(string window, string name)
+    public static Vector2 PointOf(string window, string name) => PointOf(window, name, Width, Height);
+
+    /// <summary>The same in a window of another size.</summary>
+    public static Vector2 PointOf(string window, string name, int width, int height)
     {
-        using var headless = Scene(level: null);
+        using var headless = Scene(level: null, width, height);
         var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
         var found = FindDeep(root.Transform, name)
             ?? throw new InvalidOperationException($"No object named {name} in {window}.");
+        return headless.ScreenPointOf(found.GameObject);
+    }
+
+    /// <summary>
+    /// The window point of a named object in row <paramref name="row"/> of a window's list, with the window shown
+    /// over the records that <paramref name="fill"/> stores (the rows lay out as the server's lists make them).
+    /// </summary>
+    public static Vector2 PointInList(string window, string list, int row, string name, Action<UserData> fill)
+    {
+        using var headless = Scene(level: null);
+        headless.Host.MakeCurrent();
+        fill(UserData.Instance);
+        var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
+        root.SetActive(true);
+        headless.Step(3);
+        var parent = FindDeep(root.Transform, list) ?? throw new InvalidOperationException($"No list {list} in {window}.");
+        var found = FindDeep(parent.GetChild(row), name) ?? throw new InvalidOperationException($"No object named {name} in row {row} of {window}.");
         return headless.ScreenPointOf(found.GameObject);
     }
 
@@ -49,10 +70,10 @@ internal static class GameLayout
         return [.. fields.Skip(2).Select(id => headless.WorldToScreen(ZelvoGameplayControl.CellPosition(id / columns, id % columns, columns, rows)))];
     }
 
-    private static HeadlessHost Scene(int? level)
+    private static HeadlessHost Scene(int? level, int width = Width, int height = Height)
     {
         var dir = Path.Combine(Path.GetTempPath(), "zelvo-layout-" + Guid.NewGuid().ToString("N"));
-        var headless = new HeadlessHost(Width, Height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
+        var headless = new HeadlessHost(width, height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
         var config = new GameConfig { Level = level };
         headless.Host.Scenes.Register(GameEntry.GameScene, _ => Game.Scenes.GameSceneBuilder.Build(headless.Host, config));
         headless.Host.Scenes.LoadScene(GameEntry.GameScene);

@@ -65,6 +65,13 @@ internal sealed class Mouse(string window, IDictionary<string, string?> environm
         }
     }
 
+    /// <summary>A key press in the game window (xdotool key names: "h", "Escape").</summary>
+    public void Key(string key) => Run(["key", "--window", window, key]);
+
+    /// <summary>Resizes the game window, as a player dragging its corner does.</summary>
+    public void Resize(int width, int height) =>
+        Run(["windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);
+
     private void Run(IEnumerable<string> args)
     {
         using var run = new ProcessRun("xdotool", args, environment);

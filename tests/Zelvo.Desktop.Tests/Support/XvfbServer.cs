@@ -13,13 +13,13 @@ internal sealed class XvfbServer : IDisposable
 
     public string Display { get; }
 
-    public static XvfbServer Start()
+    public static XvfbServer Start(string screen = "1280x1024x24")
     {
         // Far above the numbers xvfb-run picks (99 and up), so parallel runs rarely meet.
         for (var number = 300 + (Environment.ProcessId % 200); number < 900; number++)
         {
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var server = new ProcessRun("Xvfb", [$":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]);
+            var server = new ProcessRun("Xvfb", [$":{number}", "-screen", "0", screen, "-nolisten", "tcp"]);
             var until = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < until && !server.HasExited)
             {

@@ -110,9 +110,21 @@ public sealed class MainTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Canvas/Main/ButtonGroup/StoreButton")]
+    [InlineData("Canvas/Main/ButtonGroup/StoreButton", WindowName.Store)]
+    [InlineData("Canvas/Main/ButtonGroup/TaskButton", WindowName.DailyTask)]
+    public void The_store_and_task_tiles_open_their_windows_once_the_data_has_arrived(string button, WindowName window)
+    {
+        var s = Open(d => d.userInfo = HomeScene.Player());
+        s.Tap(button);
+        Assert.True(s.Net.Pump(() => s.OpenWindow == window && s.Shown("Canvas/" + window)));
+
+        Assert.False(s.Net.HintShown);
+        Assert.True(s.Shown("Canvas/Main"));
+        Assert.False(s.Find("Canvas/PlayerFund/TurntableButton").Transform.GetChild(0).GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("Canvas/Main/ButtonGroup/AccountButton")]
-    [InlineData("Canvas/Main/ButtonGroup/TaskButton")]
     public void A_window_that_has_no_content_yet_says_coming_soon_instead_of_opening(string button)
     {
         var s = Open(d => d.userInfo = HomeScene.Player());

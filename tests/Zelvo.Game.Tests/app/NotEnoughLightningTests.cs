@@ -50,7 +50,8 @@ public sealed class NotEnoughLightningTests : IDisposable
         Assert.True(_scene.Net.Pump(() => !_scene.Find(Popup).ActiveSelf));
         Assert.Single(_server.Requests);
         Assert.Equal(CommunicateState.Passed, _scene.Net.Center.StroeGoodsState);
-        Assert.Equal("Coming soon!", _scene.Net.Canvas.HintText);
+        Assert.True(_scene.Net.Pump(() => _scene.OpenWindow == WindowName.Store && _scene.Shown("Canvas/Store/Bg/NoData")));
+        Assert.False(_scene.Net.HintShown);
     }
 
     [Fact]

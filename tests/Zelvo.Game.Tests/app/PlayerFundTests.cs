@@ -92,16 +92,17 @@ public sealed class PlayerFundTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_with_no_window_yet_asks_the_server_then_says_coming_soon()
+    public void The_wheel_button_asks_the_server_then_opens_the_wheel_and_hides_its_own_face()
     {
-        _server.Script = _ => ScriptedReply.Json("{\"code\":1,\"msg\":\"ok\",\"data\":{\"luckRoundInfo\":{\"truntable\":[]}}}");
+        _server.Script = _ => ScriptedReply.Json("{\"code\":1,\"msg\":\"ok\",\"data\":{\"luckRoundInfo\":{\"truntable\":[],\"luckyCount\":3,\"luckyRoundDiskCount\":10}}}");
         var s = Open(d => d.userInfo = HomeScene.Player());
         s.Tap("Canvas/PlayerFund/TurntableButton/Face");
-        Assert.True(s.Net.Pump(() => s.Net.HintShown));
+        Assert.True(s.Net.Pump(() => s.OpenWindow == WindowName.Turntable && s.Shown("Canvas/Turntable")));
 
         Assert.Single(_server.Requests);
-        Assert.Equal("Coming soon!", s.Net.Canvas.HintText);
-        Assert.True(s.Find("Canvas/PlayerFund/TurntableButton/Face").ActiveSelf);
+        Assert.False(s.Net.HintShown);
+        Assert.Equal("(3/10)", s.TextOf("Canvas/Turntable/Content/Panel/StartButton/Look/Face/ButtonText"));
+        Assert.False(s.Find("Canvas/PlayerFund/TurntableButton/Face").ActiveSelf);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed class HintCanvasTests : IDisposable
         Canvas.ShowRetry("b", "go", () => runs.Add(2));
         Canvas.ShowRetry("c", "go", () => runs.Add(3));
         _game.Headless.Step();
-        _game.Headless.TapUi(Canvas.Retry!.Transform.GetChild(0).GetChild(1).GameObject);
+        _game.Headless.TapUi(Canvas.Retry!.Transform.Find("Body/Button")!.GameObject);
         Assert.Equal([3], runs);
         Assert.False(_game.RetryShown);
     }

@@ -42,7 +42,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void Both_files_hold_every_number_the_code_asks_for()
     {
-        int[] used = [61, 62, 63, 68, 69, 70, 71, 72, 73, 74, 78, 82, 87, 88, 89, 90, 91, 100, 101, 102, 103, 104, 105, 106, 107, 108];
+        int[] used = [61, 62, 63, 68, 69, 70, 71, 72, 73, 74, 78, 82, 87, 88, 89, 90, 91, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114];
         foreach (var file in new[] { "Chinese", "English" })
         {
             var table = new Dictionary<int, string>();
@@ -78,51 +78,75 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void Settings_window_switches_language_and_every_localised_label_follows()
+    public void Settings_window_switches_language_marks_the_chosen_option_and_every_label_follows()
     {
         var game = FirstRun("en-US");
         var root = GameObject.Ui("Canvas");
         root.AddComponent<Engine.UI.Canvas>();
         var setting = SettingWindowBuilder.Build(root.Transform);
         var title = game.Headless.Find("Canvas/Setting/Panel/Title")!.GetComponent<Text>()!;
+        var tabs = game.Headless.Find("Canvas/Setting/Panel/ChangeLanguage")!.GetComponent<Zelvo.Game.Theme.TabBar>()!;
         game.Headless.Step();
         Assert.Equal("Settings", title.Value);
+        Assert.Equal(1, tabs.Selected);
 
-        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Panel/Language")!);
-        Assert.True(setting.ChangeLanguage!.ActiveSelf);
-        var panel = setting.ChangeLanguage.GetComponent<LanguagePanel>()!;
-        Assert.Same(panel.nopitch, panel.button1!.Sprite);
-
-        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/ChangeLanguage/Chinese")!);
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Panel/ChangeLanguage/Chinese")!);
         game.Headless.Step();
         Assert.Equal("设置", title.Value);
         Assert.Equal("0", game.Host.Settings.GetString("languageCode"));
-        Assert.Same(panel.pitch, panel.button1.Sprite);
+        Assert.Equal(0, tabs.Selected);
+        Assert.Contains("音效", game.Headless.Backend.DrawnTexts());
+        Assert.Contains("开", game.Headless.Backend.DrawnTexts());
 
-        // Chinese again changes nothing, the pictures neither.
-        panel.button1.Sprite = null;
-        panel.changeLanguageCha();
-        Assert.Null(panel.button1.Sprite);
+        // Chinese again loads nothing.
+        var version = LocalizationManager.Version;
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Panel/ChangeLanguage/Chinese")!);
+        Assert.Equal(version, LocalizationManager.Version);
 
-        panel.changeLanguageEng();
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Panel/ChangeLanguage/English")!);
         game.Headless.Step();
         Assert.Equal("Settings", title.Value);
         Assert.Equal("1", game.Host.Settings.GetString("languageCode"));
+        Assert.Equal(1, tabs.Selected);
+        Assert.NotNull(setting.Version);
     }
 
     [Fact]
-    public void Settings_window_toggles_the_tutorial_and_calls_the_audio_switches()
+    public void Settings_switches_show_the_stored_state_and_the_tutorial_is_a_page_with_three_steps()
     {
         var game = FirstRun("en-US");
         Zelvo.Game.Theme.AudioManagerBuilder.Build(game.Host, new GameObject("Managers").Transform);
-        var setting = SettingWindowBuilder.Build(GameObject.Ui("Canvas").Transform);
-        setting.showTutorial();
-        Assert.True(setting.Tutorial!.ActiveSelf);
-        setting.showTutorial();
-        Assert.False(setting.Tutorial.ActiveSelf);
-        setting.ChangeSoundStatus();
+        var root = GameObject.Ui("Canvas");
+        root.AddComponent<Engine.UI.Canvas>();
+        var setting = SettingWindowBuilder.Build(root.Transform);
+        game.Headless.Step();
+        Assert.True(setting.Sound!.IsOn);
+        Assert.Equal("On", setting.Sound.State!.Value);
+
+        game.Headless.TapUi(setting.Sound.GameObject);
         Assert.Equal(0f, game.Host.Settings.GetFloat("soundVolume", 1f));
-        setting.ChangeMusicStatus();
+        Assert.Equal((false, "Off"), (setting.Sound.IsOn, setting.Sound.State.Value));
+        game.Headless.TapUi(setting.Music!.GameObject);
         Assert.Equal(0f, game.Host.Settings.GetFloat("MusicVolume", 1f));
+        Assert.False(setting.Music.IsOn);
+
+        // Reopened, the switches read what is stored.
+        setting.GameObject.SetActive(false);
+        setting.GameObject.SetActive(true);
+        Assert.Equal((false, false), (setting.Sound.IsOn, setting.Music.IsOn));
+
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Panel/TutorialButton")!);
+        game.Headless.Step();
+        Assert.True(setting.Tutorial!.ActiveSelf);
+        Assert.False(game.Headless.Find("Canvas/Setting/Panel")!.ActiveSelf);
+        var drawn = game.Headless.Backend.DrawnTexts().ToList();
+        Assert.Contains("How to play", drawn);
+        Assert.Contains(drawn, t => t.StartsWith("Press the ringed cell", StringComparison.Ordinal));
+        Assert.Equal(3, game.Headless.Find("Canvas/Setting/Tutorial/Page/Steps/Content")!.Transform.ChildCount);
+        Assert.NotNull(game.Headless.Find("Canvas/Setting/Tutorial/Page/Picture/Stroke8"));
+
+        game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Tutorial/Page/Back")!);
+        Assert.False(setting.Tutorial.ActiveSelf);
+        Assert.True(game.Headless.Find("Canvas/Setting/Panel")!.ActiveSelf);
     }
 }

@@ -37,4 +37,26 @@ public class LightningClockTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal(30, info.Int("heartNum"));
         Assert.Equal(0, info.Int("tlCountDown"));
     }
+
+    [Fact]
+    public async Task A_lightning_reward_lands_on_top_of_the_refills_that_were_due()
+    {
+        var client = server.Client;
+        var player = await client.NewPlayerAsync();
+        (await client.CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 })).Ok();
+        server.Clock.Advance(TimeSpan.FromSeconds(600));
+
+        // 25 held, two refills of 300 s due, then the store's 10-lightning video.
+        (await client.CallAsync(player, INTERFACE_USER_BUYSTOREGOODS, new { type = 1, uuid = GameClient.NewUuid(), goodsId = 1 })).Ok();
+        var info = await client.UserInfoAsync(player);
+        Assert.Equal(37, info.Int("heartNum"));
+        Assert.Equal(0, info.Int("tlCountDown"));
+
+        // Spent back below the container, the clock starts from the reward, not from before it.
+        (await client.CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 })).Ok();
+        (await client.CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 })).Ok();
+        info = await client.UserInfoAsync(player);
+        Assert.Equal(27, info.Int("heartNum"));
+        Assert.Equal(300, info.Int("tlCountDown"));
+    }
 }

@@ -16,13 +16,13 @@ public sealed class BannerView : Behaviour
     {
         var root = StandInUi.Overlay(host, "Banner: " + network, StandInStyle.BannerSortingOrder, backdrop: false);
         var size = sizeDp * StandInStyle.UnitsPerDp;
-        var strip = StandInUi.Panel(root.Transform, "Strip", size, Vector2.Zero, Palette.Panel, 16);
+        var strip = UiFactory.Shape(root.Transform, "Strip", size, Vector2.Zero, Palette.Panel, 2 * Sizes.Step, raycast: true);
         strip.RectTransform.Place(new Vector2(0.5f, 0), size, new Vector2(0, 8), new Vector2(0.5f, 0));
         var s = strip.Transform;
         StandInUi.AdBadge(s, new Vector2((-size.X / 2) + 64, 0));
-        StandInUi.Panel(s, "Icon", new Vector2(80, 80), new Vector2((-size.X / 2) + 170, 0), StandInStyle.Accent, 20).RaycastTarget = false;
-        StandInUi.Label(s, "Title", "Zelvo: one stroke, every cell", Sizes.CaptionFont, Palette.Text, new Vector2(size.X - 400, 50), new Vector2(90, 18), Engine.UI.Layout.Alignment.MiddleLeft);
-        StandInUi.Label(s, "Network", network, Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 400, 40), new Vector2(90, -28), Engine.UI.Layout.Alignment.MiddleLeft);
+        UiFactory.Shape(s, "Icon", new Vector2(80, 80), new Vector2((-size.X / 2) + 170, 0), AdPalette.Accent, Sizes.SmallRadius);
+        UiFactory.TextBlock(s, "Title", "Zelvo: one stroke, every cell", Sizes.CaptionFont, Palette.Text, new Vector2(size.X - 400, 50), new Vector2(90, 18), Engine.UI.Layout.Alignment.MiddleLeft);
+        UiFactory.TextBlock(s, "Network", network, Sizes.BadgeFont, Palette.Muted, new Vector2(size.X - 400, 40), new Vector2(90, -28), Engine.UI.Layout.Alignment.MiddleLeft);
         var view = root.AddComponent<BannerView>();
         view.SizeDp = sizeDp;
         return view;

@@ -19,15 +19,15 @@ public sealed class InterstitialView : Behaviour
     public static InterstitialView Create(GameHost host, string network)
     {
         var root = StandInUi.Overlay(host, "Interstitial: " + network, StandInStyle.FullWindowSortingOrder, backdrop: true);
-        var panel = StandInUi.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel, Sizes.PanelRadius).Transform;
+        var panel = UiFactory.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel).Transform;
         StandInUi.AdBadge(panel, new Vector2(-380, 530));
-        StandInUi.Label(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
-        var picture = StandInUi.Panel(panel, "Picture", new Vector2(864, 760), new Vector2(0, 40), StandInStyle.Screen, 24).Transform;
-        StandInUi.Panel(picture, "Cell", new Vector2(200, 200), new Vector2(-110, 120), StandInStyle.Warm, 36).RaycastTarget = false;
-        StandInUi.Panel(picture, "Cell2", new Vector2(200, 200), new Vector2(110, 120), StandInStyle.Accent, 36).RaycastTarget = false;
-        StandInUi.Label(picture, "Title", "Zelvo", Sizes.TitleFont, StandInStyle.ScreenText, new Vector2(864, 100), new Vector2(0, -120));
-        StandInUi.Label(picture, "Subtitle", "A new board every day", Sizes.CaptionFont, StandInStyle.Track, new Vector2(864, 60), new Vector2(0, -200));
-        var close = StandInUi.PillButton(panel, "CloseButton", "Close", StandInStyle.Track, Palette.Text, 480, new Vector2(0, -480));
+        UiFactory.TextBlock(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
+        var picture = UiFactory.Shape(panel, "Picture", new Vector2(864, 760), new Vector2(0, 40), AdPalette.Screen, Sizes.SmallRadius, raycast: true).Transform;
+        UiFactory.Shape(picture, "Cell", new Vector2(200, 200), new Vector2(-110, 120), AdPalette.Warm, Sizes.TileRadius);
+        UiFactory.Shape(picture, "Cell2", new Vector2(200, 200), new Vector2(110, 120), AdPalette.Accent, Sizes.TileRadius);
+        UiFactory.TextBlock(picture, "Title", "Zelvo", Sizes.TitleFont, AdPalette.ScreenText, new Vector2(864, 100), new Vector2(0, -120));
+        UiFactory.TextBlock(picture, "Subtitle", "A new board every day", Sizes.CaptionFont, AdPalette.Track, new Vector2(864, 60), new Vector2(0, -200));
+        var close = UiFactory.PillButton(panel, "CloseButton", new Vector2(480, Sizes.PillHeight), new Vector2(0, -480), AdPalette.Track, "Close", Sizes.BodyFont, Palette.Text);
 
         var view = root.AddComponent<InterstitialView>();
         view.CloseButton = close;

@@ -17,6 +17,8 @@ public sealed class RewardedVideoView : Behaviour
 {
     private const float ScreenWidth = 864;
     private const float ScreenHeight = 486;
+    private const float DotSize = 72;
+    private const float BarHeight = 24;
 
     private Text _countdown = null!;
     private Text _caption = null!;
@@ -39,23 +41,20 @@ public sealed class RewardedVideoView : Behaviour
     public static RewardedVideoView Create(GameHost host, string network)
     {
         var root = StandInUi.Overlay(host, "Rewarded video: " + network, StandInStyle.FullWindowSortingOrder, backdrop: true);
-        var panel = StandInUi.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel, Sizes.PanelRadius).Transform;
+        var panel = UiFactory.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel).Transform;
         StandInUi.AdBadge(panel, new Vector2(-380, 530));
-        StandInUi.Label(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
+        UiFactory.TextBlock(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
 
-        var screen = StandInUi.Panel(panel, "Video", new Vector2(ScreenWidth, ScreenHeight), new Vector2(0, 220), StandInStyle.Screen, 24).Transform;
-        var red = StandInUi.Panel(screen, "RedDot", new Vector2(72, 72), Vector2.Zero, StandInStyle.Warm, 36);
-        var blue = StandInUi.Panel(screen, "BlueDot", new Vector2(72, 72), Vector2.Zero, StandInStyle.Accent, 36);
-        StandInUi.Label(screen, "Title", "Zelvo", Sizes.TitleFont, StandInStyle.ScreenText, new Vector2(ScreenWidth, 100), new Vector2(0, 20));
-        StandInUi.Label(screen, "Subtitle", "One stroke. Every cell.", Sizes.CaptionFont, StandInStyle.Track, new Vector2(ScreenWidth, 60), new Vector2(0, -60));
+        var screen = UiFactory.Shape(panel, "Video", new Vector2(ScreenWidth, ScreenHeight), new Vector2(0, 220), AdPalette.Screen, Sizes.SmallRadius, raycast: true).Transform;
+        var red = UiFactory.Circle(screen, "RedDot", DotSize, Vector2.Zero, AdPalette.Warm);
+        var blue = UiFactory.Circle(screen, "BlueDot", DotSize, Vector2.Zero, AdPalette.Accent);
+        UiFactory.TextBlock(screen, "Title", "Zelvo", Sizes.TitleFont, AdPalette.ScreenText, new Vector2(ScreenWidth, 100), new Vector2(0, 20));
+        UiFactory.TextBlock(screen, "Subtitle", "One stroke. Every cell.", Sizes.CaptionFont, AdPalette.Track, new Vector2(ScreenWidth, 60), new Vector2(0, -60));
 
-        StandInUi.Panel(panel, "Track", new Vector2(ScreenWidth, 24), new Vector2(0, -60), StandInStyle.Track, 12).RaycastTarget = false;
-        var bar = StandInUi.Panel(panel, "Progress", new Vector2(ScreenWidth, 24), new Vector2(0, -60), StandInStyle.Accent, 12);
-        bar.Type = ImageType.Filled;
-        bar.RaycastTarget = false;
-        var countdown = StandInUi.Label(panel, "Countdown", "", Sizes.HeadingFont, Palette.Text, new Vector2(ScreenWidth, 80), new Vector2(0, -160));
-        var caption = StandInUi.Label(panel, "Caption", "", Sizes.CaptionFont, Palette.Muted, new Vector2(ScreenWidth, 60), new Vector2(0, -240));
-        var close = StandInUi.PillButton(panel, "CloseButton", "Close", StandInStyle.Track, Palette.Text, 480, new Vector2(0, -480));
+        var bar = UiFactory.ProgressBar(panel, "Progress", ScreenWidth, new Vector2(0, -60), AdPalette.Accent, AdPalette.Track, BarHeight);
+        var countdown = UiFactory.TextBlock(panel, "Countdown", "", Sizes.HeadingFont, Palette.Text, new Vector2(ScreenWidth, 80), new Vector2(0, -160));
+        var caption = UiFactory.TextBlock(panel, "Caption", "", Sizes.CaptionFont, Palette.Muted, new Vector2(ScreenWidth, 60), new Vector2(0, -240));
+        var close = UiFactory.PillButton(panel, "CloseButton", new Vector2(480, Sizes.PillHeight), new Vector2(0, -480), AdPalette.Track, "Close", Sizes.BodyFont, Palette.Text);
 
         var view = root.AddComponent<RewardedVideoView>();
         view._countdown = countdown;

@@ -10,7 +10,7 @@ using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Ads.Simulated;
 
-/// <summary>Builds the pieces of the stand-in screens: an overlay over the game, panels, labels and pill buttons.</summary>
+/// <summary>The stand-in screens' overlay over the game (shown, raised, faded) and their "Ad" mark; their widgets come from the kit.</summary>
 public static class StandInUi
 {
     /// <summary>
@@ -27,9 +27,7 @@ public static class StandInUi
         root.DontDestroyOnLoad();
         if (backdrop)
         {
-            var shade = new GameObject(host, "Backdrop", root.Transform, true);
-            shade.RectTransform.Stretch();
-            shade.AddComponent<Image>().Color = StandInStyle.Backdrop;
+            UiFactory.Backdrop(root.Transform, AdPalette.Backdrop);
         }
         return root;
     }
@@ -64,39 +62,9 @@ public static class StandInUi
         group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
     }
 
-    public static Image Panel(Transform parent, string name, Vector2 size, Vector2 position, Color color, float radius)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var go = new GameObject(parent.GameObject.Host, name, parent, true);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), size, position);
-        var image = go.AddComponent<Image>();
-        image.Sprite = Sprite.RoundedRect(Math.Clamp(radius / MathF.Min(size.X, size.Y), 0, 0.5f));
-        image.Color = color;
-        return image;
-    }
-
-    public static Text Label(Transform parent, string name, string value, float fontSize, Color color, Vector2 size, Vector2 position, Alignment alignment = Alignment.MiddleCenter) =>
-        Theme.UiFactory.TextBlock(parent, name, value, fontSize, color, size, position, alignment);
-
-    /// <summary>A pill with a darker bottom edge; the face is the pressed look's target and the label sits on it.</summary>
-    public static Button PillButton(Transform parent, string name, string label, Color fill, Color textColor, float width, Vector2 position)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var size = new Vector2(width, StandInStyle.ButtonHeight);
-        var edge = Panel(parent, name, size, position, StandInStyle.Darker(StandInStyle.Darker(fill)), StandInStyle.ButtonHeight / 2);
-        var face = Panel(edge.Transform, "Face", size - new Vector2(0, StandInStyle.ButtonEdge), new Vector2(0, StandInStyle.ButtonEdge / 2), fill, StandInStyle.ButtonHeight / 2);
-        face.RaycastTarget = false;
-        Label(face.Transform, "Label", label, Sizes.BodyFont, textColor, face.RectTransform.SizeDelta, Vector2.Zero);
-        var button = edge.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        return button;
-    }
-
     /// <summary>The small "Ad" mark that every ad carries.</summary>
     public static void AdBadge(Transform parent, Vector2 position)
     {
-        var badge = Panel(parent, "AdBadge", new Vector2(88, 52), position, Palette.Gold, 26);
-        badge.RaycastTarget = false;
-        Label(badge.Transform, "Label", "Ad", Sizes.BadgeFont, Palette.Text, new Vector2(88, 52), Vector2.Zero);
+        UiFactory.Badge(parent, "AdBadge", new Vector2(88, 52), position, AdPalette.Badge, "Ad");
     }
 }

@@ -4,13 +4,17 @@ using Zelvo.Engine.UI.Widgets;
 
 namespace Zelvo.Game.Ui.Localization;
 
-/// <summary>The two language buttons of the settings window; the current language's button shows the selected picture.</summary>
+/// <summary>
+/// The two language options of the settings window; the current language's option is marked (the tab bar's selected
+/// tab, or the selected picture on the older buttons).
+/// </summary>
 public sealed class LanguagePanel : Behaviour
 {
     public Image? button1;
     public Image? button2;
     public Sprite? pitch;
     public Sprite? nopitch;
+    public Theme.TabBar? tabs;
 
     protected override void OnEnable()
     {
@@ -38,6 +42,7 @@ public sealed class LanguagePanel : Behaviour
 
     private void Show(bool chinese)
     {
+        tabs?.Show(chinese ? 0 : 1);
         if (button1 is not null) button1.Sprite = chinese ? pitch : nopitch;
         if (button2 is not null) button2.Sprite = chinese ? nopitch : pitch;
     }

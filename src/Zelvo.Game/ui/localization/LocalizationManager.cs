@@ -27,6 +27,11 @@ public sealed class LocalizationManager : Behaviour
     /// <summary>The language before the player's last switch: "en" after a switch to Chinese, "ch" after one to English.</summary>
     public static string? LastLanguage;
 
+    /// <summary>Counts the loads of a language table; a text that follows the language redraws when it moves.</summary>
+    public static int Version => _version;
+
+    private static int _version;
+
     /// <summary>The device's language for the first run (a culture name such as "zh-TW" or "fr-FR").</summary>
     public static Func<string> SystemLanguage = () => CultureInfo.CurrentUICulture.Name;
 
@@ -74,6 +79,7 @@ public sealed class LocalizationManager : Behaviour
 
         var table = new Dictionary<int, string>();
         _dic = table;
+        Interlocked.Increment(ref _version);
         var complete = LanguageFile.Read(text, table, out var badLine);
         if (complete)
         {

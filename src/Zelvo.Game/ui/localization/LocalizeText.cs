@@ -13,18 +13,17 @@ public sealed class LocalizeText : Behaviour
 
     protected override void OnEnable() => Translate();
 
+    // One number compare a frame: the text is written again only after a table load.
     protected override void Update()
     {
-        var stored = LocalizationManager.CurrentLanguage;
-        if ((LocalizationManager.LastLanguage == "ch" && stored != LocalizationManager.ChineseValue)
-            || (LocalizationManager.LastLanguage == "en" && stored != LocalizationManager.EnglishValue))
-        {
-            Translate();
-        }
+        if (_seen != LocalizationManager.Version) Translate();
     }
+
+    private int _seen = -1;
 
     private void Translate()
     {
+        _seen = LocalizationManager.Version;
         textObject ??= GetComponent<Text>();
         if (textObject is null) return;
         _originalText = textObject.Value;

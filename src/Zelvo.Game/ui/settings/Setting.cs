@@ -1,28 +1,63 @@
 using Zelvo.Engine.Core;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Ui.Settings;
 
-/// <summary>The settings window: sound and music switches, the language panel and the tutorial.</summary>
+/// <summary>
+/// The settings window: sound and music switches that show the stored state, the language choice, the "How to
+/// play" page and the version line.
+/// </summary>
 public sealed class Setting : Behaviour
 {
     public GameObject? ChangeLanguage;
     public GameObject? Tutorial;
+    public GameObject? Panel;
+    public ToggleSwitch? Sound;
+    public ToggleSwitch? Music;
 
-    protected override void Awake() => ChangeLanguage?.SetActive(false);
+    /// <summary>The small version line at the bottom of the panel ("Version"): the build's version, the same in every language.</summary>
+    public Text? Version;
 
-    public void ShowLanguagePanel() => ChangeLanguage?.SetActive(!ChangeLanguage.ActiveSelf);
+    protected override void OnEnable() => Refresh();
 
-    public void showTutorial() => Tutorial?.SetActive(!Tutorial.ActiveSelf);
+    /// <summary>Shows the main page and the stored switch states (the window does it each time it opens).</summary>
+    public void Refresh()
+    {
+        ShowPage(tutorial: false);
+        ShowSwitches();
+    }
+
+    /// <summary>The language choice sits in the window itself; the call stays for callers of the older panel.</summary>
+    public void ShowLanguagePanel() => ChangeLanguage?.SetActive(true);
+
+    public void showTutorial() => ShowPage(tutorial: Tutorial is not null && !Tutorial.ActiveSelf);
 
     public void ChangeSoundStatus()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         AudioManager.instance?.ChangeSoundStatus();
+        ShowSwitches();
     }
 
     public void ChangeMusicStatus()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         AudioManager.instance?.ChangeMusicStatus();
+        ShowSwitches();
+    }
+
+    private void ShowPage(bool tutorial)
+    {
+        Tutorial?.SetActive(tutorial);
+        Panel?.SetActive(!tutorial);
+    }
+
+    // The switches show what is stored, whoever changed it last.
+    private void ShowSwitches()
+    {
+        var settings = GameObject.Host.Settings;
+        Sound?.SetIsOn(settings.GetFloat(AudioManager.SoundVolumeKey, 1f) > 0);
+        Music?.SetIsOn(settings.GetFloat(AudioManager.MusicVolumeKey, 1f) > 0);
     }
 }

@@ -1,116 +1,117 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Net;
+using Zelvo.Game.Theme;
 using Zelvo.Game.Ui.Localization;
+using L = Zelvo.Game.Theme.SettingLayout;
+using T = Zelvo.Game.Ui.Settings.SettingTexts;
 
 namespace Zelvo.Game.Ui.Settings;
 
 /// <summary>
-/// Makes the settings window under <c>parent</c> (the "Canvas" root): a dimmed backdrop and a panel with the sound,
-/// music, language and tutorial buttons, the language panel and the tutorial, all labels localised by number.
+/// Makes the settings window "Setting" under <c>parent</c> (the "Canvas" root): over a backdrop, the "Panel" with the
+/// title, the "Sound" and "Music" rows with their switches, the language choice "ChangeLanguage" (two tabs,
+/// "Chinese" and "English"), the "TutorialButton", one "Close" and the "Version" line; and the "Tutorial" page in
+/// its place ("Tutorial/Page": title, the picture of a stroke, the numbered "Steps" list, "Back"). Every text follows the language.
 /// </summary>
 public static class SettingWindowBuilder
 {
-    public const int TitleText = 100;
-    public const int SoundText = 101;
-    public const int MusicText = 102;
-    public const int LanguageText = 103;
-    public const int TutorialText = 104;
-    public const int CloseText = 105;
-    public const int ChineseText = 106;
-    public const int EnglishText = 107;
-    public const int TutorialBodyText = 108;
-
-    private static readonly Color PanelColor = Color.White;
-    private static readonly Color TextColor = Color.FromHex("#2B2D42");
-    private static readonly Color ButtonColor = Color.FromHex("#4D96FF");
-    private static readonly Vector2 ButtonSize = new(600, 120);
+    public const int TitleText = T.Title;
+    public const int SoundText = T.Sound;
+    public const int MusicText = T.Music;
+    public const int LanguageText = T.Language;
+    public const int TutorialText = T.Tutorial;
+    public const int CloseText = T.Close;
+    public const int ChineseText = T.Chinese;
+    public const int EnglishText = T.English;
+    public const int TutorialBodyText = T.TutorialBody;
 
     /// <param name="close">What the close button does (the window manager's close); hides the window when absent.</param>
     public static Setting Build(Transform parent, Action? close = null)
     {
-        var window = GameObject.Ui("Setting", parent);
-        window.RectTransform.Stretch();
-        window.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
-
-        var panel = GameObject.Ui("Panel", window.Transform);
-        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 1100), Vector2.Zero);
-        Rounded(panel, PanelColor, 48f / 880f);
-        Label(panel.Transform, "Title", TitleText, "Settings", new Vector2(0, 440), 56, TextColor);
-
+        var window = UiFactory.Stretched(parent, "Setting");
+        UiFactory.Backdrop(window.Transform);
         var setting = window.AddComponent<Setting>();
-        Button(panel.Transform, "Sound", SoundText, "Sound", new Vector2(0, 260), setting.ChangeSoundStatus);
-        Button(panel.Transform, "Music", MusicText, "Music", new Vector2(0, 110), setting.ChangeMusicStatus);
-        Button(panel.Transform, "Language", LanguageText, "Language", new Vector2(0, -40), setting.ShowLanguagePanel);
-        Button(panel.Transform, "TutorialButton", TutorialText, "How to play", new Vector2(0, -190), setting.showTutorial);
-        Button(panel.Transform, "Close", CloseText, "Close", new Vector2(0, -400), close ?? (() => window.SetActive(false)));
 
-        setting.ChangeLanguage = BuildLanguagePanel(window.Transform);
-        setting.Tutorial = BuildTutorial(window.Transform);
-        setting.ChangeLanguage.SetActive(false);
+        var panel = UiFactory.PopupPanel(window.Transform, "Panel", L.Panel, Vector2.Zero);
+        var p = panel.Transform;
+        UiFactory.Label(p, "Title", UiText.Local(T.Title, "Settings"), Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
+
+        setting.Sound = SwitchRow(p, "Sound", T.Sound, "Sound", L.SoundY, setting.ChangeSoundStatus);
+        setting.Music = SwitchRow(p, "Music", T.Music, "Music", L.MusicY, setting.ChangeMusicStatus);
+
+        UiFactory.Label(p, "Language", UiText.Local(T.Language, "Language"), Sizes.CaptionFont, Palette.Muted, L.Caption, new Vector2(0, L.LanguageCaptionY), Alignment.MiddleLeft);
+        setting.ChangeLanguage = LanguageChoice(p);
+
+        var tutorial = UiFactory.PillButton(p, "TutorialButton", L.Button, new Vector2(0, L.TutorialY), Palette.Background, UiText.Local(T.Tutorial, "How to play"), Sizes.BodyFont, Palette.Text);
+        tutorial.OnClick.AddListener(setting.showTutorial);
+        var closeButton = UiFactory.PillButton(p, "Close", L.Button, new Vector2(0, L.CloseY), Palette.Accent, UiText.Local(T.Close, "Close"));
+        closeButton.OnClick.AddListener(close ?? (() => window.SetActive(false)));
+        // The build's version, as sent to the server, so a player can say which release they run.
+        setting.Version = UiFactory.Label(p, "Version", VersionText(NetworkCommunication.AppVersion), Sizes.BadgeFont, Palette.Muted, L.Caption, new Vector2(0, L.VersionY));
+
+        setting.Panel = panel;
+        setting.Tutorial = BuildTutorial(window.Transform, setting);
+        setting.Refresh();
         return setting;
     }
 
-    private static GameObject BuildLanguagePanel(Transform parent)
+    /// <summary>The version label's text: "v1.2.3", the same in every language.</summary>
+    public static string VersionText(string version) => string.IsNullOrWhiteSpace(version) ? "" : "v" + version.Trim();
+
+    private static ToggleSwitch SwitchRow(Transform panel, string name, int text, string english, float y, Action changed)
     {
-        var go = GameObject.Ui("ChangeLanguage", parent);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760, 560), Vector2.Zero);
-        Rounded(go, PanelColor, 48f / 560f);
-        var panel = go.AddComponent<LanguagePanel>();
-        panel.pitch = Sprite.RoundedRect(0.5f);
-        panel.nopitch = Sprite.Ring(0.05f);
-        panel.button1 = Button(go.Transform, "Chinese", ChineseText, "中文", new Vector2(0, 130), panel.changeLanguageCha).GetComponent<Image>();
-        panel.button2 = Button(go.Transform, "English", EnglishText, "English", new Vector2(0, -20), panel.changeLanguageEng).GetComponent<Image>();
-        Button(go.Transform, "Close", CloseText, "Close", new Vector2(0, -180), panel.close);
-        return go;
+        var row = UiFactory.ListRow(panel, name, L.Row, new Vector2(0, y), null, UiText.Local(text, english), "");
+        row.Note.GameObject.SetActive(false);
+        row.Title.RectTransform.AnchoredPosition = new Vector2(row.Title.RectTransform.AnchoredPosition.X, 0);
+        var x = (L.Row.X / 2) - Sizes.Gap - (Sizes.ToggleWidth / 2);
+        var toggle = UiFactory.Toggle(row.Row.Transform, "Switch", new Vector2(x, 0), isOn: true, UiText.Local(T.On, "On"), UiText.Local(T.Off, "Off"));
+        toggle.OnChanged.AddListener(_ => changed());
+        return toggle;
     }
 
-    private static GameObject BuildTutorial(Transform parent)
+    private static GameObject LanguageChoice(Transform panel)
     {
-        var go = GameObject.Ui("Tutorial", parent);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(880, 700), Vector2.Zero);
-        Rounded(go, PanelColor, 48f / 700f);
-        var body = Label(go.Transform, "Text", TutorialBodyText, "Press the ringed cell and draw one line through every open cell.", new Vector2(0, 60), 40, TextColor);
-        body.RectTransform.SetSize(760, 400);
-        var tutorialButton = go.AddComponent<Button>();
-        // A tap anywhere on the tutorial closes it.
-        tutorialButton.OnClick.AddListener(() => go.SetActive(false));
-        go.SetActive(false);
-        return go;
+        var bar = UiFactory.TabBar(panel, "ChangeLanguage", L.Row.X, new Vector2(0, L.LanguageY), [UiText.Local(T.Chinese, "中文"), UiText.Local(T.English, "English")]);
+        bar.Tabs[0].GameObject.Name = "Chinese";
+        bar.Tabs[1].GameObject.Name = "English";
+        // Wired before it is added: it marks the current language as soon as it is active.
+        var choice = new LanguagePanel { tabs = bar };
+        bar.GameObject.AddComponent(choice);
+        bar.OnSelect.AddListener(i =>
+        {
+            if (i == 0) choice.changeLanguageCha();
+            else choice.changeLanguageEng();
+        });
+        return bar.GameObject;
     }
 
-    private static GameObject Button(Transform parent, string name, int textNumber, string fallback, Vector2 position, Action onClick)
+    private static GameObject BuildTutorial(Transform window, Setting setting)
     {
-        var go = GameObject.Ui(name, parent);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), ButtonSize, position);
-        Rounded(go, ButtonColor, 0.5f);
-        go.AddComponent<Button>().OnClick.AddListener(onClick);
-        var label = Label(go.Transform, "Label", textNumber, fallback, Vector2.Zero, 40, Color.White);
-        label.RectTransform.Stretch();
-        return go;
-    }
+        // The page and its shadow hide together.
+        var page = UiFactory.Stretched(window, "Tutorial");
+        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, Vector2.Zero).Transform;
+        UiFactory.Label(p, "Title", UiText.Local(T.Tutorial, "How to play"), Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
+        HowToPlayArt.Board(p, "Picture", L.PictureSize, new Vector2(0, L.PictureY));
 
-    private static Text Label(Transform parent, string name, int textNumber, string fallback, Vector2 position, float size, Color color)
-    {
-        var go = GameObject.Ui(name, parent);
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760, 80), position);
-        var text = go.AddComponent<Text>();
-        text.Value = fallback;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = Alignment.MiddleCenter;
-        text.RaycastTarget = false;
-        // Wired before it is added: it translates as soon as it is active.
-        go.AddComponent(new LocalizeText { textObject = text, instanceID = textNumber });
-        return text;
-    }
+        // A list that grows: more rows (the desktop keys) go under Steps/Content.
+        var steps = UiFactory.ScrollList(p, "Steps", L.Steps, new Vector2(0, L.StepsY), L.StepRow);
+        (int Id, string English)[] texts =
+        [
+            (T.Step1, "Press the ringed cell: your line starts there."),
+            (T.Step2, "Drag through the open cells one by one, never crossing your own path."),
+            (T.Step3, "Fill every cell with one line to clear the level."),
+        ];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            UiFactory.StepRow(steps.Content!, "Step" + number, L.StepRow, Vector2.Zero, number, UiText.Local(texts[i].Id, texts[i].English));
+        }
 
-    private static void Rounded(GameObject go, Color color, float radius)
-    {
-        var image = go.AddComponent<Image>();
-        image.Sprite = Sprite.RoundedRect(radius);
-        image.Color = color;
+        var back = UiFactory.PillButton(p, "Back", L.Button, new Vector2(0, L.BackY), Palette.Accent, UiText.Local(T.Back, "Back"));
+        back.OnClick.AddListener(setting.showTutorial);
+        return page;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zelvo.Engine.Rendering;
 
-namespace Zelvo.Game.Scenes;
+namespace Zelvo.Game.Theme;
 
 /// <summary>Paints round-capped strokes and rounded cells into a transparent RGBA picture, anti-aliased.</summary>
 public sealed class StrokePainter(int width, int height)

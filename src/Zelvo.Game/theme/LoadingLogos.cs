@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zelvo.Engine.Rendering;
-using Zelvo.Game.Theme;
 
-namespace Zelvo.Game.Scenes;
+namespace Zelvo.Game.Theme;
 
 /// <summary>
 /// The two logos of the loading scene, drawn in code: a small solved board (rounded cells joined by one stroke)
@@ -19,7 +18,7 @@ public static class LoadingLogos
     private const float WordTop = 250;
     private const float WordHeight = 150;
 
-    private static readonly Color CellColor = Color.FromHex("#4D96FF");
+    private static readonly Color CellColor = Palette.Accent;
     private static readonly Color PathColor = Palette.Panel;
 
     // The board's solution: a 4 x 2 snake read in cell order.

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Zelvo.Game.Rewards.Daily;
+
+/// <summary>Sizes and places of the daily-task window, its task rows and its sign-in calendar, in canvas units.</summary>
+internal static class DailyLayout
+{
+    // Up to the header: the wheel button's face hides while this window is open.
+    public static readonly Vector2 Panel = new(980, 1560);
+    public const float PanelY = -40;
+    public const float TitleY = 690;
+    public static readonly Vector2 Tabs = new(760, 112);
+    public const float TabsY = 570;
+    public static readonly Vector2 Tab = new(364, 92);
+    public const float TabX = 186;
+    public const float PagesTop = 260;
+    public const float PagesBottom = 40;
+
+    public static readonly Vector2 ListSize = new(RowWidth, 1260);
+    public const float RowStride = 177;
+    public const float RowGap = 16;
+    public const float RowWidth = 880;
+    public static Vector2 RowCell => new(RowWidth, RowStride - RowGap);
+    public const float IdBadge = 76;
+    public const float TitleWidth = 440;
+    public const float BarWidth = 270;
+    public const float BarHeight = 26;
+    public const float RowIcon = 48;
+    public static readonly Vector2 RowButton = new(220, 112);
+
+    // The sign-in page, y from the page's centre (the page spans 1260 units).
+    public const float CaptionY = 560;
+    public static readonly Vector2 DayCell = new(200, 250);
+    public const float DayGap = 20;
+    public const float FirstRowY = 380;
+    public const float SecondRowY = 100;
+    public const float DayIcon = 92;
+    public const float DayLabelY = 92;
+    public const float DayRewardY = -86;
+    public const float Check = 64;
+    public const float ButtonsY = -200;
+    public static readonly Vector2 SignButton = new(400, 124);
+    public const float SignButtonX = 215;
+    public static readonly Vector2 AlreadyPlate = new(800, 124);
+    public const float VideoMark = 48;
+}

@@ -1,0 +1,126 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Puzzle;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.Rewards.Daily;
+
+/// <summary>
+/// The daily-task window: the task tab and the sign-in tab (each shown once its data has arrived), the sign-in tab's
+/// red dot, and on the way out the Main screen's task dot from a fresh task list.
+/// </summary>
+public sealed class DailyTask : Behaviour
+{
+    public static readonly Color SelectedTab = new(1f, 0.298f, 0.356f, 1f);
+    public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);
+    public const string MainDotPath = "Canvas/Main/ButtonGroup/TaskButton/Dot";
+
+    public Button? SignInBuoon;
+    public Button? TaskButton;
+    public Text? SignInText;
+    public Text? TaskText;
+    public GameObject? SignIn;
+    public GameObject? Task;
+    public GameObject? Dot;
+
+    private Routine? _tab;
+    private Routine? _back;
+
+    protected override void OnEnable()
+    {
+        _tab = null;
+        _back = null;
+        ShowTaskTab();
+        Dot?.SetActive(UserData.Instance.SignInData is { sign: true });
+    }
+
+    public void OpenTask()
+    {
+        AudioManager.instance?.PlaySound(AudioClipType.Button);
+        Restart(ref _tab, SendGetDailyTaskInfo());
+    }
+
+    public void OpenSignIn()
+    {
+        AudioManager.instance?.PlaySound(AudioClipType.Button);
+        Restart(ref _tab, GetSignInInfo());
+    }
+
+    public void BackToMain() => Restart(ref _back, Back());
+
+    public IEnumerator<Wait> SendGetDailyTaskInfo()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetDailyTaskInfo();
+        yield return Wait.Until(() => center.DailyTaskState == CommunicateState.Passed);
+        // Shown again, so the list is rebuilt from the fresh data.
+        Task?.SetActive(false);
+        ShowTaskTab();
+    }
+
+    public IEnumerator<Wait> GetSignInInfo()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetSignInInfo();
+        yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
+        SetTabImages(signInImage: false);
+        SignIn?.SetActive(false);
+        SignIn?.SetActive(true);
+        Task?.SetActive(false);
+        SetLabels(SignInText, TaskText);
+    }
+
+    public IEnumerator<Wait> Back()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetDailyTaskInfo();
+        yield return Wait.Until(() => center.DailyTaskState == CommunicateState.Passed);
+        var data = UserData.Instance;
+        var unclaimed = 0;
+        if (data.DailyTaskInfo is { } tasks)
+        {
+            foreach (var task in tasks)
+            {
+                if (task.received != 1) unclaimed++;
+            }
+        }
+        var due = unclaimed > 0 || data.SignInData is { sign: true };
+        if (due) GameObject.Host.Logger.LogGameError("未领取的任务奖励数量:" + unclaimed);
+        GameObject.Host.Scenes.Find(MainDotPath)?.SetActive(due);
+        AudioManager.instance?.PlaySound(AudioClipType.Button);
+        GameManager.gameState = GameState.SELECT_GAME;
+        WindowOpener.ShowWheelFace(GameObject.Host);
+        WindowManager.OpenWindow(WindowName.Main);
+    }
+
+    private void ShowTaskTab()
+    {
+        SetTabImages(signInImage: true);
+        SignIn?.SetActive(false);
+        Task?.SetActive(true);
+        SetLabels(TaskText, SignInText);
+    }
+
+    // The raised image shows on the tab that is not selected.
+    private void SetTabImages(bool signInImage)
+    {
+        if (SignInBuoon?.TargetGraphic is { } signIn) signIn.Enabled = signInImage;
+        if (TaskButton?.TargetGraphic is { } task) task.Enabled = !signInImage;
+    }
+
+    private static void SetLabels(Text? selected, Text? other)
+    {
+        if (selected is not null) selected.Color = SelectedTab;
+        if (other is not null) other.Color = OtherTab;
+    }
+
+    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
+    {
+        StopRoutine(slot);
+        slot = StartRoutine(steps);
+    }
+}

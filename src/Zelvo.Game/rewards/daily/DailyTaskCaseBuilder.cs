@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Layout;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Theme;
+using L = Zelvo.Game.Rewards.Daily.DailyLayout;
+
+namespace Zelvo.Game.Rewards.Daily;
+
+/// <summary>
+/// The task row template: the task number in a disc, the title, the progress bar and the reward, and at the right the
+/// go button (with the progress counter), the claim button (after a video) or the received mark.
+/// </summary>
+public static class DailyTaskCaseBuilder
+{
+    public static Prefab Template { get; } = new(Task.RowKey, Build);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var cell = L.RowCell;
+        var row = new GameObject(parent?.GameObject.Host ?? Engine.Hosting.GameHost.Current, Task.RowKey, parent, true);
+        row.RectTransform.Place(new Vector2(0, 1), cell, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        UiFactory.Shape(row.Transform, "Tile", cell, Vector2.Zero, Palette.Background, Sizes.TileRadius);
+
+        var left = -(cell.X / 2);
+        var badgeX = left + Sizes.Gap + (L.IdBadge / 2);
+        UiFactory.Circle(row.Transform, "IdDisc", L.IdBadge, new Vector2(badgeX, 0), Palette.Panel);
+        var id = UiFactory.Label(row.Transform, "TaskId", "0", Sizes.BodyFont, Palette.Muted, new Vector2(L.IdBadge, L.IdBadge), new Vector2(badgeX, 0));
+        var textX = left + Sizes.Gap + L.IdBadge + Sizes.Gap;
+        var title = UiFactory.Label(row.Transform, "RewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(L.TitleWidth, 56), new Vector2(textX + (L.TitleWidth / 2), 32), Alignment.MiddleLeft);
+
+        var fill = UiFactory.ProgressBar(row.Transform, "OngoingImage", L.BarWidth, new Vector2(textX + (L.BarWidth / 2), -30), Palette.Success);
+        var rewardX = textX + L.BarWidth + Sizes.Gap;
+        UiFactory.Icon(row.Transform, "RewardIcon", Icons.Gift, L.RowIcon, new Vector2(rewardX + (L.RowIcon / 2), -30));
+        var amount = UiFactory.Label(row.Transform, "RewardNum", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(120, 48), new Vector2(rewardX + L.RowIcon + Sizes.Step + 60, -30), Alignment.MiddleLeft);
+
+        var buttonX = (cell.X / 2) - Sizes.Gap - (L.RowButton.X / 2);
+        var go = UiFactory.Pill(row.Transform, "OngoingButton", L.RowButton, new Vector2(buttonX, 0), Palette.Accent, out var goFace);
+        UiFactory.Label(goFace, "Label", UiText.Local(RewardTexts.Go, RewardTexts.English(RewardTexts.Go)), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 44), new Vector2(0, 16));
+        var counter = UiFactory.Label(goFace, "OngoingButtonText", "0/0", Sizes.BadgeFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 36), new Vector2(0, -22));
+
+        var claim = UiFactory.Pill(row.Transform, "FinishButton", L.RowButton, new Vector2(buttonX, 0), Palette.Success, out var claimFace);
+        PlayIcons.Video(claimFace, new Vector2(-(L.RowButton.X / 2) + 42, 0), L.VideoMark, Palette.Panel);
+        UiFactory.Label(claimFace, "Label", UiText.Local(RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim)), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 80, 56), new Vector2(28, 0));
+
+        var received = UiFactory.Node(row.Transform, "ReceivedButton", L.RowButton, new Vector2(buttonX, 0));
+        CheckMark.Build(received.Transform, "Check", 44, new Vector2(-(L.RowButton.X / 2) + 30, 0));
+        UiFactory.Label(received.Transform, "Label", UiText.Local(RewardTexts.Received, RewardTexts.English(RewardTexts.Received)), Sizes.CaptionFont, Palette.Success, new Vector2(L.RowButton.X - 50, 56), new Vector2(28, 0));
+
+        var rowCase = row.AddComponent<DailyTaskCase>();
+        rowCase.RewardName = title;
+        rowCase.RewardNum = amount;
+        rowCase.TaskId = id;
+        rowCase.OngoingImage = fill;
+        rowCase.OngoingButton = go.GameObject;
+        rowCase.FinishButton = claim.GameObject;
+        rowCase.ReceivedButton = received;
+        rowCase.OngoingButtonText = counter;
+        go.GameObject.SetActive(false);
+        claim.GameObject.SetActive(false);
+        received.SetActive(false);
+        return row;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.UI.Widgets;
+
+namespace Zelvo.Game.Theme;
+
+public static partial class UiFactory
+{
+    /// <summary>The red dot of news: a circle of 28 with a white rim ("Dot" unless named, its child "Fill").</summary>
+    public static GameObject RedDot(Transform parent, Vector2 position, string name = "Dot")
+    {
+        var dot = Circle(parent, name, WidgetStyle.DotSize, position, Color.White).GameObject;
+        var inner = Stretched(dot.Transform, "Fill", WidgetStyle.DotRim, WidgetStyle.DotRim, WidgetStyle.DotRim, WidgetStyle.DotRim);
+        var fill = inner.AddComponent<Image>();
+        fill.Sprite = Sprite.Circle();
+        fill.Color = Palette.Danger;
+        fill.RaycastTarget = false;
+        return dot;
+    }
+
+    /// <summary>A red count badge with a white rim: <paramref name="badge"/> is "name", the returned text "countName" in it.</summary>
+    public static Text CountBadge(Transform parent, string name, string countName, Vector2 position, out GameObject badge)
+    {
+        badge = Panel(parent, name, new Vector2(WidgetStyle.BadgeHeight + Sizes.Step, WidgetStyle.BadgeHeight), position, Color.White, WidgetStyle.BadgeHeight / 2);
+        badge.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = Stretched(badge.Transform, "Fill", WidgetStyle.DotRim, WidgetStyle.DotRim, WidgetStyle.DotRim, WidgetStyle.DotRim);
+        Rounded(fill, Palette.Danger, WidgetStyle.BadgeHeight / 2).RaycastTarget = false;
+        return Label(fill.Transform, countName, "0", Sizes.BadgeFont, Color.White);
+    }
+
+    /// <summary>A pill-shaped tag with a caption ("Label") on a colour (the "Ad" mark, "New", a level number).</summary>
+    public static Text Badge(Transform parent, string name, Vector2 size, Vector2 position, Color color, UiText caption, Color? textColor = null, float fontSize = Sizes.BadgeFont)
+    {
+        var badge = Shape(parent, name, size, position, color, size.Y / 2);
+        return Label(badge.Transform, "Label", caption, fontSize, textColor ?? Palette.Text);
+    }
+}

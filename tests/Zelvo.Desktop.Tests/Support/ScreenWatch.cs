@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+
+namespace Zelvo.Desktop.Tests.Support;
+
+/// <summary>
+/// Watches the real window through the screenshots the game saves on SIGUSR1: waits until a point shows a colour
+/// (a button that has come up), or until the game's log has a line, and keeps named pictures as test output.
+/// </summary>
+internal sealed class ScreenWatch(ProcessRun game, string data, string prefix)
+{
+    public static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
+
+    private int _taken;
+
+    /// <summary>A fresh picture of the window.</summary>
+    public (PngImage Image, string Path) Shot()
+    {
+        var before = Regex.Count(game.Output, Regex.Escape("Screenshot written to"));
+        using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
+        WaitForCount("Screenshot written to", before + 1);
+        _taken++;
+        var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
+        return (PngImage.Load(newest.FullName), newest.FullName);
+    }
+
+    /// <summary>Keeps the window as it is now under the test output.</summary>
+    public void Keep(string stage) => File.Copy(Shot().Path, Path.Combine(DesktopExecutable.ScreenshotFolder, prefix + "-" + stage + ".png"), overwrite: true);
+
+    /// <summary>Waits until some pixel within a few pixels of <paramref name="at"/> is close to <paramref name="rgb"/>.</summary>
+    public void WaitForColour(Vector2 at, (byte R, byte G, byte B) rgb, string what) => WaitForColours([at], rgb, what);
+
+    /// <summary>Waits until every point shows <paramref name="rgb"/> nearby (a wide button rather than a picture of its colour).</summary>
+    public void WaitForColours(IReadOnlyList<Vector2> points, (byte R, byte G, byte B) rgb, string what)
+    {
+        var until = DateTime.UtcNow + Step;
+        while (DateTime.UtcNow < until)
+        {
+            var image = Shot().Image;
+            if (points.All(p => Near(image, p, rgb))) return;
+            Assert.False(game.HasExited, game.Output);
+        }
+        Assert.Fail($"{what}: no {rgb} near {string.Join(", ", points)}\n{game.Output}");
+    }
+
+    /// <summary>Waits until the picture at every point differs from <paramref name="before"/> and holds still over two pictures.</summary>
+    public void WaitForSettledChange(PngImage before, IReadOnlyList<Vector2> points, string what)
+    {
+        var until = DateTime.UtcNow + Step;
+        PngImage? last = null;
+        while (DateTime.UtcNow < until)
+        {
+            var now = Shot().Image;
+            var changed = points.All(p => Far(now.Pixel(X(p), Y(p)), before.Pixel(X(p), Y(p))));
+            if (changed && last is not null && points.All(p => now.Pixel(X(p), Y(p)) == last.Pixel(X(p), Y(p)))) return;
+            last = changed ? now : null;
+            Assert.False(game.HasExited, game.Output);
+        }
+        Assert.Fail($"{what}: the screen did not change and settle\n{game.Output}");
+    }
+
+    public void WaitForCount(string text, int count)
+    {
+        var until = DateTime.UtcNow + Step;
+        while (DateTime.UtcNow < until)
+        {
+            if (Regex.Count(game.Output, Regex.Escape(text)) >= count) return;
+            Assert.False(game.HasExited, game.Output);
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"Waited for {count} x '{text}':\n{game.Output}");
+    }
+
+    public int Count(string text) => Regex.Count(game.Output, Regex.Escape(text));
+
+    /// <summary>Waits for one more line containing <paramref name="text"/> than there are now, after <paramref name="act"/>.</summary>
+    public void After(string text, Action act)
+    {
+        var before = Count(text);
+        act();
+        WaitForCount(text, before + 1);
+    }
+
+    public static (byte R, byte G, byte B) Rgb(Zelvo.Engine.Rendering.Color c) =>
+        ((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
+
+    private static bool Near(PngImage image, Vector2 at, (byte R, byte G, byte B) rgb)
+    {
+        for (var dy = -6; dy <= 6; dy += 2)
+        {
+            for (var dx = -6; dx <= 6; dx += 2)
+            {
+                var x = Math.Clamp(X(at) + dx, 0, image.Width - 1);
+                var y = Math.Clamp(Y(at) + dy, 0, image.Height - 1);
+                // Close enough only once the window has faded in all the way.
+                if (Distance(image.Pixel(x, y), rgb) <= 12) return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Far((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) => Distance(a, b) > 36;
+
+    private static int Distance((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    private static int X(Vector2 p) => (int)MathF.Round(p.X);
+
+    private static int Y(Vector2 p) => (int)MathF.Round(p.Y);
+}

@@ -1,0 +1,92 @@
+using System.Text.RegularExpressions;
+using Zelvo.Desktop.Tests.Support;
+using Zelvo.Release.Tests.Support;
+
+namespace Zelvo.Release.Tests.Deploy;
+
+/// <summary>deploy/zelvo-server.service and the published server it starts, run here as the unit would run it.</summary>
+[Collection(ReleaseCollection.Name)]
+public sealed partial class ServerServiceTests(ReleaseBuild build)
+{
+    private const string StateFolder = "/var/lib/zelvo";
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
+
+    private static string UnitPath => Path.Combine(RepoRoot.Find(), "deploy", "zelvo-server.service");
+
+    [Fact]
+    public void The_unit_runs_the_server_as_its_own_user_restarts_it_and_keeps_the_key_in_a_private_file()
+    {
+        var unit = UnitFile.Read(UnitPath);
+
+        Assert.Equal("zelvo", unit.Single("Service", "User"));
+        Assert.Equal("on-failure", unit.Single("Service", "Restart"));
+        Assert.Equal("zelvo", unit.Single("Service", "StateDirectory"));
+        Assert.Equal("0700", unit.Single("Service", "StateDirectoryMode"));
+        Assert.Equal("2", unit.Single("Service", "RestartPreventExitStatus"));
+        Assert.StartsWith("/etc/zelvo/", unit.Single("Service", "EnvironmentFile"));
+        var environment = unit.Environment();
+        Assert.StartsWith(StateFolder + "/", environment["ZELVO_Storage__Database"]);
+        // The key comes from the environment file only: never in the unit, which every user may read.
+        Assert.DoesNotContain(environment.Keys, k => k.Contains("Key", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal("multi-user.target", unit.Single("Install", "WantedBy"));
+    }
+
+    [Fact]
+    public void Systemd_accepts_the_unit_with_the_published_server()
+    {
+        if (!Machine.Has("systemd-analyze")) return;
+        var copy = Path.Combine(build.Folder, "unit", "zelvo-server.service");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, File.ReadAllText(UnitPath).Replace("/opt/zelvo-server/", build.ServerFolder + "/", StringComparison.Ordinal));
+
+        using var verify = new ProcessRun("systemd-analyze", ["verify", copy]);
+        Assert.Equal(0, verify.WaitForExit(Timeout));
+        Assert.True(verify.Output.Trim().Length == 0, verify.Output);
+    }
+
+    [Fact]
+    public async Task The_published_server_serves_with_the_units_settings_and_keeps_its_database_in_the_state_folder()
+    {
+        var state = Directory.CreateDirectory(Path.Combine(build.Folder, "state-" + Guid.NewGuid().ToString("N"))).FullName;
+        var env = UnitEnvironment(state);
+        env["ZELVO_Protocol__Key"] = "0123456789abcdef";
+        using var server = new ProcessRun(Executable, [], env, workingDirectory: state);
+        Assert.True(server.WaitForOutput("Now listening on: http://127.0.0.1:", Timeout), server.Output);
+        var url = Listening().Match(server.Output).Value;
+
+        using var http = new HttpClient { Timeout = Timeout };
+        var page = await http.GetAsync(new Uri(url + "/privacy"));
+        Assert.True(page.IsSuccessStatusCode, $"{page.StatusCode}\n{server.Output}");
+        Assert.True(File.Exists(Path.Combine(state, "zelvo.db")), "the database is not in the state folder");
+    }
+
+    [Fact]
+    public void With_the_example_environment_file_as_shipped_the_server_refuses_to_start_and_says_why()
+    {
+        var state = Directory.CreateDirectory(Path.Combine(build.Folder, "state-" + Guid.NewGuid().ToString("N"))).FullName;
+        var env = UnitEnvironment(state);
+        foreach (var (key, value) in UnitFile.ReadEnvironmentFile(Path.Combine(build.ServerFolder, "zelvo-server.env.example"))) env[key] = value;
+        using var server = new ProcessRun(Executable, [], env, workingDirectory: state);
+
+        Assert.Equal(2, server.WaitForExit(Timeout));
+        Assert.Contains("Protocol:Key", server.Output);
+        Assert.DoesNotContain("Unhandled exception", server.Output);
+    }
+
+    private string Executable => Path.Combine(build.ServerFolder, "Zelvo.Server");
+
+    // The unit's own variables, its state folder moved to a temporary one and its port to a free one on loopback.
+    private static Dictionary<string, string?> UnitEnvironment(string state)
+    {
+        var env = ReleaseBuild.CleanEnvironment();
+        foreach (var (key, value) in UnitFile.Read(UnitPath).Environment())
+        {
+            env[key] = value.Replace(StateFolder, state, StringComparison.Ordinal);
+        }
+        env["ZELVO_urls"] = "http://127.0.0.1:0";
+        return env;
+    }
+
+    [GeneratedRegex(@"(?<=Now listening on: )http://127\.0\.0\.1:\d+")]
+    private static partial Regex Listening();
+}
