@@ -50,7 +50,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
             ad.RewardedVideoAdDidClose += () =>
             {
                 RewardedVideoAdSkippedCallback?.Invoke();
-                _log.LogGameDebug("Rewarded video ad did close.");
+                _log.LogGameInfo("Rewarded video ad did close.");
             };
             ad.RewardedVideoAdDidFail += () => RewardedVideoAdFailedCallback?.Invoke();
         }

@@ -61,7 +61,8 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
         }
     }
 
-    protected override void Update()
+    // After the frame's routines, so the header matches the window an open or close routine has just made current.
+    protected override void LateUpdate()
     {
         var open = WindowManager.instance?.openingWindow;
         HomeOnly?.SetActive(open is null || open.name == WindowName.Main);
