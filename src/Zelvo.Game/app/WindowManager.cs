@@ -19,6 +19,10 @@ public sealed class WindowManager : Behaviour
 
     private readonly List<TweenAnimation> _animations = [];
 
+    // Tickets of the open requests: the last one issued, and the one whose window is current.
+    private long _issued;
+    private long _currentTicket;
+
     // Open and close routines still running, the opening animations included.
     private int _moving;
 
@@ -49,12 +53,12 @@ public sealed class WindowManager : Behaviour
         if (current is not null && CloseFirst(name, current.name))
         {
             // A screen replaces everything that is open; Account, Wallet and Withdraw replace only the current window.
-            wm.StartRoutine(IsScreen(name) ? wm.CloseAllCrt() : wm.CloseWindowCrt());
-            wm.StartRoutine(wm.OpenWindowCrt(name, wm.maxDuration));
+            wm.StartRoutine(IsScreen(name) ? wm.CloseAllCrt(name) : wm.CloseWindowCrt());
+            wm.StartRoutine(wm.OpenWindowCrt(name, wm.maxDuration, ++wm._issued));
         }
         else
         {
-            wm.StartRoutine(wm.OpenWindowCrt(name, 0));
+            wm.StartRoutine(wm.OpenWindowCrt(name, 0, ++wm._issued));
         }
     }
 
@@ -115,11 +119,16 @@ public sealed class WindowManager : Behaviour
         if (window is null || !ReferenceEquals(window, openingWindow) || _stack.Count < 2) return;
         _stack.Remove(window);
         openingWindow = _stack[^1];
+        // No open still under way is older than the window that is current now.
+        _currentTicket = 0;
     }
 
     public WindowModule? GetWindowByName(WindowName name) => listWindows.Find(w => w.name == name);
 
-    public IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait)
+    public IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait) => OpenWindowCrt(name, wait, ++_issued);
+
+    // The ticket orders the requests: an open that finishes after a later request's window is up goes in below it.
+    private IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait, long ticket)
     {
         _moving++;
         try
@@ -127,7 +136,7 @@ public sealed class WindowManager : Behaviour
             yield return Wait.Seconds(wait);
             var window = GetWindowByName(name);
             if (window is null) yield break;
-            var longest = Open(window);
+            var longest = Open(window, ticket);
             yield return Wait.Seconds(longest);
             GameObject.Host.Logger.LogGameDebug("Window " + name + " ready");
         }
@@ -138,7 +147,7 @@ public sealed class WindowManager : Behaviour
     }
 
     // Shows the window and starts its animations; gives the longest of them.
-    private float Open(WindowModule window)
+    private float Open(WindowModule window, long ticket)
     {
         window.obj.SetActive(true);
         var longest = 0f;
@@ -147,10 +156,16 @@ public sealed class WindowManager : Behaviour
             longest = Math.Max(longest, anim.Duration);
             anim.PlayForward();
         }
-        // Whatever is no longer open leaves the stack; the new window goes on top.
+        // Whatever is no longer open leaves the stack; the new window goes on top, or under a window asked for later.
         _stack.RemoveAll(w => ReferenceEquals(w, window) || !w.obj.ActiveSelf);
+        if (ticket < _currentTicket && openingWindow is { } later && _stack.Count > 0 && ReferenceEquals(_stack[^1], later))
+        {
+            _stack.Insert(_stack.Count - 1, window);
+            return longest;
+        }
         _stack.Add(window);
         openingWindow = window;
+        _currentTicket = ticket;
         return longest;
     }
 
@@ -172,15 +187,19 @@ public sealed class WindowManager : Behaviour
         root?.SetActive(false);
     }
 
-    /// <summary>Rewinds every open window at once and hides them all after the longest rewind.</summary>
-    public IEnumerator<Wait> CloseAllCrt()
+    /// <summary>
+    /// Rewinds every open window at once and hides them all after the longest rewind; the screen about to open stays
+    /// when it lies under them, so it does not flicker, and closes and reopens when it is the current window itself.
+    /// </summary>
+    public IEnumerator<Wait> CloseAllCrt(WindowName opening)
     {
         _moving++;
         using var done = new Done(this);
         var roots = new List<GameObject>();
         foreach (var window in _stack)
         {
-            if (window.obj.ActiveSelf) roots.Add(window.obj);
+            var stays = window.name == opening && !ReferenceEquals(window, openingWindow);
+            if (window.obj.ActiveSelf && !stays) roots.Add(window.obj);
         }
         if (openingWindow is { } current && !roots.Contains(current.obj)) roots.Add(current.obj);
         maxDuration = 0;

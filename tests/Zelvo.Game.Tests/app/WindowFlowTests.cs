@@ -68,6 +68,26 @@ public sealed class WindowFlowTests
         Assert.False(PlayerFund.Existing!.HomeOnly!.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_window_asked_for_while_Main_still_reopens_after_the_wheel_stays_on_top()
+    {
+        using var f = await PlayFixture.StartAsync();
+        f.SignIn();
+        f.TapUi(f.Headless.Find("Canvas/PlayerFund/TurntableButton/Face")!);
+        Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && WindowManager.instance!.IsSettled));
+
+        // The wheel's back reopens Main after its rewind; the tasks tile is pressed before that is over.
+        f.TapUi(Descendant(f.Headless.Find("Canvas/Turntable")!, "CloseButton"));
+        f.TapUi(Descendant(f.Headless.Find("Canvas/Main")!, "TaskButton"));
+        Assert.True(f.Pump(() => WindowManager.instance!.IsSettled && f.Center.DailyTaskState == Zelvo.Game.Net.CommunicateState.Passed));
+        f.Headless.Step(2);
+
+        Assert.Equal(WindowName.DailyTask, f.OpenWindow);
+        Assert.True(f.Headless.Find("Canvas/DailyTask")!.ActiveSelf);
+        Assert.True(f.Headless.Find("Canvas/Main")!.ActiveSelf);
+        Assert.False(f.Headless.Find("Canvas/Turntable")!.ActiveSelf);
+    }
+
     // The first active object of that name below the root, depth first, as the player finds it on screen.
     private static GameObject Descendant(GameObject root, string name)
     {
