@@ -1,37 +1,70 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Microsoft.Extensions.Logging.Abstractions;
-using Zelvo.Protocol;
-using Zelvo.Server;
 using Zelvo.Server.Economy;
 
 namespace Zelvo.Bench.Server;
 
 /// <summary>
-/// One bounded load run over loopback with 64 connections: the bare decipher-and-answer endpoint, the user-info read
-/// and level-end claims, in the same process and run. Prints requests per second and p99 latency, then checks that
-/// every granted claim is in the balances exactly once.
-/// Run: dotnet run -c Release --project bench/Zelvo.Bench -- --filter *ServerLoad*
+/// One load run driven from outside the servers: a driver process pinned to its own cores, the servers (started by
+/// deploy/cluster.sh, as an operator would) pinned to the rest. In one run: the bare decipher-and-answer endpoint, the
+/// user-info read and level-end claims on SQLite, on PostgreSQL with one instance, and with two instances behind
+/// nginx. After each claim phase every player's level and coins must show each granted claim exactly once.
+/// Needs postgresql, nginx and taskset. Run: dotnet run -c Release --project bench/Zelvo.Bench -- --filter *ServerLoad*
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
 public class ServerLoadBenchmark
 {
     private const string Key = "Zelvo-Wire-Key01";
     private const int Connections = 64;
-    private const int ReadRequests = 60_000;
-    private const int ClaimRounds = 12_800; // one level start and one level end each
-    private static readonly TimeSpan PhaseLimit = TimeSpan.FromSeconds(30);
+    private const int ManyConnections = 256; // more players at once: where several instances should tell
+    private const int ReadRequests = 100_000;
+    private const int ClaimRounds = 20_000; // one level start and one level end each
     private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     [Benchmark]
-    public async Task LoopbackLoad()
+    public async Task ExternalLoad()
     {
+        var (driverCores, serverCores) = SplitCores();
+        // This process hosts the bare endpoint: it belongs with the servers.
+        await RunAsync("taskset", "-cp", serverCores, Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         var folder = Directory.CreateTempSubdirectory("zelvo-load-").FullName;
         try
         {
-            await RunAsync(folder);
+            // Free level starts, so each level end needs only its paid-start bookkeeping and not lightning refills.
+            var economy = EconomyLoader.Load(null);
+            economy.Lightning.CostPerLevel = 0;
+            var economyFile = Path.Combine(folder, "economy.json");
+            await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
+            var environment = new Dictionary<string, string> { ["ZELVO_Economy__File"] = economyFile, ["ZELVO_Protocol__Key"] = Key };
+            var coins = economy.Levels.CoinsPerLevel;
+            var rows = new List<(string Name, DriverResult Result)>();
+
+            await using (var bare = await BareEndpoint.StartAsync(Key))
+            {
+                rows.Add(("bare decipher endpoint", await ExternalDriver.RunAsync(driverCores, "bare", bare.Urls.First(), ReadRequests, Connections)));
+            }
+
+            await using (var sqlite = await LocalCluster.StartAsync(serverCores, "sqlite", 1, 19100, environment))
+            {
+                rows.Add(("SQLite, 1 instance: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", sqlite.Instance(1), ReadRequests, Connections)));
+                rows.Add(("SQLite, 1 instance: claims", await ExternalDriver.RunAsync(driverCores, "claims", sqlite.Instance(1), ClaimRounds, Connections, coins)));
+                rows.Add(("SQLite, 1 instance: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", sqlite.Instance(1), 2 * ClaimRounds, ManyConnections, coins)));
+            }
+
+            await using (var postgres = await LocalCluster.StartAsync(serverCores, "postgres", 2, 19200, environment))
+            {
+                rows.Add(("PostgreSQL, 1 instance: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", postgres.Instance(1), ReadRequests, Connections)));
+                rows.Add(("PostgreSQL, 1 instance: claims", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Instance(1), ClaimRounds, Connections, coins)));
+                rows.Add(("PostgreSQL, 1 instance: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Instance(1), 2 * ClaimRounds, ManyConnections, coins)));
+                rows.Add(("PostgreSQL, 2 + nginx: userInfo", await ExternalDriver.RunAsync(driverCores, "userInfo", postgres.Balancer, ReadRequests, Connections)));
+                rows.Add(("PostgreSQL, 2 + nginx: claims", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Balancer, ClaimRounds, Connections, coins)));
+                rows.Add(("PostgreSQL, 2 + nginx: claims x256", await ExternalDriver.RunAsync(driverCores, "claims", postgres.Balancer, 2 * ClaimRounds, ManyConnections, coins)));
+            }
+
+            Print(rows, driverCores, serverCores);
         }
         finally
         {
@@ -39,103 +72,34 @@ public class ServerLoadBenchmark
         }
     }
 
-    private static async Task RunAsync(string folder)
+    private static void Print(List<(string Name, DriverResult Result)> rows, string driverCores, string serverCores)
     {
-        // Free level starts, so each level end needs only its paid-start bookkeeping and not lightning refills.
-        var economy = EconomyLoader.Load(null);
-        economy.Lightning.CostPerLevel = 0;
-        var economyFile = Path.Combine(folder, "economy.json");
-        await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
-
-        await using var server = await ZelvoServer.StartAsync(new ZelvoServerOptions
+        Console.WriteLine($"== Zelvo server load: {Connections} connections, driver on cores {driverCores}, servers on {serverCores} ==");
+        foreach (var (name, r) in rows)
         {
-            DataFolder = folder,
-            Settings = new Dictionary<string, string?> { ["Protocol:Key"] = Key, ["Economy:File"] = economyFile },
-            LoggerProvider = NullLoggerProvider.Instance,
-        });
-        await using var bare = await BareEndpoint.StartAsync(Key);
-        var bareUrl = bare.Urls.First() + "/bare";
-
-        using var handler = new SocketsHttpHandler { MaxConnectionsPerServer = Connections, PooledConnectionLifetime = Timeout.InfiniteTimeSpan };
-        using var http = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(30) };
-        var driver = new LoadDriver(http, Key, Connections);
-
-        var players = new (int Uid, string Token)[Connections];
-        for (var i = 0; i < Connections; i++)
-        {
-            var start = await driver.PostAsync(server.BaseUrl + NetworkCommunicationURL.INTERFACE_GAME_START, "{\"languageCode\":0}",
-                device: "{\"androidId\":\"load-" + i.ToString(CultureInfo.InvariantCulture) + "\"}");
-            var user = start.GetProperty("data").GetProperty("userInfo");
-            players[i] = (user.GetProperty("uid").GetInt32(), user.GetProperty("token").GetString()!);
+            var claims = r.Granted > 0 ? $"  granted {r.Granted}  lost or doubled {r.Mismatches}" : string.Empty;
+            var unit = r.Granted > 0 ? "claims/s" : "req/s   ";
+            Console.WriteLine($"{name,-38} {r.PerSecond,8:0} {unit}  p50 {r.P50Ms,6:0.00} ms  p99 {r.P99Ms,6:0.00} ms  failures {r.Failures}{claims}");
         }
 
-        var userInfoUrl = server.BaseUrl + NetworkCommunicationURL.INTERFACE_GAME_GETUSERINFO;
-        async Task<bool> Read(string url, int worker)
-        {
-            var (uid, token) = players[worker];
-            var answer = await driver.PostAsync(url, $"{{\"uid\":{uid},\"languageCode\":0}}", token);
-            return answer.GetProperty("code").GetInt32() == 1;
-        }
+        double Rate(string name) => rows.First(r => r.Name == name).Result.PerSecond;
+        var bare = Rate("bare decipher endpoint");
+        Console.WriteLine($"userInfo / bare: PostgreSQL 1 instance {Rate("PostgreSQL, 1 instance: userInfo") / bare:P0}, " +
+            $"2 instances {Rate("PostgreSQL, 2 + nginx: userInfo") / bare:P0}");
+        Console.WriteLine($"claims/s PostgreSQL 2 instances / SQLite 1 instance: {Rate("PostgreSQL, 2 + nginx: claims") / Rate("SQLite, 1 instance: claims"):0.00} " +
+            $"at {Connections} connections, {Rate("PostgreSQL, 2 + nginx: claims x256") / Rate("SQLite, 1 instance: claims x256"):0.00} at {ManyConnections}");
+    }
 
-        // Warm both servers so that JIT and connection set-up stay out of the figures.
-        await driver.RunAsync("warm-up", 4_000, PhaseLimit, (w, _) => Read(bareUrl, w));
-        await driver.RunAsync("warm-up", 4_000, PhaseLimit, (w, _) => Read(userInfoUrl, w));
+    private static (string Driver, string Servers) SplitCores()
+    {
+        var cores = Environment.ProcessorCount;
+        var driver = Math.Max(1, cores / 3);
+        return (driver == 1 ? "0" : $"0-{driver - 1}", $"{driver}-{cores - 1}");
+    }
 
-        var bareStats = await driver.RunAsync("bare decipher endpoint", ReadRequests, PhaseLimit, (w, _) => Read(bareUrl, w));
-        var readStats = await driver.RunAsync("/userCenter/userInfo", ReadRequests, PhaseLimit, (w, _) => Read(userInfoUrl, w));
-
-        var levels = new int[Connections];
-        var granted = new int[Connections];
-        var startUrl = server.BaseUrl + NetworkCommunicationURL.INTERFACE_GAME_GAMESTART;
-        var overUrl = server.BaseUrl + NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER;
-        var overLatencies = new System.Collections.Concurrent.ConcurrentBag<double>();
-        var claimStats = await driver.RunAsync("gameStart + gameOver rounds", ClaimRounds, PhaseLimit, async (w, _) =>
-        {
-            var (uid, token) = players[w];
-            var level = levels[w] + 1;
-            var started = await driver.PostAsync(startUrl, $"{{\"uid\":{uid},\"gamelevel\":{level}}}", token);
-            if (started.GetProperty("code").GetInt32() != 1)
-            {
-                return false;
-            }
-
-            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            var over = await driver.PostAsync(overUrl, $"{{\"uid\":{uid},\"gamelevel\":{level},\"isDouble\":false,\"uuid\":\"{Guid.NewGuid()}\"}}", token);
-            overLatencies.Add(System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            if (over.GetProperty("code").GetInt32() != 1)
-            {
-                return false;
-            }
-
-            levels[w] = level;
-            granted[w]++;
-            return true;
-        });
-
-        // Every granted claim must be in the stored balances exactly once.
-        var mismatches = 0;
-        for (var i = 0; i < Connections; i++)
-        {
-            var info = (await driver.PostAsync(userInfoUrl, $"{{\"uid\":{players[i].Uid}}}", players[i].Token)).GetProperty("data").GetProperty("userInfo");
-            var expectedCoins = economy.Start.Coin + (granted[i] * economy.Levels.CoinsPerLevel);
-            if (info.GetProperty("coin").GetInt32() != expectedCoins || info.GetProperty("gameNode").GetInt32() != granted[i] + 1)
-            {
-                mismatches++;
-            }
-        }
-
-        var over = overLatencies.Order().ToList();
-        var claimsPerSecond = granted.Sum() / claimStats.Elapsed.TotalSeconds;
-        Console.WriteLine();
-        Console.WriteLine("== Zelvo server load, loopback, " + Connections + " connections ==");
-        Console.WriteLine(bareStats);
-        Console.WriteLine(readStats);
-        Console.WriteLine($"user-info / bare rate: {readStats.PerSecond / bareStats.PerSecond:P0}");
-        Console.WriteLine(claimStats);
-        Console.WriteLine($"level-end claims granted: {granted.Sum()}  ({claimsPerSecond:0} claims/s, each after its own paid start)");
-        Console.WriteLine($"gameOver p50 {over[over.Count / 2]:0.00} ms  p99 {over[Math.Min(over.Count - 1, (int)(over.Count * 0.99))]:0.00} ms");
-        Console.WriteLine($"players whose balances disagree with the granted claims: {mismatches}");
-        var log = new FileInfo(Path.Combine(folder, "zelvo.db-wal"));
-        Console.WriteLine($"write-ahead log after the run: {(log.Exists ? log.Length / 1024 : 0)} KB");
+    private static async Task RunAsync(string file, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardOutput = true }) ?? throw new InvalidOperationException(file);
+        await process.WaitForExitAsync();
     }
 }

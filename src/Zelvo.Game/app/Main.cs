@@ -39,6 +39,7 @@ public sealed class Main : Behaviour
 
     protected override void OnEnable()
     {
+        Levels.PracticeRun.End();
         GameObject.Host.Scenes.Find("Canvas/PlayerFund")?.SetActive(true);
         var info = Info;
         if (LevelNum is not null) LevelNum.Value = info is null ? "-" : info.gameNode.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -128,6 +129,13 @@ public sealed class Main : Behaviour
             guide.SetActive(false);
             wm.ShowAccountGuide = true;
         }
+    }
+
+    /// <summary>The level plate: the list of levels, where passed ones can be practised.</summary>
+    public void OpenLevelList()
+    {
+        Click();
+        WindowOpener.Show(WindowName.LevelSelect);
     }
 
     public void OpenSetting()

@@ -34,7 +34,10 @@ public static class MainBuilder
         foreach (var (position, size, color) in Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
 
         var plate = UiFactory.Panel(t, "LevelPlate", L.LevelPlate, new Vector2(0, L.LevelY), Palette.Panel);
-        plate.GetComponent<Image>()!.RaycastTarget = false;
+        var levels = plate.AddComponent<Button>();
+        levels.TargetGraphic = plate.GetComponent<Image>();
+        levels.PressScale = WidgetStyle.PressScale;
+        levels.OnClick.AddListener(main.OpenLevelList);
         UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
         main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, 110), new Vector2(0, -22));
 

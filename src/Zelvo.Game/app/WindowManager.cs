@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.Tweens;
@@ -97,20 +98,13 @@ public sealed class WindowManager : Behaviour
         OpenWindow(WindowName.Main);
     }
 
-    public void OpenObj(WindowName name)
-    {
-        if (GetWindowByName(name) is not { } window) return;
-        window.obj.SetActive(true);
-        GameObject.Host.Logger.LogGameDebug("Window " + name + " shown");
-    }
+    public void OpenObj(WindowName name) => ShowObj(name, true);
 
     /// <summary>Hides a window at once; when it is the current one, the window it was opened over becomes current.</summary>
     public void CloseObj(WindowName name)
     {
-        var window = GetWindowByName(name);
-        if (window is null) return;
-        window.obj.SetActive(false);
-        if (ReferenceEquals(window, openingWindow)) Uncover(window);
+        ShowObj(name, false);
+        if (GetWindowByName(name) is { } window && ReferenceEquals(window, openingWindow)) Uncover(window);
     }
 
     // The current window leaves the stack; the one below, still open, is current again.
@@ -121,6 +115,14 @@ public sealed class WindowManager : Behaviour
         openingWindow = _stack[^1];
         // No open still under way is older than the window that is current now.
         _currentTicket = 0;
+    }
+
+    private void ShowObj(WindowName name, bool show)
+    {
+        if (GetWindowByName(name)?.obj is not { } window) return;
+        window.SetActive(show);
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} {State}", name, show ? "shown" : "hidden");
     }
 
     public WindowModule? GetWindowByName(WindowName name) => listWindows.Find(w => w.name == name);
@@ -166,6 +168,8 @@ public sealed class WindowManager : Behaviour
         _stack.Add(window);
         openingWindow = window;
         _currentTicket = ticket;
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} open", window.name);
         return longest;
     }
 

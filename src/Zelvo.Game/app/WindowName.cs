@@ -24,4 +24,5 @@ public enum WindowName
     RewardPanel = 18,
     RewardBoxReward = 19,
     NotEnoughLightning = 20,
+    LevelSelect = 21,
 }

@@ -6,6 +6,6 @@ public enum CommunicateState
     /// <summary>Made and not passed yet; also the value before the first request.</summary>
     Communicating = 0,
     Passed = 1,
-    /// <summary>A refusal the caller must see (game start and the sign-in view only).</summary>
+    /// <summary>A refusal the caller must see (game start, the sign-in view and a withdrawal).</summary>
     NotPassed = 2,
 }

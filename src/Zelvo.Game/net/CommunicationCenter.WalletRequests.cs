@@ -57,7 +57,8 @@ public sealed partial class CommunicationCenter
             answer =>
             {
                 ShowMsg(answer);
-                if (answer.Code == AnswerCode.Success) ExchangeState = CommunicateState.Passed;
+                // A refusal is told apart from a request still on its way, so the screen can free its confirm button.
+                ExchangeState = answer.Code == AnswerCode.Success ? CommunicateState.Passed : CommunicateState.NotPassed;
             });
     }
 

@@ -66,6 +66,7 @@ public sealed class GW_GAME_PLAY : Behaviour
         _shownLanguage = language;
         RefreshCaption(changedLanguage);
         RefreshBadge(changedLanguage);
+        if (bHint is not null) SetActive(bHint.GameObject, !Levels.PracticeRun.IsOn);
         if (bLight is not null && bLight.Transform.ChildCount >= 2)
         {
             var mode0 = (GameColorManager.instance?.colorModeID ?? 0) == 0;
@@ -132,7 +133,8 @@ public sealed class GW_GAME_PLAY : Behaviour
     /// <summary>Opens the hint popup; a won or paused board takes no hint.</summary>
     public void ShowHintPoupup()
     {
-        if (GameManager.gameState != GameState.PLAYING) return;
+        // Hints are bought from the server for its current level; a practised level asks the server nothing.
+        if (GameManager.gameState != GameState.PLAYING || Levels.PracticeRun.IsOn) return;
         popupHint?.SetActive(true);
     }
 
@@ -175,7 +177,7 @@ public sealed class GW_GAME_PLAY : Behaviour
         // No level-start answer (a level opened from the command line): there is no box to count down to.
         var info = UserData.HasInstance ? UserData.Instance.GameStartInfo : null;
         var editor = ZelvoGameplayControl.instance is { isLevelEditor: true };
-        SetActive(RewardBox, info is not null && !editor);
+        SetActive(RewardBox, info is not null && !editor && !Levels.PracticeRun.IsOn);
         if (info is null || RewardBox.Transform.ChildCount == 0) return;
         var reward = info.levelReward;
         if (reward == _shownReward && !changedLanguage) return;

@@ -59,7 +59,12 @@ public sealed class PopupWin : Behaviour
         SetButtons(true);
         var data = UserData.Instance;
         Guide?.SetActive(data.userInfo?.gameNode == 1);
-        if (RewardNum is not null) RewardNum.Value = "+" + (data.GameStartInfo?.coin ?? 0).ToString(CultureInfo.InvariantCulture);
+        var practice = Levels.PracticeRun.IsOn;
+        if (RewardNum is not null)
+        {
+            RewardNum.Value = practice ? Cashout.CashoutTexts.Get(Cashout.CashoutTexts.Practice) : "+" + (data.GameStartInfo?.coin ?? 0).ToString(CultureInfo.InvariantCulture);
+        }
+        doubleButton?.GameObject.SetActive(!practice);
         isShowBoard = true;
         GameManager.RecordLevelPassed();
     }
@@ -71,6 +76,14 @@ public sealed class PopupWin : Behaviour
     public void Next(bool isDouble)
     {
         if (_reporting) return;
+        if (Levels.PracticeRun.IsOn)
+        {
+            // Practice reports nothing and pays nothing: straight back to the Main screen.
+            _reporting = true;
+            SetButtons(false);
+            LeaveForMain(UserData.Instance.userInfo ?? new UserInfo());
+            return;
+        }
         if (!isDouble)
         {
             Report(false);

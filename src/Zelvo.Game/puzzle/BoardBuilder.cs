@@ -30,7 +30,7 @@ public static class BoardBuilder
 
         var level = config.Level;
         // The server's current level, unless a level was asked for on the command line.
-        ZelvoGameplayControl.LevelSource = () => level ?? UserData.Instance.userInfo?.gameNode ?? 1;
+        ZelvoGameplayControl.LevelSource = () => level ?? Levels.PracticeRun.Level ?? UserData.Instance.userInfo?.gameNode ?? 1;
         ZelvoGameplayControl.LevelRewardSource = static () => UserData.Instance.GameStartInfo?.levelReward ?? 1;
         ZelvoGameplayControl.BullionSource = static () => UserData.Instance.GameStartInfo?.bullion ?? 0;
 

@@ -47,7 +47,8 @@ public sealed partial class ZelvoGameplayControl
     public void ShowWinPopup()
     {
         AudioManager.instance?.PlaySound(AudioClipType.WinPanel);
-        if (LevelRewardSource() != 0)
+        // A practised level has no box: its win pays nothing.
+        if (Levels.PracticeRun.IsOn || LevelRewardSource() != 0)
         {
             GW_GAME_PLAY.instance?.popupWin?.SetActive(true);
             return;

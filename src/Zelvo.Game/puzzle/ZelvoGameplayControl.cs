@@ -99,6 +99,8 @@ public sealed partial class ZelvoGameplayControl : Behaviour
 
         var logger = GameObject.Host.Logger;
         var level = LevelSource();
+        // The win popup records this level as passed on this machine.
+        GameManager.currentLevel = level;
         var text = GameManager.LoadLevel(level);
         if (text.Length == 0)
         {

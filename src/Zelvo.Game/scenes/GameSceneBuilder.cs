@@ -53,7 +53,23 @@ public static class GameSceneBuilder
         Rewards.Daily.DailyTaskBuilder.Build(windows[(int)WindowName.DailyTask].obj);
         Rewards.Store.StoreBuilder.Build(windows[(int)WindowName.Store].obj);
 
+        // Wallet and cash-out, the account pages, the level list.
+        Cashout.WalletBuilder.Build(windows[(int)WindowName.Wallet].obj);
+        Cashout.WithdrawBuilder.Build(windows[(int)WindowName.Withdraw].obj);
+        Cashout.ChannelScreenBuilder.BuildPaypal(windows[(int)WindowName.PayPal].obj);
+        Cashout.ChannelScreenBuilder.BuildWeChat(windows[(int)WindowName.WeChat].obj);
+        Cashout.ChannelScreenBuilder.BuildEms(windows[(int)WindowName.EMS].obj);
+        Cashout.ChannelScreenBuilder.BuildOctopus(windows[(int)WindowName.Octopus].obj);
+        Cashout.ChannelScreenBuilder.BuildCoins(windows[(int)WindowName.CoinsExchange].obj);
+        Cashout.ExchangeHistoryBuilder.Build(windows[(int)WindowName.ExchangeHistory].obj);
+        Profile.ProfileBuilders.BuildAccount(windows[(int)WindowName.Account].obj);
+        Profile.ProfileBuilders.BuildInvite(windows[(int)WindowName.Invite].obj);
+        Profile.ProfileBuilders.BuildContact(windows[(int)WindowName.ContactUs].obj);
+        Levels.LevelListBuilder.Build(windows[(int)WindowName.LevelSelect].obj);
+
         PlayerFundBuilder.Build(host, canvas.Transform);
+        // Overlays over the Main screen cover the header too, whose side buttons would otherwise sit on their panels.
+        foreach (var overlay in (ReadOnlySpan<WindowName>)[WindowName.ExchangeHistory, WindowName.Invite, WindowName.LevelSelect]) windows[(int)overlay].obj.Transform.SetAsLastSibling();
         LoginPromptBuilder.Build(host, canvas.Transform);
 
         var guide = TutorialPointerBuilder.Build(canvas.Transform, main).GameObject;

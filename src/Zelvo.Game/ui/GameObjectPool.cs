@@ -77,6 +77,15 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
     /// <summary>Gives an object back after <paramref name="delay"/> seconds: detached to the scene root and deactivated.</summary>
     public void CollectObject(GameObject gameObject, float delay) => StartRoutine(Collect(gameObject, delay));
 
+    /// <summary>Gives an object back in this frame, so a list refilled at once does not reuse or count its old rows.</summary>
+    public void CollectNow(GameObject gameObject)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        if (!gameObject.IsAlive) return;
+        gameObject.Transform.SetParent(null, worldPositionStays: true);
+        gameObject.SetActive(false);
+    }
+
     private static IEnumerator<Wait> Collect(GameObject gameObject, float delay)
     {
         if (delay != 0) yield return Wait.Seconds(delay);

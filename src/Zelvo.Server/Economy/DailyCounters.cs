@@ -7,6 +7,7 @@ public static class DailyCounters
     public const string WheelSpins = "wheelSpins";
     public const string StoreVideos = "storeVideos";
     public const string BullionEarned = "bullionEarned";
+    public const string InvitesPaid = "invitesPaid";
 
     public static bool IsTaskCounter(string name) => name is LevelsWon or WheelSpins or StoreVideos;
 

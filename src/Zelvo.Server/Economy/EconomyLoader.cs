@@ -56,6 +56,7 @@ public static class EconomyLoader
         if (rules.Store.Select(g => g.Id).Distinct().Count() != rules.Store.Count) problems.Add("store ids must be unique");
         if (rules.Store.Any(g => g.PriceType is < StoreGood.ByVideo or > StoreGood.ByBullion)) problems.Add("store priceType must be 1, 2 or 3");
         if (rules.Channels.Select(c => c.CardId).Distinct().Count() != rules.Channels.Count) problems.Add("channels cardId must be unique");
+        if (rules.Invite.PaidPerInviterPerDay < 0) problems.Add("invite.paidPerInviterPerDay must not be negative");
         if (rules.Channels.SelectMany(c => c.Items).Any(i => i.Point <= 0)) problems.Add("channel items need a positive point");
 
         var missing = ServerMessages.All.Where(m => !rules.Messages.ContainsKey(m)).ToList();

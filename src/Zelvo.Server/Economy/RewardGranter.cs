@@ -7,7 +7,7 @@ namespace Zelvo.Server.Economy;
 /// <summary>Credits rewards to a player inside the request's write session; gold bars also go to the ledger and the day's total.</summary>
 public static class RewardGranter
 {
-    public static void Grant(PlayerRecord player, Reward reward, LocalText reason, RequestContext context, IStoreSession session)
+    public static async ValueTask GrantAsync(PlayerRecord player, Reward reward, LocalText reason, RequestContext context, IStoreSession session)
     {
         switch (reward.Kind)
         {
@@ -15,7 +15,7 @@ public static class RewardGranter
                 player.Coin = checked(player.Coin + reward.Amount);
                 break;
             case RewardKinds.Bullion:
-                CreditBullion(player, reward.Amount, reason, context, session);
+                await CreditBullionAsync(player, reward.Amount, reason, context, session);
                 break;
             case RewardKinds.Lightning:
                 // Refills already due count first: adding on a stale amount would restart the clock and lose them.
@@ -28,7 +28,7 @@ public static class RewardGranter
         }
     }
 
-    public static void CreditBullion(PlayerRecord player, int amount, LocalText reason, RequestContext context, IStoreSession session)
+    public static async ValueTask CreditBullionAsync(PlayerRecord player, int amount, LocalText reason, RequestContext context, IStoreSession session)
     {
         if (amount <= 0)
         {
@@ -37,10 +37,10 @@ public static class RewardGranter
 
         player.Balance = checked(player.Balance + amount);
         player.TotalBullion = checked(player.TotalBullion + amount);
-        session.AddDaily(player.Uid, context.Today, DailyCounters.BullionEarned, amount);
+        await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.BullionEarned, amount);
         // Both languages go to the ledger, so the history reads in whichever language the player asks in later.
         var remark = context.Services.Economy.Message(ServerMessages.RewardBullion, amount);
-        session.AddLedger(player.Uid, amount, reason.ToStored(), remark.ToStored(), LedgerEntry.Credit, context.Now);
+        await session.AddLedgerAsync(player.Uid, amount, reason.ToStored(), remark.ToStored(), LedgerEntry.Credit, context.Now);
     }
 
     /// <summary>Player-facing text of a reward, e.g. "+50 coins", in both languages.</summary>

@@ -34,13 +34,14 @@ public static class ServerApp
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
         builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
         var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
-        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, DatabaseFile(builder.Configuration)), facebook.TokenMinutes));
+        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, KeyFolderFile(builder.Configuration)), facebook.TokenMinutes));
         builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
         builder.Services.AddSingleton(EconomyLoader.Load(builder.Configuration["Economy:File"]));
-        builder.Services.AddSingleton<IGameStore>(_ => new SqliteGameStore(DatabaseFile(builder.Configuration)));
+        // Opened once at start, before the first request; the host has no request context yet to block.
+        builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
@@ -75,6 +76,10 @@ public static class ServerApp
         return app;
     }
 
+    // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
+    private static string KeyFolderFile(ConfigurationManager configuration) =>
+        configuration["Storage:Database"] is { Length: > 0 } database ? database : "zelvo.db";
+
     /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
     public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)
     {
@@ -86,12 +91,6 @@ public static class ServerApp
         {
             configuration.AddInMemoryCollection(overrides);
         }
-    }
-
-    public static string DatabaseFile(IConfiguration configuration)
-    {
-        var file = configuration["Storage:Database"];
-        return string.IsNullOrWhiteSpace(file) ? "zelvo.db" : file;
     }
 
     private static void CheckKey(string key)

@@ -12,4 +12,7 @@ public sealed class ServerSettings
     public int MaxParamChars { get; set; } = 32 * 1024;
     public int MaxJsonDepth { get; set; } = 8;
     public int MaxUploadBytes { get; set; } = 2 * 1024 * 1024;
+
+    /// <summary>Uploads one WeChat upload link accepts before it is spent.</summary>
+    public int UploadsPerTicket { get; set; } = 3;
 }

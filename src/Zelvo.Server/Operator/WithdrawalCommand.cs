@@ -19,7 +19,7 @@ public static class WithdrawalCommand
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         var configuration = new ConfigurationBuilder();
-        // Words first, then configuration options such as "--Storage:Database zelvo.db".
+        // Words first, then configuration options such as "--Storage:Database zelvo.db" or "--Storage:Provider postgres".
         var rest = args.Skip(1).ToArray();
         var firstOption = Array.FindIndex(rest, a => a.StartsWith("--", StringComparison.Ordinal));
         var words = firstOption < 0 ? rest : rest[..firstOption];
@@ -28,12 +28,12 @@ public static class WithdrawalCommand
         var config = configuration.Build();
         var now = (time ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds();
 
-        await using var store = new SqliteGameStore(ServerApp.DatabaseFile(config));
+        await using var store = await GameStoreFactory.OpenAsync(config);
         switch (words.FirstOrDefault())
         {
             case "list":
                 var all = words.Skip(1).FirstOrDefault() == "all";
-                var list = await store.ReadAsync(s => s.ListWithdrawals(null, all ? null : WithdrawalRecord.UnderReview, 1000));
+                var list = await store.ReadAsync(s => s.ListWithdrawalsAsync(null, all ? null : WithdrawalRecord.UnderReview, 1000));
                 await output.WriteLineAsync(list.Count == 0 ? "No withdrawals." : "id\tuid\tstatus\tchannel\tamount\tgold bars\tpayee\tcreated (UTC)");
                 foreach (var w in list)
                 {
@@ -53,11 +53,11 @@ public static class WithdrawalCommand
     }
 
     /// <summary>Only a withdrawal under review can be decided; a rejection gives the gold bars back in the same transaction.</summary>
-    private static async Task<int> ReviewAsync(SqliteGameStore store, long id, bool approve, string reason, long now, TextWriter output, EconomyRules? economy = null)
+    private static async Task<int> ReviewAsync(IGameStore store, long id, bool approve, string reason, long now, TextWriter output, EconomyRules? economy = null)
     {
-        var result = await store.WriteAsync(s =>
+        var result = await store.WriteAsync<string?>(async s =>
         {
-            var w = s.FindWithdrawal(id);
+            var w = await s.FindWithdrawalAsync(id);
             if (w is null)
             {
                 return $"No withdrawal {id}.";
@@ -70,18 +70,16 @@ public static class WithdrawalCommand
 
             if (approve)
             {
-                s.SetWithdrawalStatus(id, WithdrawalRecord.Paid, string.Empty, now);
+                await s.SetWithdrawalStatusAsync(id, WithdrawalRecord.Paid, string.Empty, now);
                 return null;
             }
 
-            var player = s.FindPlayer(w.Uid) ?? throw new InvalidOperationException($"Player {w.Uid} of withdrawal {id} is missing.");
-            player.Balance = checked(player.Balance + w.Point);
-            s.UpdatePlayer(player);
+            await s.AddBalanceAsync(w.Uid, w.Point);
             // Stored in both languages, like every text the player reads back later.
             var messages = economy ?? throw new InvalidOperationException("A rejection needs the economy's messages.");
-            s.AddLedger(w.Uid, w.Point, messages.Message(ServerMessages.LedgerWithdrawalReturned).ToStored(), LocalText.FromStored(w.CardName).Append(" " + w.Price).ToStored(), LedgerEntry.Refund, now);
+            await s.AddLedgerAsync(w.Uid, w.Point, messages.Message(ServerMessages.LedgerWithdrawalReturned).ToStored(), LocalText.FromStored(w.CardName).Append(" " + w.Price).ToStored(), LedgerEntry.Refund, now);
             var note = reason.Length > 0 ? messages.Message(ServerMessages.RejectedWithReason, reason).ToStored() : string.Empty;
-            s.SetWithdrawalStatus(id, WithdrawalRecord.Rejected, note, now);
+            await s.SetWithdrawalStatusAsync(id, WithdrawalRecord.Rejected, note, now);
             return null;
         });
 

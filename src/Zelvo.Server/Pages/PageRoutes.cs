@@ -23,7 +23,7 @@ public static class PageRoutes
                 return Results.NotFound();
             }
 
-            var picture = await store.ReadAsync(s => s.FindPicture(id));
+            var picture = await store.ReadAsync(s => s.FindPictureAsync(id));
             if (picture is null)
             {
                 return Results.NotFound();
@@ -72,22 +72,24 @@ public static class PageRoutes
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         var hash = TokenHasher.Hash(ticket);
-        var saved = await store.WriteAsync(s =>
+        var saved = await store.WriteAsync(async s =>
         {
-            if (s.FindUploadTicket(hash, now) is not { } uid || s.FindPlayer(uid) is not { } player)
+            if (await s.UseUploadTicketAsync(hash, now, settings.UploadsPerTicket) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
             {
                 return false;
             }
 
+            // One payment code per player: the new one replaces the old.
+            await s.DeletePicturesOfAsync(uid);
             var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            s.SavePicture(new UploadedPicture(id, uid, contentType, bytes), now);
+            await s.SavePictureAsync(new UploadedPicture(id, uid, contentType, bytes), now);
             player.WeChatQrCode = "/uploads/" + id;
-            s.UpdatePlayer(player);
+            await s.UpdatePlayerAsync(player);
             return true;
         });
         return saved
             ? Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game."))
-            : Html(PageTexts.UploadResult("This upload link has expired. Open it again from the game."), StatusCodes.Status403Forbidden);
+            : Html(PageTexts.UploadResult("This upload link has expired or been used up. Open it again from the game."), StatusCodes.Status403Forbidden);
     }
 
     private static IResult Html(string body, int status = StatusCodes.Status200OK) =>

@@ -12,5 +12,5 @@ public interface IGameHandler
     /// <summary>The player the request names, or null when it names none (app start, contact ways).</summary>
     long? ReadUid(ParamReader param);
 
-    Answer Handle(RequestContext context, IStoreSession session);
+    ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session);
 }

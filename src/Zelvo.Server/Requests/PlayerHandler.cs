@@ -11,8 +11,8 @@ public abstract class PlayerHandler : IGameHandler
 
     public virtual long? ReadUid(ParamReader param) => param.RequiredInt("uid");
 
-    public Answer Handle(RequestContext context, IStoreSession session) =>
-        Handle(context, session, context.Player ?? throw new InvalidOperationException("The pipeline loads the player first."));
+    public ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session) =>
+        HandleAsync(context, session, context.Player ?? throw new InvalidOperationException("The pipeline loads the player first."));
 
-    protected abstract Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player);
+    protected abstract ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player);
 }

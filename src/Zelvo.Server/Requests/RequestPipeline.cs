@@ -100,14 +100,14 @@ public sealed partial class RequestPipeline(
 
             var read = handler.Kind == EndpointKind.Read;
             var (body, answer) = read
-                ? await store.ReadAsync(session => Execute(session, context, handler, outcome), http.RequestAborted)
-                : await store.WriteAsync(session => Execute(session, context, handler, outcome), http.RequestAborted);
+                ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted)
+                : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
             if (read && outcome.TouchToken)
             {
-                await store.WriteAsync(session =>
+                await store.WriteAsync(async session =>
                 {
-                    session.TouchToken(context.TokenHash, context.Now);
+                    await session.TouchTokenAsync(context.TokenHash, context.Now);
                     return true;
                 }, http.RequestAborted);
             }
@@ -126,16 +126,20 @@ public sealed partial class RequestPipeline(
     }
 
     /// <summary>
-    /// Runs on the writer for writes, so it leaves out what can wait: an answer is serialised here only when it is
+    /// Runs inside the store's session, so it leaves out what can wait: an answer is serialised here only when it is
     /// stored with a claim, and otherwise after the commit. The body is set for a stored answer, the answer otherwise.
+    /// A claim's record is inserted before its handler runs: a second request with the same uuid, on this instance or
+    /// another, waits for the first to commit and replays its answer.
     /// </summary>
-    private (byte[]? Body, Answer? Answer) Execute(IStoreSession session, RequestContext context, IGameHandler handler, Outcome outcome)
+    private async ValueTask<(byte[]? Body, Answer? Answer)> ExecuteAsync(IStoreSession session, RequestContext context, IGameHandler handler, Outcome outcome)
     {
         var uid = outcome.Uid;
         if (uid is { } playerId)
         {
-            var player = context.TokenHash.Length == 0 ? null : session.FindPlayerByToken(context.TokenHash);
-            var lastUsed = player is null ? null : session.TokenLastUsed(context.TokenHash);
+            var (player, stored) = context.TokenHash.Length == 0 ? (null, null)
+                : context.Uuid is { } claimId ? await session.FindPlayerAndReserveClaimAsync(context.TokenHash, playerId, context.Path, claimId, context.Now)
+                : (await session.FindPlayerByTokenAsync(context.TokenHash), null);
+            var lastUsed = player is null ? null : await session.TokenLastUsedAsync(context.TokenHash);
             if (player is null || player.Uid != playerId || lastUsed is not { } used || context.Now - used > idleSeconds)
             {
                 throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
@@ -149,22 +153,28 @@ public sealed partial class RequestPipeline(
                 }
                 else
                 {
-                    session.TouchToken(context.TokenHash, context.Now);
+                    await session.TouchTokenAsync(context.TokenHash, context.Now);
                 }
             }
 
             context.Player = player;
-            if (context.Uuid is { } uuid && session.FindClaimAnswer(playerId, context.Path, uuid) is { } stored)
+            if (stored is not null)
             {
                 return (Encoding.UTF8.GetBytes(stored), null);
             }
         }
 
-        var answer = handler.Handle(context, session);
-        if (context.Uuid is { } claimUuid && uid is { } owner && answer.code == AnswerCode.Success)
+        var answer = await handler.HandleAsync(context, session);
+        if (context.Uuid is { } claimUuid && uid is { } owner)
         {
+            if (answer.code != AnswerCode.Success)
+            {
+                await session.ReleaseClaimAsync(owner, context.Path, claimUuid);
+                return (null, answer);
+            }
+
             var body = Serialize(answer);
-            session.SaveClaimAnswer(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body), context.Now);
+            await session.SaveClaimAnswerAsync(owner, context.Path, claimUuid, Encoding.UTF8.GetString(body));
             return (body, answer);
         }
 

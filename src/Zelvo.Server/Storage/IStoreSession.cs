@@ -2,58 +2,97 @@ namespace Zelvo.Server.Storage;
 
 /// <summary>
 /// The storage operations of one request. A write session is one transaction: everything it does commits together
-/// or not at all.
+/// or not at all. The contract holds on any database, with several server instances writing at once:
+/// <list type="bullet">
+/// <item>A player read in a write session is locked until the transaction ends, so a handler may change the record
+/// and write it back; a player row is never written back from a read of another transaction.</item>
+/// <item>Spending is one conditional statement (<see cref="TrySpendBalanceAsync"/>), so no balance goes below zero.</item>
+/// <item>A claim is reserved before its handler runs (<see cref="ReserveClaimAsync"/>); a second request with the same
+/// uuid waits for the first and gets its stored answer.</item>
+/// </list>
 /// </summary>
 public interface IStoreSession
 {
-    PlayerRecord? FindPlayer(long uid);
-    PlayerRecord? FindPlayerByDevice(string deviceKey);
-    PlayerRecord? FindPlayerByFacebook(string tpId);
+    ValueTask<PlayerRecord?> FindPlayerAsync(long uid);
+    ValueTask<PlayerRecord?> FindPlayerByDeviceAsync(string deviceKey);
+    ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId);
 
     /// <summary>The owner of a token, by the token's hash.</summary>
-    PlayerRecord? FindPlayerByToken(byte[] tokenHash);
+    ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash);
 
     /// <summary>Stores a new token for a device; the device's earlier token stops working.</summary>
-    void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now);
-    string? DeviceOfToken(byte[] tokenHash);
+    ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now);
+    ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash);
 
     /// <summary>When the token was last used (Unix seconds), or null for a token that is not stored.</summary>
-    long? TokenLastUsed(byte[] tokenHash);
+    ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash);
 
     /// <summary>Records a use of the token; a write.</summary>
-    void TouchToken(byte[] tokenHash, long now);
-    PlayerRecord? FindPlayerByInviteCode(string inviteCode);
+    ValueTask TouchTokenAsync(byte[] tokenHash, long now);
+    ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode);
 
     /// <summary>Inserts a player and fills in its new uid.</summary>
-    void InsertPlayer(PlayerRecord player);
-    void UpdatePlayer(PlayerRecord player);
-    void SetDeviceOwner(string deviceKey, long uid);
+    ValueTask InsertPlayerAsync(PlayerRecord player);
+
+    /// <summary>Writes back a player read (and so locked) earlier in this same write session.</summary>
+    ValueTask UpdatePlayerAsync(PlayerRecord player);
+
+    /// <summary>Takes <paramref name="amount"/> gold bars in one statement when the balance holds them; false when it does not.</summary>
+    ValueTask<bool> TrySpendBalanceAsync(long uid, int amount);
+
+    /// <summary>Adds gold bars in one statement, whatever the caller read before.</summary>
+    ValueTask AddBalanceAsync(long uid, int amount);
+    ValueTask SetDeviceOwnerAsync(string deviceKey, long uid);
 
     /// <summary>Hands every device of one player to another.</summary>
-    void MoveDevices(long fromUid, long toUid);
-    int CountInvitees(long uid);
+    ValueTask MoveDevicesAsync(long fromUid, long toUid);
+    ValueTask<int> CountInviteesAsync(long uid);
 
-    string? FindClaimAnswer(long uid, string path, string uuid);
-    void SaveClaimAnswer(long uid, string path, string uuid, string answer, long now);
+    /// <summary>
+    /// Inserts the claim record under its unique key before the claim runs. Null when this session now holds it; else
+    /// the answer stored by the request that holds it (waiting, on a database with several writers, until that one
+    /// has committed or rolled back).
+    /// </summary>
+    ValueTask<string?> ReserveClaimAsync(long uid, string path, string uuid, long now);
 
-    int GetDaily(long uid, string day, string name);
-    void AddDaily(long uid, string day, string name, int delta);
+    /// <summary>
+    /// <see cref="FindPlayerByTokenAsync"/> and <see cref="ReserveClaimAsync"/> of <paramref name="uid"/>'s claim in
+    /// one trip where the store can. The reservation stands even when the token is not <paramref name="uid"/>'s;
+    /// the caller then refuses, and the rollback takes it away.
+    /// </summary>
+    ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now);
+
+    /// <summary>Stores the answer of a claim this session reserved.</summary>
+    ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer);
+
+    /// <summary>Gives up a reservation whose claim was not granted, so that it may be tried again.</summary>
+    ValueTask ReleaseClaimAsync(long uid, string path, string uuid);
+
+    ValueTask<int> GetDailyAsync(long uid, string day, string name);
+    ValueTask AddDailyAsync(long uid, string day, string name, int delta);
 
     /// <summary>Null when the level has no box, else whether it was claimed.</summary>
-    bool? FindBox(long uid, int level);
-    void SaveBox(long uid, int level, bool claimed);
-    IReadOnlyList<int> UnclaimedBoxes(long uid);
+    ValueTask<bool?> FindBoxAsync(long uid, int level);
+    ValueTask SaveBoxAsync(long uid, int level, bool claimed);
+    ValueTask<IReadOnlyList<int>> UnclaimedBoxesAsync(long uid);
 
-    void AddLedger(long uid, int amount, string name, string remark, int type, long now);
-    IReadOnlyList<LedgerEntry> ListLedger(long uid, int limit);
+    ValueTask AddLedgerAsync(long uid, int amount, string name, string remark, int type, long now);
+    ValueTask<IReadOnlyList<LedgerEntry>> ListLedgerAsync(long uid, int limit);
 
-    long InsertWithdrawal(WithdrawalRecord withdrawal);
-    WithdrawalRecord? FindWithdrawal(long id);
-    IReadOnlyList<WithdrawalRecord> ListWithdrawals(long? uid, int? status, int limit);
-    void SetWithdrawalStatus(long id, int status, string note, long now);
+    ValueTask<long> InsertWithdrawalAsync(WithdrawalRecord withdrawal);
 
-    void SaveUploadTicket(byte[] ticketHash, long uid, long expiresAt);
-    long? FindUploadTicket(byte[] ticketHash, long now);
-    void SavePicture(UploadedPicture picture, long now);
-    UploadedPicture? FindPicture(string id);
+    /// <summary>A withdrawal; in a write session it stays locked until the transaction ends.</summary>
+    ValueTask<WithdrawalRecord?> FindWithdrawalAsync(long id);
+    ValueTask<IReadOnlyList<WithdrawalRecord>> ListWithdrawalsAsync(long? uid, int? status, int limit);
+    ValueTask SetWithdrawalStatusAsync(long id, int status, string note, long now);
+
+    ValueTask SaveUploadTicketAsync(byte[] ticketHash, long uid, long expiresAt);
+
+    /// <summary>The owner of a live ticket that has served fewer than <paramref name="maxUses"/> uploads, counting this one; else null.</summary>
+    ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses);
+    ValueTask SavePictureAsync(UploadedPicture picture, long now);
+
+    /// <summary>Removes a player's uploaded pictures, so a new upload replaces the old one.</summary>
+    ValueTask DeletePicturesOfAsync(long uid);
+    ValueTask<UploadedPicture?> FindPictureAsync(string id);
 }

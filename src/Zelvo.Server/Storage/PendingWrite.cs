@@ -5,7 +5,7 @@ internal abstract class PendingWrite
 {
     public Exception? Error { get; set; }
 
-    public abstract void Run(IStoreSession session);
+    public abstract ValueTask RunAsync(IStoreSession session);
 
     public abstract void Complete();
 

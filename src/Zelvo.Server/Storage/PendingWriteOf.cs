@@ -1,13 +1,13 @@
 namespace Zelvo.Server.Storage;
 
-internal sealed class PendingWriteOf<T>(Func<IStoreSession, T> work) : PendingWrite
+internal sealed class PendingWriteOf<T>(Func<IStoreSession, ValueTask<T>> work) : PendingWrite
 {
     private readonly TaskCompletionSource<T> completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private T? result;
 
     public Task<T> Task => completion.Task;
 
-    public override void Run(IStoreSession session) => result = work(session);
+    public override async ValueTask RunAsync(IStoreSession session) => result = await work(session).ConfigureAwait(false);
 
     public override void Complete()
     {

@@ -60,6 +60,11 @@ internal static class SchemaMigrations
             id TEXT PRIMARY KEY, uid INTEGER NOT NULL, content_type TEXT NOT NULL, bytes BLOB NOT NULL,
             created_at INTEGER NOT NULL) WITHOUT ROWID;
         """,
+        // An upload ticket serves a bounded number of uploads.
+        """
+        ALTER TABLE upload_tickets ADD COLUMN uses INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX pictures_uid ON pictures (uid);
+        """,
         // Tokens unused for a while stop working; a token stored before counts as used when it was issued.
         """
         ALTER TABLE tokens ADD COLUMN last_used_at INTEGER NOT NULL DEFAULT 0;

@@ -47,7 +47,7 @@ public sealed class SqliteGameStore : IGameStore
 
     public string DatabaseFile => new SqliteConnectionStringBuilder(connectionString).DataSource;
 
-    public ValueTask<T> ReadAsync<T>(Func<IStoreSession, T> work, CancellationToken cancellationToken = default)
+    public async ValueTask<T> ReadAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(work);
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -58,7 +58,7 @@ public sealed class SqliteGameStore : IGameStore
 
         try
         {
-            return ValueTask.FromResult(work(new SqliteStoreSession(lease)));
+            return await work(new SqliteStoreSession(lease)).ConfigureAwait(false);
         }
         finally
         {
@@ -66,7 +66,7 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    public async ValueTask<T> WriteAsync<T>(Func<IStoreSession, T> work, CancellationToken cancellationToken = default)
+    public async ValueTask<T> WriteAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(work);
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -90,7 +90,7 @@ public sealed class SqliteGameStore : IGameStore
 
             try
             {
-                RunBatch(batch, session);
+                await RunBatchAsync(batch, session).ConfigureAwait(false);
                 foreach (var pending in batch)
                 {
                     pending.Complete();
@@ -109,7 +109,7 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    private void RunBatch(List<PendingWrite> batch, SqliteStoreSession session)
+    private async Task RunBatchAsync(List<PendingWrite> batch, SqliteStoreSession session)
     {
         Control("BEGIN IMMEDIATE");
         foreach (var pending in batch)
@@ -117,7 +117,7 @@ public sealed class SqliteGameStore : IGameStore
             Control("SAVEPOINT w");
             try
             {
-                pending.Run(session);
+                await pending.RunAsync(session).ConfigureAwait(false);
                 Control("RELEASE w");
             }
             catch (Exception ex)

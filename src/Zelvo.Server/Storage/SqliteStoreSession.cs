@@ -4,7 +4,7 @@ namespace Zelvo.Server.Storage;
 /// The SQLite form of the storage operations. Every statement is parameterised, prepared once per connection and
 /// bound by position; each is reset after use so that no read outlives its call.
 /// </summary>
-internal sealed class SqliteStoreSession(SqliteConnectionLease lease) : IStoreSession
+internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
 {
     private const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
@@ -78,11 +78,23 @@ internal sealed class SqliteStoreSession(SqliteConnectionLease lease) : IStoreSe
 
     public int CountInvitees(long uid) => ScalarInt("SELECT COUNT(*) FROM players WHERE invited_by = ?1", uid);
 
-    public string? FindClaimAnswer(long uid, string path, string uuid) =>
-        Single("SELECT answer FROM claims WHERE uid = ?1 AND path = ?2 AND uuid = ?3", static s => s.Text(0), uid, path, uuid);
+    // One writer runs at a time, so a reservation never meets one in flight: a row found is a committed answer.
+    public string? ReserveClaim(long uid, string path, string uuid, long now) =>
+        Single("INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES (?1, ?2, ?3, '', ?4) ON CONFLICT DO NOTHING RETURNING 1",
+            static s => (long?)s.Int64(0), uid, path, uuid, now) is null
+            ? Single("SELECT answer FROM claims WHERE uid = ?1 AND path = ?2 AND uuid = ?3", static s => s.Text(0), uid, path, uuid)
+            : null;
 
-    public void SaveClaimAnswer(long uid, string path, string uuid, string answer, long now) =>
-        Execute("INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES (?1, ?2, ?3, ?4, ?5)", uid, path, uuid, answer, now);
+    public void SaveClaimAnswer(long uid, string path, string uuid, string answer) =>
+        Execute("UPDATE claims SET answer = ?4 WHERE uid = ?1 AND path = ?2 AND uuid = ?3", uid, path, uuid, answer);
+
+    public void ReleaseClaim(long uid, string path, string uuid) =>
+        Execute("DELETE FROM claims WHERE uid = ?1 AND path = ?2 AND uuid = ?3", uid, path, uuid);
+
+    public bool TrySpendBalance(long uid, int amount) =>
+        Single("UPDATE players SET balance = balance - ?2 WHERE uid = ?1 AND balance >= ?2 RETURNING 1", static s => (long?)s.Int64(0), uid, amount) is not null;
+
+    public void AddBalance(long uid, int amount) => Execute("UPDATE players SET balance = balance + ?2 WHERE uid = ?1", uid, amount);
 
     public int GetDaily(long uid, string day, string name) =>
         ScalarInt("SELECT value FROM daily WHERE uid = ?1 AND day = ?2 AND name = ?3", uid, day, name);
@@ -139,8 +151,11 @@ internal sealed class SqliteStoreSession(SqliteConnectionLease lease) : IStoreSe
         Execute("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES (?1, ?2, ?3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
     }
 
-    public long? FindUploadTicket(byte[] ticketHash, long now) =>
-        Single("SELECT uid FROM upload_tickets WHERE ticket_hash = ?1 AND expires_at >= ?2", static s => (long?)s.Int64(0), ticketHash, now);
+    public long? UseUploadTicket(byte[] ticketHash, long now, int maxUses) =>
+        Single("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = ?1 AND expires_at >= ?2 AND uses < ?3 RETURNING uid",
+            static s => (long?)s.Int64(0), ticketHash, now, maxUses);
+
+    public void DeletePicturesOf(long uid) => Execute("DELETE FROM pictures WHERE uid = ?1", uid);
 
     public void SavePicture(UploadedPicture picture, long now) =>
         Execute("INSERT INTO pictures (id, uid, content_type, bytes, created_at) VALUES (?1, ?2, ?3, ?4, ?5)",

@@ -22,6 +22,7 @@ public static class ServerMessages
     public const string NotEnoughBullion = "notEnoughBullion";
     public const string LevelNotStarted = "levelNotStarted";
     public const string WithdrawalsClosed = "withdrawalsClosed";
+    public const string FacebookLinkNeeded = "facebookLinkNeeded";
     public const string AmountNotOffered = "amountNotOffered";
     public const string EnterPayee = "enterPayee";
     public const string NotEnoughBullionForAmount = "notEnoughBullionForAmount";
@@ -32,6 +33,7 @@ public static class ServerMessages
     public const string InviteOwnCode = "inviteOwnCode";
     public const string InviteUnknown = "inviteUnknown";
     public const string InviteOwnInvitee = "inviteOwnInvitee";
+    public const string InviteDailyLimit = "inviteDailyLimit";
     public const string StatusPaid = "statusPaid";
     public const string StatusRejected = "statusRejected";
     public const string StatusUnderReview = "statusUnderReview";
@@ -79,6 +81,7 @@ public static class ServerMessages
         NotEnoughBullion,
         LevelNotStarted,
         WithdrawalsClosed,
+        FacebookLinkNeeded,
         AmountNotOffered,
         EnterPayee,
         NotEnoughBullionForAmount,
@@ -89,6 +92,7 @@ public static class ServerMessages
         InviteOwnCode,
         InviteUnknown,
         InviteOwnInvitee,
+        InviteDailyLimit,
         StatusPaid,
         StatusRejected,
         StatusUnderReview,

@@ -65,6 +65,9 @@ internal sealed class Mouse(string window, IDictionary<string, string?> environm
         }
     }
 
+    /// <summary>Types text into the game window, key by key, as a player's keyboard does.</summary>
+    public void Type(string text) => Run(["type", "--window", window, "--delay", "60", text]);
+
     /// <summary>A key press in the game window (xdotool key names: "h", "Escape").</summary>
     public void Key(string key) => Run(["key", "--window", window, key]);
 

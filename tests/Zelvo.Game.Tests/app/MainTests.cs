@@ -123,16 +123,14 @@ public sealed class MainTests : IDisposable
         Assert.False(s.Find("Canvas/PlayerFund/TurntableButton").Transform.GetChild(0).GameObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("Canvas/Main/ButtonGroup/AccountButton")]
-    public void A_window_that_has_no_content_yet_says_coming_soon_instead_of_opening(string button)
+    [Fact]
+    public void The_account_tile_opens_the_account_window_over_Main_and_hides_the_wheel_face()
     {
         var s = Open(d => d.userInfo = HomeScene.Player());
-        s.Tap(button);
-        Assert.True(s.Net.Pump(() => s.Net.HintShown));
+        s.Tap("Canvas/Main/ButtonGroup/AccountButton");
+        Assert.True(s.Net.Pump(() => s.OpenWindow == WindowName.Account && s.Shown("Canvas/Account")));
 
-        Assert.Equal("Coming soon!", s.Net.Canvas.HintText);
-        Assert.Equal(WindowName.Main, s.OpenWindow);
-        Assert.True(s.Find("Canvas/PlayerFund/TurntableButton").Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(s.Net.HintShown);
+        Assert.False(s.Find("Canvas/PlayerFund/TurntableButton").Transform.GetChild(0).GameObject.ActiveSelf);
     }
 }

@@ -166,7 +166,7 @@ public sealed class RequestCatalogTests : IDisposable
             c => c.ExchangeWaysState),
         ["SendExchange"] = new(c => c.SendExchange("u-ex", "name#mail@x.y", 20, "i-1"), INTERFACE_SUER_EXCHANGE,
             "{\"uid\":42,\"uuid\":\"u-ex\",\"receiveAccounts\":\"name#mail@x.y\",\"cardId\":20,\"itemId\":\"i-1\",\"languageCode\":0}",
-            "{}", _ => { }, c => c.ExchangeState, MsgOnSuccess: true),
+            "{}", _ => { }, c => c.ExchangeState, CommunicateState.NotPassed, MsgOnSuccess: true),
         ["GetExchangeRecord"] = new(c => c.GetExchangeRecord(), INTERFACE_SUER_EXCHANGERECORD,
             "{\"uid\":42,\"languageCode\":0}",
             "{\"exchangeLog\":[{\"cardName\":\"PayPal\",\"exchangeStatus\":2}]}",

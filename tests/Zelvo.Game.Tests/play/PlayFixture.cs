@@ -155,6 +155,29 @@ public sealed class PlayFixture : IDisposable
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
+    /// <summary>Runs one statement on the server's database with the signed-in player's uid as $uid; gives the rows changed.</summary>
+    public int ExecuteSql(string sql, params (string Name, object Value)[] values)
+    {
+        using var db = new SqliteConnection("Data Source=" + Path.Combine(_server.Folder, "zelvo.db") + ";Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$uid", Data.userInfo!.uid);
+        foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>Reads one value from the server's database, with the signed-in player's uid as $uid.</summary>
+    public object? QuerySql(string sql)
+    {
+        using var db = new SqliteConnection("Data Source=" + Path.Combine(_server.Folder, "zelvo.db") + ";Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$uid", Data.userInfo!.uid);
+        return command.ExecuteScalar();
+    }
+
     /// <summary>Draws the solution with the pointer; the win popup opens a second later, through the reward box on a box level.</summary>
     public void PlayToWin()
     {

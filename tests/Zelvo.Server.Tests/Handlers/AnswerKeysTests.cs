@@ -120,7 +120,7 @@ public class AnswerKeysTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task Chest_store_purchase_and_history_rows_have_their_members()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         await Client.WinLevelAsync(player); // level 1 is a box level: its box goes to the chest
         var chest = (await Client.CallAsync(player, INTERFACE_USER_LEVELREWARD)).Ok();
         Assert.Equal(["userGameLevelReward"], chest.Keys());

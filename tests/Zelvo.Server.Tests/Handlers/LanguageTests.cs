@@ -36,7 +36,7 @@ public class LanguageTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task Refusals_catalogues_and_the_history_follow_the_language_of_each_request()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         Assert.Equal("没有这个任务。", (await Client.CallAsync(player, INTERFACE_USER_GETDAILYTASKREWARD, new { taskId = 999, uuid = GameClient.NewUuid() }, "0")).Msg());
         Assert.Equal("There is no such task.", (await Client.CallAsync(player, INTERFACE_USER_GETDAILYTASKREWARD, new { taskId = 999, uuid = GameClient.NewUuid() }, "9")).Msg());
 

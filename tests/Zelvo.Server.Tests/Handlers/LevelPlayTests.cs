@@ -4,7 +4,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>Lightning, the current level, coins and hints.</summary>
-public class LevelPlayTests(TestServer server) : IClassFixture<TestServer>
+public abstract class LevelPlayTests(TestServer server)
 {
     private GameClient Client => server.Client;
 

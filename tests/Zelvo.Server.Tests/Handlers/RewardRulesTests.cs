@@ -4,7 +4,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>Wheel, chest, tasks and store, within one day.</summary>
-public class RewardRulesTests(TestServer server) : IClassFixture<TestServer>
+public abstract class RewardRulesTests(TestServer server)
 {
     private GameClient Client => server.Client;
 

@@ -6,7 +6,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>Withdrawals, their review by the operator command, and invitations.</summary>
-public class WalletTests(TestServer server) : IClassFixture<TestServer>
+public abstract class WalletTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
@@ -16,7 +16,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task A_withdrawal_takes_the_gold_bars_at_once_and_waits_for_review()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         Assert.Equal(2000, (await Client.UserInfoAsync(player)).Int("balance"));
         var wallet = (await Client.CallAsync(player, INTERFACE_USER_USERFUNDS)).Ok();
@@ -35,15 +35,28 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     [InlineData(102, "pp-1", "  ")] // a cash channel needs payee details
     public async Task Refused_withdrawals_take_nothing(int cardId, string itemId, string account)
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, cardId, itemId, account)).Refused();
         Assert.Equal(3000, (await Client.UserInfoAsync(player)).Int("balance"));
     }
 
     [Fact]
-    public async Task The_coin_exchange_pays_at_once()
+    public async Task A_player_without_a_Facebook_link_cannot_withdraw()
     {
         var player = await Client.NewPlayerAsync();
+        var answer = await WithdrawAsync(player, 102, "pp-1");
+        answer.Refused();
+        Assert.Contains("Facebook", answer.Msg());
+        Assert.Equal(3000, (await Client.UserInfoAsync(player)).Int("balance"));
+        var coins = await WithdrawAsync(player, 106, "coin-500", account: string.Empty);
+        coins.Refused();
+        Assert.Empty((await Client.CallAsync(player, INTERFACE_SUER_EXCHANGERECORD, new { languageCode = 0 })).Ok().GetProperty("exchangeLog").EnumerateArray());
+    }
+
+    [Fact]
+    public async Task The_coin_exchange_pays_at_once()
+    {
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 106, "coin-500", account: string.Empty)).Ok();
         var info = await Client.UserInfoAsync(player);
         Assert.Equal((2900, 700), (info.Int("balance"), info.Int("coin")));
@@ -54,11 +67,11 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task The_operator_approves_or_rejects_and_a_rejection_gives_the_bars_back()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         (await WithdrawAsync(player, 102, "pp-1")).Ok();
         (await WithdrawAsync(player, 101, "wx-1", "wechat-id")).Ok();
         var ids = (await server.Server.Services.GetRequiredService<Zelvo.Server.Storage.IGameStore>()
-            .ReadAsync(s => s.ListWithdrawals(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
+            .ReadAsync(s => s.ListWithdrawalsAsync(player.Uid, null, 10))).Select(w => w.Id).Order().ToArray();
 
         var listing = new StringWriter();
         Assert.Equal(0, await RunCommandAsync(listing, "list"));
@@ -78,7 +91,7 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
     }
 
     private Task<int> RunCommandAsync(TextWriter output, params string[] words) =>
-        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, new Dictionary<string, string?> { ["Storage:Database"] = server.DatabaseFile });
+        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, server.StorageSettings);
 
     [Fact]
     public async Task An_invitation_code_is_redeemed_once_and_never_ones_own()
@@ -102,5 +115,37 @@ public class WalletTests(TestServer server) : IClassFixture<TestServer>
 
         var wallet = (await Client.CallAsync(inviter, INTERFACE_USER_USERFUNDS)).Ok();
         Assert.Equal((3100, 100), (wallet.Int("rewardCount"), wallet.Int("rewardCountToday")));
+    }
+
+    [Fact]
+    public async Task One_code_pays_ten_redemptions_a_day_and_refuses_the_eleventh()
+    {
+        var inviter = await Client.NewPlayerAsync();
+        for (var i = 0; i < 10; i++)
+        {
+            var friend = await Client.NewPlayerAsync();
+            (await Client.CallAsync(friend, INTERFACE_USER_GETGOLDBAR, new { inviteCode = inviter.InviteCode, uuid = GameClient.NewUuid() })).Ok();
+        }
+
+        var eleventh = await Client.NewPlayerAsync();
+        var refused = await Client.CallAsync(eleventh, INTERFACE_USER_GETGOLDBAR, new { inviteCode = inviter.InviteCode, uuid = GameClient.NewUuid() });
+        refused.Refused();
+        Assert.Contains("limit", refused.Msg());
+        Assert.Equal(3000 + (10 * 100), (await Client.UserInfoAsync(inviter)).Int("balance"));
+        Assert.Equal(3000, (await Client.UserInfoAsync(eleventh)).Int("balance"));
+
+        // The refused player may still redeem another code.
+        var other = await Client.NewPlayerAsync();
+        (await Client.CallAsync(eleventh, INTERFACE_USER_GETGOLDBAR, new { inviteCode = other.InviteCode, uuid = GameClient.NewUuid() })).Ok();
+    }
+
+    [Fact]
+    public async Task The_wallet_history_sends_each_lines_stored_remark()
+    {
+        var player = await Client.NewLinkedPlayerAsync();
+        (await WithdrawAsync(player, 102, "pp-1")).Ok();
+        var cash = (await Client.CallAsync(player, INTERFACE_USER_FUNDINGRECORDS, new { languageCode = 0 })).Ok().GetProperty("cashList");
+        var line = cash[0];
+        Assert.Equal(("Withdrawal", "PayPal $1", -1000), (line.GetProperty("rewardName").GetString(), line.GetProperty("remark").GetString(), line.Int("rewardNum")));
     }
 }

@@ -63,14 +63,16 @@ public class PagesAndPicturesTests(TestServer server) : IClassFixture<TestServer
         Assert.Equal(png, await Client.Http.GetByteArrayAsync(url));
     }
 
-    private async Task<HttpStatusCode> UploadAsync(string ticket, byte[] file)
+    internal static async Task<HttpStatusCode> UploadAsync(GameClient client, string ticket, byte[] file)
     {
         using var form = new MultipartFormDataContent();
         form.Add(new StringContent(ticket), "ticket");
         var picture = new ByteArrayContent(file);
         picture.Headers.ContentType = new MediaTypeHeaderValue("image/png");
         form.Add(picture, "picture", "code.png");
-        using var response = await Client.Http.PostAsync("/wechat/upload", form);
+        using var response = await client.Http.PostAsync("/wechat/upload", form);
         return response.StatusCode;
     }
+
+    private Task<HttpStatusCode> UploadAsync(string ticket, byte[] file) => UploadAsync(Client, ticket, file);
 }

@@ -4,7 +4,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Requests;
 
 /// <summary>A claim's uuid makes a retry safe: one grant, the same answer every time.</summary>
-public class IdempotencyTests(TestServer server) : IClassFixture<TestServer>
+public abstract class IdempotencyTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
@@ -38,7 +38,7 @@ public class IdempotencyTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task Twenty_parallel_copies_of_one_withdrawal_take_the_bars_once()
     {
-        var player = await Client.NewPlayerAsync();
+        var player = await Client.NewLinkedPlayerAsync();
         var uuid = GameClient.NewUuid();
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ =>
             Client.CallAsync(player, INTERFACE_SUER_EXCHANGE, new { uuid, receiveAccounts = "me@example.com", cardId = 102, itemId = "pp-1", languageCode = 0 })));
@@ -49,7 +49,7 @@ public class IdempotencyTests(TestServer server) : IClassFixture<TestServer>
     [Fact]
     public async Task Twenty_parallel_withdrawals_never_take_the_balance_below_zero()
     {
-        var player = await Client.NewPlayerAsync(); // 3000 gold bars, 1000 a withdrawal
+        var player = await Client.NewLinkedPlayerAsync(); // 3000 gold bars, 1000 a withdrawal
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ =>
             Client.CallAsync(player, INTERFACE_SUER_EXCHANGE, new { uuid = GameClient.NewUuid(), receiveAccounts = "me@example.com", cardId = 102, itemId = "pp-1", languageCode = 0 })));
 

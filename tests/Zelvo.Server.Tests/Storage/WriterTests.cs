@@ -27,10 +27,10 @@ public sealed class WriterTests : IAsyncLifetime
     private static PlayerRecord NewPlayer(string code) => new() { InviteCode = code, HeartNum = 5, Coin = 100, CreatedAt = 1 };
 
     private async Task<long> InsertPlayerAsync(string code) =>
-        await store.WriteAsync(s =>
+        await store.WriteAsync(async s =>
         {
             var player = NewPlayer(code);
-            s.InsertPlayer(player);
+            await s.InsertPlayerAsync(player);
             return player.Uid;
         });
 
@@ -40,20 +40,20 @@ public sealed class WriterTests : IAsyncLifetime
         var uid = await InsertPlayerAsync("group");
 
         // Sent together, so that they land in shared transactions: odd ones write, then fail in three different ways.
-        var writes = Enumerable.Range(0, 60).Select(i => store.WriteAsync(s =>
+        var writes = Enumerable.Range(0, 60).Select(i => store.WriteAsync(async s =>
         {
-            s.AddLedger(uid, i, "n", "r", 0, i);
+            await s.AddLedgerAsync(uid, i, "n", "r", 0, i);
             switch (i % 6)
             {
                 case 1:
                     throw new InvalidOperationException("refused after writing");
                 case 3:
-                    var player = s.FindPlayer(uid)!;
+                    var player = (await s.FindPlayerAsync(uid))!;
                     player.Coin = -1; // breaks CHECK (coin >= 0)
-                    s.UpdatePlayer(player);
+                    await s.UpdatePlayerAsync(player);
                     break;
                 case 5:
-                    s.InsertPlayer(NewPlayer("group")); // breaks UNIQUE (invite_code)
+                    await s.InsertPlayerAsync(NewPlayer("group")); // breaks UNIQUE (invite_code)
                     break;
             }
 
@@ -73,9 +73,9 @@ public sealed class WriterTests : IAsyncLifetime
             }
         }
 
-        var amounts = await store.ReadAsync(s => s.ListLedger(uid, 100).Select(e => e.Amount).Order().ToList());
+        var amounts = (await store.ReadAsync(s => s.ListLedgerAsync(uid, 100))).Select(e => e.Amount).Order().ToList();
         Assert.Equal(Enumerable.Range(0, 30).Select(i => i * 2), amounts);
-        Assert.Equal(100, (await store.ReadAsync(s => s.FindPlayer(uid)))!.Coin);
+        Assert.Equal(100, (await store.ReadAsync(s => s.FindPlayerAsync(uid)))!.Coin);
     }
 
     [Fact]
@@ -85,18 +85,18 @@ public sealed class WriterTests : IAsyncLifetime
         for (var coin = 1; coin <= 50; coin++)
         {
             var expected = coin;
-            await store.WriteAsync(s =>
+            await store.WriteAsync(async s =>
             {
-                var player = s.FindPlayer(uid)!;
+                var player = (await s.FindPlayerAsync(uid))!;
                 player.Coin = expected;
-                s.UpdatePlayer(player);
-                s.AddDaily(uid, "2030-01-07", "won", 1);
+                await s.UpdatePlayerAsync(player);
+                await s.AddDailyAsync(uid, "2030-01-07", "won", 1);
                 return 0;
             });
 
             // Reads on pooled connections, each of which stopped its earlier queries after one row.
             var seen = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
-                await store.ReadAsync(s => (s.FindPlayer(uid)!.Coin, s.GetDaily(uid, "2030-01-07", "won"))))));
+                await store.ReadAsync(async s => ((await s.FindPlayerAsync(uid))!.Coin, await s.GetDailyAsync(uid, "2030-01-07", "won"))))));
             Assert.All(seen, pair => Assert.Equal((expected, expected), pair));
         }
     }
@@ -112,9 +112,9 @@ public sealed class WriterTests : IAsyncLifetime
         {
             while (Interlocked.Increment(ref next) is var i && i < pictures)
             {
-                await store.WriteAsync(s =>
+                await store.WriteAsync(async s =>
                 {
-                    s.SavePicture(new UploadedPicture("p" + i, 1, "image/png", page), i);
+                    await s.SavePictureAsync(new UploadedPicture("p" + i, 1, "image/png", page), i);
                     return 0;
                 });
             }
@@ -123,6 +123,6 @@ public sealed class WriterTests : IAsyncLifetime
         var logBytes = new FileInfo(DatabaseFile + "-wal").Length;
         // Bounded by the writer's hard limit plus one batch; without the writer's finish the log holds all of it.
         Assert.True(logBytes < (WalCheckpointer.MustRestartPages + WalCheckpointer.RestartPages) * 4096L, $"log {logBytes} bytes");
-        Assert.Equal(page.Length, (await store.ReadAsync(s => s.FindPicture("p" + (pictures - 1))))!.Bytes.Length);
+        Assert.Equal(page.Length, (await store.ReadAsync(s => s.FindPictureAsync("p" + (pictures - 1))))!.Bytes.Length);
     }
 }

@@ -3,8 +3,11 @@ using Zelvo.Server.Economy;
 
 namespace Zelvo.Server.Tests.Support;
 
-/// <summary>The real server on 127.0.0.1 with a free port, a temporary database, a manual clock and a test economy.</summary>
-public sealed class TestServer : IAsyncLifetime
+/// <summary>
+/// The real server on 127.0.0.1 with a free port, a temporary database (a SQLite file, or a database of its own in
+/// the run's PostgreSQL cluster), a manual clock and a test economy.
+/// </summary>
+public class TestServer : IAsyncLifetime
 {
     public const string Key = "Zelvo-Test-Key16";
     private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
@@ -16,10 +19,11 @@ public sealed class TestServer : IAsyncLifetime
     {
     }
 
-    internal TestServer(Dictionary<string, string?> settings, Action<EconomyRules>? tuneEconomy = null)
+    internal TestServer(Dictionary<string, string?> settings, Action<EconomyRules>? tuneEconomy = null, StoreKind store = StoreKind.Sqlite)
     {
         extraSettings = settings;
         this.tuneEconomy = tuneEconomy;
+        Store = store;
         Folder = Directory.CreateTempSubdirectory("zelvo-server-test-").FullName;
     }
 
@@ -28,9 +32,17 @@ public sealed class TestServer : IAsyncLifetime
 
     public string Folder { get; }
 
+    public StoreKind Store { get; }
+
+    /// <summary>The settings that name this server's database; another instance given them shares it.</summary>
+    public Dictionary<string, string?> StorageSettings { get; } = [];
+
     public string DatabaseFile => Path.Combine(Folder, "zelvo.db");
 
     public ZelvoServer Server => server ?? throw new InvalidOperationException("Not started.");
+
+    /// <summary>Every setting the server started with: another instance started with them shares its database.</summary>
+    public IReadOnlyDictionary<string, string?> Settings { get; private set; } = new Dictionary<string, string?>();
 
     public GameClient Client { get; private set; } = null!;
 
@@ -52,11 +64,24 @@ public sealed class TestServer : IAsyncLifetime
         var economyFile = Path.Combine(Folder, "economy.json");
         await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
 
+        StorageSettings["Storage:Provider"] = Store == StoreKind.Postgres ? "postgres" : "sqlite";
+        StorageSettings["Storage:Database"] = DatabaseFile;
+        if (Store == StoreKind.Postgres)
+        {
+            StorageSettings["Storage:ConnectionString"] = await (await Postgres.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
+        }
+
         var settings = new Dictionary<string, string?>(extraSettings)
         {
             ["Protocol:Key"] = Key,
             ["Economy:File"] = economyFile,
         };
+        foreach (var (name, value) in StorageSettings)
+        {
+            settings[name] = value;
+        }
+
+        Settings = settings;
         server = await ZelvoServer.StartAsync(new ZelvoServerOptions
         {
             DataFolder = Folder,
@@ -67,7 +92,16 @@ public sealed class TestServer : IAsyncLifetime
         Client = new GameClient(server.BaseUrl, Key);
     }
 
-    public async Task DisposeAsync()
+    /// <summary>Another server instance on the same database, clock and economy; the caller disposes it.</summary>
+    public Task<ZelvoServer> StartAnotherInstanceAsync() => ZelvoServer.StartAsync(new ZelvoServerOptions
+    {
+        DataFolder = Folder,
+        Settings = new Dictionary<string, string?>(Settings),
+        TimeProvider = Clock,
+        LoggerProvider = Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance,
+    });
+
+    public virtual async Task DisposeAsync()
     {
         Client?.Dispose();
         if (server is not null)

@@ -16,11 +16,11 @@ public sealed class LevelRewardClaimHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var level = context.Param.RequiredInt("gamelevel");
         var rules = context.Services.Economy.Levels;
-        var box = session.FindBox(player.Uid, level);
+        var box = await session.FindBoxAsync(player.Uid, level);
         if (box == true)
         {
             throw new RefusalException(context.Say(ServerMessages.BoxAlreadyOpened));
@@ -32,9 +32,9 @@ public sealed class LevelRewardClaimHandler : PlayerHandler
             throw new RefusalException(context.Say(ServerMessages.NoBoxForLevel));
         }
 
-        session.SaveBox(player.Uid, level, claimed: true);
-        RewardGranter.CreditBullion(player, rules.BoxBullion, rules.BoxRewardName, context, session);
-        session.UpdatePlayer(player);
+        await session.SaveBoxAsync(player.Uid, level, claimed: true);
+        await RewardGranter.CreditBullionAsync(player, rules.BoxBullion, rules.BoxRewardName, context, session);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { bullion = rules.BoxBullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion }, context));
     }
 }

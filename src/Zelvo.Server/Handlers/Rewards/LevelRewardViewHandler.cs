@@ -13,10 +13,10 @@ public sealed class LevelRewardViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var levels = context.Services.Economy.Levels;
-        var rewards = session.UnclaimedBoxes(player.Uid)
+        var rewards = (await session.UnclaimedBoxesAsync(player.Uid))
             .Select(level => new LevelRewardView { rewardName = context.Text(levels.BoxRewardName), isvodeo = 1, gameLevle = level, rewardNum = levels.BoxBullion })
             .ToList();
         var data = new { userGameLevelReward = rewards };

@@ -14,7 +14,7 @@ public sealed class ShopRewardHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var type = context.Param.RequiredInt("type");
         var goodsId = context.Param.RequiredInt("goodsId");
@@ -22,7 +22,7 @@ public sealed class ShopRewardHandler : PlayerHandler
             ?? throw new RefusalException(context.Say(ServerMessages.GoodsNotInStore));
 
         var videosKey = DailyCounters.GoodsVideos(good.Id);
-        var videos = session.GetDaily(player.Uid, context.Today, videosKey);
+        var videos = await session.GetDailyAsync(player.Uid, context.Today, videosKey);
         switch (good.PriceType)
         {
             case StoreGood.ByVideo:
@@ -32,8 +32,8 @@ public sealed class ShopRewardHandler : PlayerHandler
                 }
 
                 videos++;
-                session.AddDaily(player.Uid, context.Today, videosKey, 1);
-                session.AddDaily(player.Uid, context.Today, DailyCounters.StoreVideos, 1);
+                await session.AddDailyAsync(player.Uid, context.Today, videosKey, 1);
+                await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.StoreVideos, 1);
                 break;
             case StoreGood.ByCoins:
                 if (player.Coin < good.Price)
@@ -50,12 +50,12 @@ public sealed class ShopRewardHandler : PlayerHandler
                 }
 
                 player.Balance -= good.Price;
-                session.AddLedger(player.Uid, -good.Price, context.Services.Economy.Message(ServerMessages.LedgerStore).ToStored(), good.RewardName.ToStored(), LedgerEntry.Debit, context.Now);
+                await session.AddLedgerAsync(player.Uid, -good.Price, context.Services.Economy.Message(ServerMessages.LedgerStore).ToStored(), good.RewardName.ToStored(), LedgerEntry.Debit, context.Now);
                 break;
         }
 
-        RewardGranter.Grant(player, good.Reward, context.Services.Economy.Message(ServerMessages.LedgerStore), context, session);
-        session.UpdatePlayer(player);
+        await RewardGranter.GrantAsync(player, good.Reward, context.Services.Economy.Message(ServerMessages.LedgerStore), context, session);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { zelvoShopInfo = StoreGoodsView.From(good, videos, context.Language) }, RewardGranter.Describe(good.Reward, context));
     }
 }

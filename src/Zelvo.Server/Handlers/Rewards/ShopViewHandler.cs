@@ -12,11 +12,14 @@ public sealed class ShopViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
-        Answer.Ok(new
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
+    {
+        var goods = new List<StoreGoodsView>();
+        foreach (var g in context.Services.Economy.Store)
         {
-            shopVideoInfo = context.Services.Economy.Store
-                .Select(g => StoreGoodsView.From(g, session.GetDaily(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id)), context.Language))
-                .ToList(),
-        });
+            goods.Add(StoreGoodsView.From(g, await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id)), context.Language));
+        }
+
+        return Answer.Ok(new { shopVideoInfo = goods });
+    }
 }

@@ -13,7 +13,7 @@ public sealed class SignInHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var signDay = context.Param.RequiredInt("signDay");
         var isDouble = context.Param.RequiredBool("isDouble");
@@ -33,12 +33,12 @@ public sealed class SignInHandler : PlayerHandler
         var rewards = day.Rewards.Select(r => r.Times(isDouble ? 2 : 1)).ToList();
         foreach (var reward in rewards)
         {
-            RewardGranter.Grant(player, reward, context.Services.Economy.Message(ServerMessages.LedgerSignIn), context, session);
+            await RewardGranter.GrantAsync(player, reward, context.Services.Economy.Message(ServerMessages.LedgerSignIn), context, session);
         }
 
         player.SignDays = signDay;
         player.LastSignDay = context.Today;
-        session.UpdatePlayer(player);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { signDay }, context.Say(ServerMessages.SignedIn, string.Join(context.Say(ServerMessages.ListSeparator), rewards.Select(r => RewardGranter.Describe(r, context)))));
     }
 }

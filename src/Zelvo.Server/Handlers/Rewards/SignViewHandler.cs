@@ -15,7 +15,7 @@ public sealed class SignViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var days = context.Services.Economy.SignIn;
         var state = SignInCalendar.For(player, context.Services.Clock, days.Count);

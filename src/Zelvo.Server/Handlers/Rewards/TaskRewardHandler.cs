@@ -13,25 +13,25 @@ public sealed class TaskRewardHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var taskId = context.Param.RequiredInt("taskId");
         var task = context.Services.Economy.DailyTasks.FirstOrDefault(t => t.TaskId == taskId)
             ?? throw new RefusalException(context.Say(ServerMessages.NoSuchTask));
-        if (session.GetDaily(player.Uid, context.Today, task.Counter) < task.TaskCount)
+        if (await session.GetDailyAsync(player.Uid, context.Today, task.Counter) < task.TaskCount)
         {
             throw new RefusalException(context.Say(ServerMessages.TaskNotFinished));
         }
 
         var receivedKey = DailyCounters.TaskReceived(taskId);
-        if (session.GetDaily(player.Uid, context.Today, receivedKey) > 0)
+        if (await session.GetDailyAsync(player.Uid, context.Today, receivedKey) > 0)
         {
             throw new RefusalException(context.Say(ServerMessages.TaskAlreadyCollected));
         }
 
-        RewardGranter.Grant(player, task.Reward, context.Services.Economy.Message(ServerMessages.LedgerTask), context, session);
-        session.AddDaily(player.Uid, context.Today, receivedKey, 1);
-        session.UpdatePlayer(player);
+        await RewardGranter.GrantAsync(player, task.Reward, context.Services.Economy.Message(ServerMessages.LedgerTask), context, session);
+        await session.AddDailyAsync(player.Uid, context.Today, receivedKey, 1);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { taskId }, RewardGranter.Describe(task.Reward, context));
     }
 }

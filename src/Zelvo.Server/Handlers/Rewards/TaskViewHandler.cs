@@ -13,12 +13,13 @@ public sealed class TaskViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
-        var tasks = context.Services.Economy.DailyTasks.Select(task =>
+        var tasks = new List<DailyTaskView>();
+        foreach (var task in context.Services.Economy.DailyTasks)
         {
-            var progress = session.GetDaily(player.Uid, context.Today, task.Counter);
-            return new DailyTaskView
+            var progress = await session.GetDailyAsync(player.Uid, context.Today, task.Counter);
+            tasks.Add(new DailyTaskView
             {
                 taskId = task.TaskId,
                 taskTitle = context.Text(task.TaskTitle),
@@ -27,11 +28,12 @@ public sealed class TaskViewHandler : PlayerHandler
                 taskType = task.Counter,
                 rewardNum = task.Reward.Amount,
                 finished = progress >= task.TaskCount ? 1 : 0,
-                received = session.GetDaily(player.Uid, context.Today, DailyCounters.TaskReceived(task.TaskId)) > 0 ? 1 : 0,
+                received = await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.TaskReceived(task.TaskId)) > 0 ? 1 : 0,
                 taskCount = task.TaskCount,
                 taskNum = Math.Min(progress, task.TaskCount),
-            };
-        }).ToList();
+            });
+        }
+
         return Answer.Ok(new { dailyTaskList = tasks });
     }
 }

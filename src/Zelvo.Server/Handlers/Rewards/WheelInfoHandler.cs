@@ -12,7 +12,7 @@ public sealed class WheelInfoHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var wheel = context.Services.Economy.Wheel;
         return Answer.Ok(new
@@ -20,7 +20,7 @@ public sealed class WheelInfoHandler : PlayerHandler
             luckRoundInfo = new WheelView
             {
                 truntable = wheel.Prizes.Select(p => WheelPrizeView.From(p, context)).ToList(),
-                luckyCount = session.GetDaily(player.Uid, context.Today, DailyCounters.WheelSpins),
+                luckyCount = await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.WheelSpins),
                 luckyRoundDiskCount = wheel.DailySpins,
             },
         });

@@ -15,18 +15,18 @@ public sealed class WheelSpinHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var wheel = context.Services.Economy.Wheel;
-        if (session.GetDaily(player.Uid, context.Today, DailyCounters.WheelSpins) >= wheel.DailySpins)
+        if (await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.WheelSpins) >= wheel.DailySpins)
         {
             throw new RefusalException(context.Say(ServerMessages.NoSpinsLeft));
         }
 
         var prize = Draw(wheel.Prizes);
-        RewardGranter.Grant(player, prize.Reward, context.Services.Economy.Message(ServerMessages.LedgerWheel), context, session);
-        session.AddDaily(player.Uid, context.Today, DailyCounters.WheelSpins, 1);
-        session.UpdatePlayer(player);
+        await RewardGranter.GrantAsync(player, prize.Reward, context.Services.Economy.Message(ServerMessages.LedgerWheel), context, session);
+        await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.WheelSpins, 1);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward, context));
     }
 

@@ -20,19 +20,19 @@ public sealed class AppStartHandler : IGameHandler
 
     public long? ReadUid(ParamReader param) => null;
 
-    public Answer Handle(RequestContext context, IStoreSession session)
+    public async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session)
     {
         RequireCurrentVersion(context);
         var (deviceKey, country) = ReadDevice(context.Device);
 
-        var player = session.FindPlayerByDevice(deviceKey);
+        var player = await session.FindPlayerByDeviceAsync(deviceKey);
         var isNew = player is null;
         if (player is null)
         {
             var start = context.Services.Economy.Start;
             player = new PlayerRecord
             {
-                InviteCode = NewInviteCode(session),
+                InviteCode = await NewInviteCodeAsync(session),
                 Country = country.Length > 0 ? country : start.Country,
                 HeartNum = start.Lightning,
                 HeartRefillAt = context.Now,
@@ -42,12 +42,12 @@ public sealed class AppStartHandler : IGameHandler
                 GameNode = 1,
                 CreatedAt = context.Now,
             };
-            session.InsertPlayer(player);
-            session.SetDeviceOwner(deviceKey, player.Uid);
+            await session.InsertPlayerAsync(player);
+            await session.SetDeviceOwnerAsync(deviceKey, player.Uid);
         }
 
         var token = TokenHasher.NewToken();
-        session.IssueToken(TokenHasher.Hash(token), player.Uid, deviceKey, context.Now);
+        await session.IssueTokenAsync(TokenHasher.Hash(token), player.Uid, deviceKey, context.Now);
 
         return Answer.Ok(new
         {
@@ -112,12 +112,12 @@ public sealed class AppStartHandler : IGameHandler
         }
     }
 
-    private static string NewInviteCode(IStoreSession session)
+    private static async ValueTask<string> NewInviteCodeAsync(IStoreSession session)
     {
         while (true)
         {
             var code = RandomNumberGenerator.GetString(InviteAlphabet, 8);
-            if (session.FindPlayerByInviteCode(code) is null)
+            if (await session.FindPlayerByInviteCodeAsync(code) is null)
             {
                 return code;
             }

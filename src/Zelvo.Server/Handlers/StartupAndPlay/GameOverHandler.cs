@@ -16,7 +16,7 @@ public sealed class GameOverHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var level = context.Param.RequiredInt("gamelevel");
         var isDouble = context.Param.RequiredBool("isDouble");
@@ -31,13 +31,13 @@ public sealed class GameOverHandler : PlayerHandler
         player.GameNode = level + 1;
         player.StartedLevel = 0;
         player.VideoUnlock = 0;
-        if (LevelMath.IsBoxLevel(level, economy.Levels) && session.FindBox(player.Uid, level) is null)
+        if (LevelMath.IsBoxLevel(level, economy.Levels) && await session.FindBoxAsync(player.Uid, level) is null)
         {
-            session.SaveBox(player.Uid, level, claimed: false);
+            await session.SaveBoxAsync(player.Uid, level, claimed: false);
         }
 
-        session.AddDaily(player.Uid, context.Today, DailyCounters.LevelsWon, 1);
-        session.UpdatePlayer(player);
+        await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.LevelsWon, 1);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(LevelMath.InfoFor(player, economy, player.GameNode, coins));
     }
 }

@@ -14,7 +14,7 @@ public sealed class GameStartHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Write;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var level = context.Param.RequiredInt("gamelevel");
         var economy = context.Services.Economy;
@@ -37,7 +37,7 @@ public sealed class GameStartHandler : PlayerHandler
         LightningMeter.Spend(player, economy.Lightning, economy.Lightning.CostPerLevel, context.Now);
         player.StartedLevel = level;
         player.VideoUnlock = 0;
-        session.UpdatePlayer(player);
+        await session.UpdatePlayerAsync(player);
 
         var info = LevelMath.InfoFor(player, economy, level, economy.Levels.CoinsPerLevel);
         return Answer.Ok(new

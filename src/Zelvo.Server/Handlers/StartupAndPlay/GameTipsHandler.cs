@@ -15,7 +15,7 @@ public sealed class GameTipsHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var type = context.Param.RequiredInt("type");
         var hints = context.Services.Economy.Hints;
@@ -48,7 +48,7 @@ public sealed class GameTipsHandler : PlayerHandler
             player.Coin -= hints.CoinPrice;
         }
 
-        session.UpdatePlayer(player);
+        await session.UpdatePlayerAsync(player);
         return Answer.Ok(new
         {
             videoUnlock = player.VideoUnlock,

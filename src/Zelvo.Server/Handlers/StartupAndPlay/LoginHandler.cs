@@ -21,7 +21,7 @@ public sealed class LoginHandler : PlayerHandler
 
     public override long? ReadUid(ParamReader param) => param.RequiredObject("userInfo").RequiredInt("uid");
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var info = context.Param.RequiredObject("userInfo");
         var claimedId = info.OptionalString("tpid", 128).Trim();
@@ -40,7 +40,7 @@ public sealed class LoginHandler : PlayerHandler
 
         var tpId = identity.Id;
 
-        var account = session.FindPlayerByFacebook(tpId);
+        var account = await session.FindPlayerByFacebookAsync(tpId);
         if (account is null)
         {
             if (player.TpId is not null && player.TpId != tpId)
@@ -52,17 +52,17 @@ public sealed class LoginHandler : PlayerHandler
         }
         else if (account.Uid != player.Uid)
         {
-            session.MoveDevices(player.Uid, account.Uid);
+            await session.MoveDevicesAsync(player.Uid, account.Uid);
         }
 
         account.LoginState = 1;
         account.TpId = tpId;
         account.TpName = tpName;
         account.TpIcon = PictureAddress.ToStored(tpIcon, context.BaseUrl);
-        session.UpdatePlayer(account);
+        await session.UpdatePlayerAsync(account);
         var token = TokenHasher.NewToken();
-        var deviceKey = session.DeviceOfToken(context.TokenHash) ?? throw new RefusalException(context.Say(ServerMessages.SignInAgain), AnswerCode.Unauthorized);
-        session.IssueToken(TokenHasher.Hash(token), account.Uid, deviceKey, context.Now);
+        var deviceKey = await session.DeviceOfTokenAsync(context.TokenHash) ?? throw new RefusalException(context.Say(ServerMessages.SignInAgain), AnswerCode.Unauthorized);
+        await session.IssueTokenAsync(TokenHasher.Hash(token), account.Uid, deviceKey, context.Now);
         return Answer.Ok(new { loginUser = UserInfoView.From(account, context, token) });
     }
 }

@@ -11,6 +11,6 @@ public sealed class UserInfoHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player) =>
         Answer.Ok(new { userInfo = UserInfoView.From(player, context) });
 }

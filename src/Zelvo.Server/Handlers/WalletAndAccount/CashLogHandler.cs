@@ -15,15 +15,15 @@ public sealed class CashLogHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player) =>
         Answer.Ok(new
         {
-            cashList = session.ListLedger(player.Uid, Shown).Select(e => new FundingRecordView
+            cashList = (await session.ListLedgerAsync(player.Uid, Shown)).Select(e => new FundingRecordView
             {
                 id = e.Id,
                 rewardNum = e.Amount,
                 rewardName = context.Text(LocalText.FromStored(e.Name)),
-                remark = context.Text(LocalText.FromStored(e.Name)),
+                remark = context.Text(LocalText.FromStored(e.Remark)),
                 time = context.Services.Clock.Format(e.CreatedAt),
                 type = e.Type,
             }).ToList(),

@@ -14,7 +14,7 @@ public sealed class ContactUsHandler : IGameHandler
 
     public long? ReadUid(ParamReader param) => null;
 
-    public Answer Handle(RequestContext context, IStoreSession session)
+    public async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session)
     {
         var economy = context.Services.Economy;
         return Answer.Ok(new ContactUsView

@@ -16,12 +16,18 @@ public sealed class ExchangeHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var receiveAccounts = context.Param.RequiredString("receiveAccounts", 512, allowEmpty: true).Trim();
         var cardId = context.Param.RequiredInt("cardId");
         var itemId = context.Param.RequiredString("itemId", 64);
         var economy = context.Services.Economy;
+        // Payouts go to a person: only an account linked to Facebook can ask for one.
+        if (player.LoginState != 1)
+        {
+            throw new RefusalException(context.Say(ServerMessages.FacebookLinkNeeded));
+        }
+
         if (!economy.ExchangeOpen)
         {
             throw new RefusalException(context.Say(ServerMessages.WithdrawalsClosed));
@@ -39,13 +45,14 @@ public sealed class ExchangeHandler : PlayerHandler
             throw new RefusalException(context.Say(ServerMessages.EnterPayee));
         }
 
-        if (player.Balance < item.Point)
+        // One conditional statement: two requests at once on two instances cannot both spend the same gold bars.
+        if (!await session.TrySpendBalanceAsync(player.Uid, item.Point))
         {
             throw new RefusalException(context.Say(ServerMessages.NotEnoughBullionForAmount));
         }
 
         player.Balance -= item.Point;
-        session.AddLedger(player.Uid, -item.Point, context.Services.Economy.Message(ServerMessages.LedgerWithdrawal).ToStored(), channel.Title.Append(" " + item.Price).ToStored(), LedgerEntry.Debit, context.Now);
+        await session.AddLedgerAsync(player.Uid, -item.Point, context.Services.Economy.Message(ServerMessages.LedgerWithdrawal).ToStored(), channel.Title.Append(" " + item.Price).ToStored(), LedgerEntry.Debit, context.Now);
         var status = WithdrawalRecord.UnderReview;
         if (channel.IsCoinExchange)
         {
@@ -53,8 +60,8 @@ public sealed class ExchangeHandler : PlayerHandler
             status = WithdrawalRecord.Paid;
         }
 
-        session.UpdatePlayer(player);
-        var id = session.InsertWithdrawal(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title.ToStored(), item.Point,
+        await session.UpdatePlayerAsync(player);
+        var id = await session.InsertWithdrawalAsync(new WithdrawalRecord(0, player.Uid, channel.Id, channel.CardId, item.Id, channel.Title.ToStored(), item.Point,
             item.Price, receiveAccounts, status, string.Empty, context.Now, context.Now));
         var msg = status == WithdrawalRecord.Paid ? context.Say(ServerMessages.ExchangedCoins, item.Coins) : context.Say(ServerMessages.WithdrawalUnderReview);
         return Answer.Ok(new { exchangeId = id, exchangeStatus = status, balance = player.Balance }, msg);

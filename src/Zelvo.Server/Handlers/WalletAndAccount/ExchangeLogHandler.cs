@@ -15,10 +15,10 @@ public sealed class ExchangeLogHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player) =>
         Answer.Ok(new
         {
-            exchangeLog = session.ListWithdrawals(player.Uid, null, Shown).Select(w => new ExchangeRecordView
+            exchangeLog = (await session.ListWithdrawalsAsync(player.Uid, null, Shown)).Select(w => new ExchangeRecordView
             {
                 cardId = w.CardId,
                 cardName = context.Text(LocalText.FromStored(w.CardName)),

@@ -18,10 +18,10 @@ public sealed class ExchangeViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Write;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var ticket = TokenHasher.NewToken();
-        session.SaveUploadTicket(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
+        await session.SaveUploadTicketAsync(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
         return Answer.Ok(new
         {
             uploadwechat = "/wechat/upload?ticket=" + ticket,

@@ -6,14 +6,14 @@ using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
-/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code.</summary>
+/// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code, a capped number a day per code.</summary>
 public sealed class InviteRedeemHandler : PlayerHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETGOLDBAR;
 
     public override EndpointKind Kind => EndpointKind.Claim;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var code = context.Param.RequiredString("inviteCode", 64, allowEmpty: true).Trim().ToUpperInvariant();
         if (code.Length == 0)
@@ -31,19 +31,26 @@ public sealed class InviteRedeemHandler : PlayerHandler
             throw new RefusalException(context.Say(ServerMessages.InviteOwnCode));
         }
 
-        var inviter = session.FindPlayerByInviteCode(code) ?? throw new RefusalException(context.Say(ServerMessages.InviteUnknown));
+        var inviter = await session.FindPlayerByInviteCodeAsync(code) ?? throw new RefusalException(context.Say(ServerMessages.InviteUnknown));
         if (inviter.InvitedBy == player.Uid)
         {
             throw new RefusalException(context.Say(ServerMessages.InviteOwnInvitee));
         }
 
         var invite = context.Services.Economy.Invite;
+        // Fresh device ids cost nothing, so one code's daily earnings are capped.
+        if (await session.GetDailyAsync(inviter.Uid, context.Today, DailyCounters.InvitesPaid) >= invite.PaidPerInviterPerDay)
+        {
+            throw new RefusalException(context.Say(ServerMessages.InviteDailyLimit));
+        }
+
+        await session.AddDailyAsync(inviter.Uid, context.Today, DailyCounters.InvitesPaid, 1);
         player.InvitedBy = inviter.Uid;
-        RewardGranter.CreditBullion(player, invite.RedeemerBullion, context.Services.Economy.Message(ServerMessages.LedgerInviteRedeemed), context, session);
+        await RewardGranter.CreditBullionAsync(player, invite.RedeemerBullion, context.Services.Economy.Message(ServerMessages.LedgerInviteRedeemed), context, session);
         inviter.InviteReward = checked(inviter.InviteReward + invite.InviterBullion);
-        RewardGranter.CreditBullion(inviter, invite.InviterBullion, context.Services.Economy.Message(ServerMessages.LedgerFriendInvited), context, session);
-        session.UpdatePlayer(player);
-        session.UpdatePlayer(inviter);
+        await RewardGranter.CreditBullionAsync(inviter, invite.InviterBullion, context.Services.Economy.Message(ServerMessages.LedgerFriendInvited), context, session);
+        await session.UpdatePlayerAsync(player);
+        await session.UpdatePlayerAsync(inviter);
         return Answer.Ok(new { bullion = invite.RedeemerBullion }, string.Empty);
     }
 }

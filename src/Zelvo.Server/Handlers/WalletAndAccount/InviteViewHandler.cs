@@ -11,7 +11,7 @@ public sealed class InviteViewHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player)
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var invite = context.Services.Economy.Invite;
         return Answer.Ok(new
@@ -19,7 +19,7 @@ public sealed class InviteViewHandler : PlayerHandler
             inviteInfo = new InviteInfoView
             {
                 inviteReward = player.InviteReward,
-                inviteNumber = session.CountInvitees(player.Uid),
+                inviteNumber = await session.CountInviteesAsync(player.Uid),
                 disabled = player.InvitedBy != 0,
                 inviteCode = player.InviteCode,
                 shareTitle = context.Text(invite.ShareTitle),

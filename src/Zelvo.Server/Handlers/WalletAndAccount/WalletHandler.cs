@@ -12,11 +12,11 @@ public sealed class WalletHandler : PlayerHandler
 
     public override EndpointKind Kind => EndpointKind.Read;
 
-    protected override Answer Handle(RequestContext context, IStoreSession session, PlayerRecord player) =>
+    protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player) =>
         Answer.Ok(new WalletView
         {
             rewardCount = player.TotalBullion,
-            rewardCountToday = session.GetDaily(player.Uid, context.Today, DailyCounters.BullionEarned),
+            rewardCountToday = await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.BullionEarned),
             userBullion = player.Balance,
             isExchange = context.Services.Economy.ExchangeOpen,
         });

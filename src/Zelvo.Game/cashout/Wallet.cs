@@ -1,0 +1,136 @@
+using System.Globalization;
+using Zelvo.Engine.Core;
+using Zelvo.Engine.Rendering;
+using Zelvo.Engine.Routines;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+
+namespace Zelvo.Game.Cashout;
+
+/// <summary>
+/// The wallet: the Info tab (reward figures, gold bars and the funding records) and the Get tab (redeem a friend's
+/// invitation code). The withdraw button leads on to the channels when the server offers them.
+/// </summary>
+public sealed class Wallet : Behaviour
+{
+    public const string RowKey = "InformationCase";
+
+    /// <summary>The label colour of the selected tab.</summary>
+    public static readonly Color SelectedTab = new(1f, 0.298f, 0.356f, 1f);
+
+    /// <summary>The label colour of the other tab.</summary>
+    public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);
+
+    public Button? InfoBuoon;
+    public Button? GetButton;
+    public Text? InfoText;
+    public Text? GetText;
+    public Text? rewardCount;
+    public Text? rewardCountToday;
+    public Text? userBullion;
+    public Prefab? InformationCase;
+    public Transform? Parent;
+    public GameObject? NoData;
+    public GameObject? Info;
+    public GameObject? Get;
+    public InputField? UserInput;
+    public GameObject? OpenWithdrawButton;
+
+    /// <summary>The tab bar the two tab buttons belong to; it marks the selected one.</summary>
+    public Theme.TabBar? Tabs;
+
+    protected override void OnEnable()
+    {
+        OpenWithdrawButton?.SetActive(UserData.Instance.WalletInfo?.isExchange == true);
+        OpenInfo();
+    }
+
+    public void OpenInfo()
+    {
+        Tabs?.Show(0);
+        SetTabImage(GetButton, false);
+        SetTabImage(InfoBuoon, true);
+        Get?.SetActive(false);
+        Info?.SetActive(true);
+        if (InfoText is not null) InfoText.Color = SelectedTab;
+        if (GetText is not null) GetText.Color = OtherTab;
+        var wallet = UserData.Instance.WalletInfo;
+        SetNumber(rewardCount, wallet?.rewardCount ?? 0);
+        SetNumber(rewardCountToday, wallet?.rewardCountToday ?? 0);
+        SetNumber(userBullion, wallet?.userBullion ?? 0);
+        RefreshTheInterface();
+    }
+
+    public void OpenGet()
+    {
+        Tabs?.Show(1);
+        SetTabImage(GetButton, true);
+        SetTabImage(InfoBuoon, false);
+        Get?.SetActive(true);
+        Info?.SetActive(false);
+        if (GetText is not null) GetText.Color = SelectedTab;
+        if (InfoText is not null) InfoText.Color = OtherTab;
+    }
+
+    public void ClearDatas() => CashoutRows.Clear(Parent);
+
+    public void RefreshTheInterface()
+    {
+        ClearDatas();
+        var records = UserData.Instance.FundingRecords;
+        if (records is null || records.Count == 0)
+        {
+            NoData?.SetActive(true);
+            return;
+        }
+        NoData?.SetActive(false);
+        if (InformationCase is null || Parent is null) return;
+        foreach (var record in records)
+        {
+            var row = GameObjectPool.Instance.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
+            row.GetComponent<FundingRecordsCase>()?.SetData(record);
+        }
+    }
+
+    public void GetGoldBar() => StartRoutine(sendGetGoldBar());
+
+    public IEnumerator<Wait> sendGetGoldBar()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetInviteReward(UserInput?.Value ?? "", CommunicationCenter.uuid());
+        yield return Wait.Until(() => center.InviteRewardState == CommunicateState.Passed);
+        center.GetUserInfo();
+        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        PlayerFund.Existing?.RefreshPlayerInformation();
+    }
+
+    public void OpenWithdraw()
+    {
+        AudioManager.instance?.PlaySound(AudioClipType.Button);
+        StartRoutine(GetExchangeWays());
+    }
+
+    public IEnumerator<Wait> GetExchangeWays()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetExchangeWays();
+        yield return Wait.Until(() => center.ExchangeWaysState == CommunicateState.Passed);
+        center.GetInviteInfo();
+        yield return Wait.Until(() => center.InviteInfoState == CommunicateState.Passed);
+        WindowManager.OpenWindow(WindowName.Withdraw);
+    }
+
+    public void BackToAccount() => WindowManager.OpenWindow(WindowName.Account);
+
+    private static void SetTabImage(Button? tab, bool on)
+    {
+        if (tab?.TargetGraphic is { } image) image.Enabled = on;
+    }
+
+    private static void SetNumber(Text? text, int value)
+    {
+        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

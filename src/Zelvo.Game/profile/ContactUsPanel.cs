@@ -1,0 +1,44 @@
+using Zelvo.Engine.Core;
+using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
+using Zelvo.Game.Cashout;
+using Zelvo.Game.Net;
+using Zelvo.Game.Ui;
+using Zelvo.Protocol;
+
+namespace Zelvo.Game.Profile;
+
+/// <summary>The contact window: one row per contact way the server sends, and the privacy policy, each opening its page in the browser.</summary>
+public sealed class ContactUsPanel : Behaviour
+{
+    public const string RowKey = "ContacUsEntry";
+
+    public Text? privacyPolicyName;
+    public Button? privacyPolicyButton;
+    public Prefab? contacus;
+    public Transform? Parent;
+
+    protected override void OnEnable()
+    {
+        var contact = UserData.Instance.ContactUs;
+        if (privacyPolicyName is not null) privacyPolicyName.Value = contact?.privacyPolicyName ?? "";
+        if (privacyPolicyButton is not null)
+        {
+            privacyPolicyButton.OnClick.RemoveAllListeners();
+            var url = NetworkCommunicationURL.DOMAIN_NAME + contact?.privacyPolicyUrl;
+            var system = GameObject.Host.Platform.System;
+            privacyPolicyButton.OnClick.AddListener(() => system.OpenUrl(url));
+        }
+        ClearDatas();
+        if (contact?.contactUs is not { } ways || contacus is null || Parent is null) return;
+        foreach (var way in ways)
+        {
+            var row = GameObjectPool.Instance.CreateObject(RowKey, contacus, Parent, CoordinateSys.Local);
+            row.GetComponent<ContactWayCase>()?.SetData(way);
+        }
+    }
+
+    public void BackToAccount() => WindowManager.OpenWindow(WindowName.Account);
+
+    public void ClearDatas() => CashoutRows.Clear(Parent);
+}

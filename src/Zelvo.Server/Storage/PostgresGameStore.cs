@@ -1,0 +1,105 @@
+using Npgsql;
+
+namespace Zelvo.Server.Storage;
+
+/// <summary>
+/// PostgreSQL for several server instances on one database. Each write is its own READ COMMITTED transaction on a
+/// pooled connection, begun and committed in the session's batches; the session's row locks and conditional updates keep it correct beside writers elsewhere. A
+/// write the database aborted to break a deadlock or a serialization conflict runs again from the start.
+/// </summary>
+public sealed class PostgresGameStore : IGameStore
+{
+    private const int MaxAttempts = 5;
+    private readonly NpgsqlDataSource dataSource;
+    private readonly NpgsqlDataSource readSource;
+
+    private PostgresGameStore(NpgsqlDataSource dataSource, NpgsqlDataSource readSource)
+    {
+        this.dataSource = dataSource;
+        this.readSource = readSource;
+    }
+
+    /// <summary>Connects with <paramref name="connectionString"/> and applies the schema steps still missing.</summary>
+    public static async Task<PostgresGameStore> OpenAsync(string connectionString, CancellationToken cancellationToken = default)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (builder.MaxAutoPrepare == 0)
+        {
+            builder.MaxAutoPrepare = 64;
+        }
+
+        // Sessions change no connection state (no SET, no temporary tables, no LISTEN), so a pooled connection
+        // needs no reset between requests; a transaction left open is rolled back by the session itself.
+        builder.NoResetOnClose = true;
+
+        var dataSource = NpgsqlDataSource.Create(builder.ConnectionString);
+        // Reads take no locks and need no transaction, so they may share connections: multiplexing sends the
+        // statements of many requests at once over a few connections.
+        var readSource = NpgsqlDataSource.Create(new NpgsqlConnectionStringBuilder(builder.ConnectionString) { Multiplexing = true }.ConnectionString);
+        try
+        {
+            await PostgresSchema.ApplyAsync(dataSource, cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await dataSource.DisposeAsync().ConfigureAwait(false);
+            await readSource.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        return new PostgresGameStore(dataSource, readSource);
+    }
+
+    public async ValueTask<T> ReadAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+        return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
+    }
+
+    public async ValueTask<T> WriteAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        for (var attempt = 1; ; attempt++)
+        {
+            await using var connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+            var session = new PostgresStoreSession(connection, locking: true);
+            try
+            {
+                var result = await work(session).ConfigureAwait(false);
+                await session.CommitAsync().ConfigureAwait(false);
+                return result;
+            }
+            catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
+            {
+                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+            }
+            catch
+            {
+                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                throw;
+            }
+        }
+    }
+
+    /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
+    private static async Task RollBackQuietlyAsync(PostgresStoreSession session)
+    {
+        try
+        {
+            await session.RollbackAsync().ConfigureAwait(false);
+        }
+        catch (NpgsqlException)
+        {
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await readSource.DisposeAsync().ConfigureAwait(false);
+        await dataSource.DisposeAsync().ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Zelvo.Server.Tests.Support;
+using static Zelvo.Protocol.NetworkCommunicationURL;
+
+namespace Zelvo.Server.Tests.Deploy;
+
+/// <summary>deploy/cluster.sh as an operator runs it: PostgreSQL, two instances and nginx start, serve and stop.</summary>
+public sealed class ClusterScriptTests
+{
+    [Fact]
+    public async Task The_local_cluster_serves_through_nginx_and_stops_without_a_trace()
+    {
+        var parent = Directory.CreateTempSubdirectory("zelvo-cluster-test-");
+        // The cluster's own users (postgres, nginx's workers) pass through to their parts of the folder.
+        if (!OperatingSystem.IsWindows())
+        {
+            parent.UnixFileMode |= UnixFileMode.OtherExecute;
+        }
+
+        var folder = Path.Combine(parent.FullName, "cluster");
+        var port = FreePortBase();
+        try
+        {
+            var started = await RunAsync("start", "--instances", "2", "--port", port.ToString(), "--dir", folder);
+            Assert.Contains($"http://127.0.0.1:{port}", started);
+
+            // The shipped settings' key: the cluster runs the published server as it is.
+            using var client = new GameClient($"http://127.0.0.1:{port}", "Zelvo-Wire-Key01");
+            var player = await client.NewPlayerAsync();
+            for (var i = 0; i < 4; i++)
+            {
+                (await client.CallAsync(player, INTERFACE_GAME_GETUSERINFO)).Ok();
+            }
+
+            Assert.Contains("instance-2: running", await RunAsync("status", "--dir", folder));
+            var listing = await RunShellAsync($". '{folder}/env' && dotnet '{folder}/server/Zelvo.Server.dll' withdrawals list");
+            Assert.Contains("No withdrawals.", listing);
+        }
+        finally
+        {
+            await RunAsync("stop", "--dir", folder, "--purge");
+        }
+
+        Assert.False(Directory.Exists(folder));
+        parent.Delete();
+    }
+
+    private static int FreePortBase()
+    {
+        while (true)
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            if (port + 100 < 65535 && new[] { port, port + 1, port + 2, port + 100 }.All(IsFree))
+            {
+                return port;
+            }
+        }
+    }
+
+    private static bool IsFree(int port)
+    {
+        try
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, port);
+            listener.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static Task<string> RunAsync(params string[] args) => RunProcessAsync(Path.Combine(RepositoryRoot(), "deploy", "cluster.sh"), args);
+
+    private static Task<string> RunShellAsync(string script) => RunProcessAsync("bash", ["-c", script]);
+
+    private static async Task<string> RunProcessAsync(string file, string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(5));
+        Assert.True(process.ExitCode == 0, $"{file} {string.Join(' ', args)} failed: {await output} {await error}");
+        return await output;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zelvo.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("The tests run from inside the repository.");
+    }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using Npgsql;
+
+namespace Zelvo.Server.Tests.Support.Postgres;
+
+/// <summary>
+/// A throwaway PostgreSQL cluster in a temporary folder on a free port, one per test run and shared by every test
+/// class; each caller gets a database of its own. PostgreSQL will not run as root, so there the cluster belongs to
+/// the "postgres" user. It is stopped and removed when the test process exits, and by a watchdog if the process dies.
+/// </summary>
+public sealed class PostgresCluster
+{
+    private const string Superuser = "zelvo";
+    private static readonly Lazy<Task<PostgresCluster>> SharedCluster = new(StartAsync);
+    private readonly string password;
+    private int databases;
+
+    private PostgresCluster(string folder, string binaries, int port, string password)
+    {
+        Folder = folder;
+        Binaries = binaries;
+        Port = port;
+        this.password = password;
+    }
+
+    public static Task<PostgresCluster> SharedAsync() => SharedCluster.Value;
+
+    public string Folder { get; }
+
+    public string Binaries { get; }
+
+    public int Port { get; }
+
+    private string DataFolder => Path.Combine(Folder, "data");
+
+    public string ConnectionString(string database) => new NpgsqlConnectionStringBuilder
+    {
+        Host = "127.0.0.1",
+        Port = Port,
+        Username = Superuser,
+        Password = password,
+        Database = database,
+        MaxPoolSize = 100,
+        Timeout = 30,
+        CommandTimeout = 60,
+    }.ConnectionString;
+
+    /// <summary>A new empty database; its connection string.</summary>
+    public async Task<string> CreateDatabaseAsync()
+    {
+        var name = "test_" + Interlocked.Increment(ref databases);
+        await using var connection = new NpgsqlConnection(ConnectionString("postgres"));
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand("CREATE DATABASE " + name, connection); // a name of our own making
+        await command.ExecuteNonQueryAsync();
+        return ConnectionString(name);
+    }
+
+    private static async Task<PostgresCluster> StartAsync()
+    {
+        var binaries = FindBinaries();
+        var folder = Directory.CreateTempSubdirectory("zelvo-pg-").FullName;
+        var password = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var cluster = new PostgresCluster(folder, binaries, FreePort(), password);
+        try
+        {
+            await File.WriteAllTextAsync(Path.Combine(folder, "pw"), password);
+            if (AsRoot)
+            {
+                await RunAsync("chown", ["-R", "postgres:", folder]);
+            }
+
+            await cluster.RunAsUserAsync("initdb", ["-D", cluster.DataFolder, "-U", Superuser, "--pwfile", Path.Combine(folder, "pw"),
+                "-A", "scram-sha-256", "-E", "UTF8", "--no-sync"]);
+            File.Delete(Path.Combine(folder, "pw"));
+            // A throwaway cluster: durability belongs to the real one, speed to the tests.
+            var options = $"-p {cluster.Port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=300 -c fsync=off " +
+                "-c synchronous_commit=off -c full_page_writes=off -c shared_buffers=64MB";
+            await cluster.RunAsUserAsync("pg_ctl", ["-D", cluster.DataFolder, "-l", Path.Combine(folder, "log"), "-o", options, "-w", "-t", "60", "start"]);
+            cluster.StartWatchdog();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => cluster.Stop();
+            return cluster;
+        }
+        catch
+        {
+            cluster.Stop();
+            throw;
+        }
+    }
+
+    private static bool AsRoot => Environment.UserName == "root";
+
+    private static string FindBinaries() =>
+        Directory.Exists("/usr/lib/postgresql")
+            ? Directory.GetDirectories("/usr/lib/postgresql").Select(d => Path.Combine(d, "bin"))
+                .Where(d => File.Exists(Path.Combine(d, "pg_ctl")))
+                .OrderByDescending(d => int.TryParse(Path.GetFileName(Path.GetDirectoryName(d)), out var v) ? v : 0)
+                .FirstOrDefault() ?? throw new InvalidOperationException("No PostgreSQL under /usr/lib/postgresql; .ci/run installs it.")
+            : throw new InvalidOperationException("No PostgreSQL under /usr/lib/postgresql; .ci/run installs it.");
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    private Task RunAsUserAsync(string tool, string[] args)
+    {
+        var path = Path.Combine(Binaries, tool);
+        return AsRoot ? RunAsync("runuser", ["-u", "postgres", "--", path, .. args]) : RunAsync(path, args);
+    }
+
+    private static async Task RunAsync(string file, string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetTempPath() };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed ({process.ExitCode}): {await output} {await error}");
+        }
+    }
+
+    /// <summary>Stops the cluster and removes its folder if this process dies without running its exit handlers.</summary>
+    private void StartWatchdog()
+    {
+        var pgCtl = Path.Combine(Binaries, "pg_ctl");
+        var stop = AsRoot ? $"runuser -u postgres -- {pgCtl}" : pgCtl;
+        var script = $"while kill -0 {Environment.ProcessId} 2>/dev/null; do sleep 1; done; {stop} -D '{DataFolder}' -m immediate stop; rm -rf '{Folder}'";
+        var start = new ProcessStartInfo("setsid", ["sh", "-c", script]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        Process.Start(start)?.Dispose();
+    }
+
+    private void Stop()
+    {
+        try
+        {
+            if (File.Exists(Path.Combine(DataFolder, "postmaster.pid")))
+            {
+                RunAsUserAsync("pg_ctl", ["-D", DataFolder, "-m", "immediate", "-w", "stop"]).GetAwaiter().GetResult();
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already stopped.
+        }
+
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The watchdog removes what is left.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zelvo.Server.Tests.Support;
+
+public enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}
