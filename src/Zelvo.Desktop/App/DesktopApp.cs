@@ -214,12 +214,13 @@ internal static class DesktopApp
             var last = options.Frames is { } limit && frames >= limit;
             if (last && options.ScreenshotPath is not null)
             {
-                // The picture is of a scene that has finished loading, not of a transition that frame N fell on.
-                var settled = SceneSettling.IsSettled(host);
-                if (!settled && frames < options.Frames + SceneSettling.MaxExtraFrames) last = false;
-                else
+                // The picture is of a scene that has finished loading, judged as the frame is drawn, not of a
+                // transition that frame N fell on; past the limit it is taken as it stands.
+                var requested = options.Frames!.Value;
+                if (frames == requested) renderer.CaptureWhen(options.ScreenshotPath, () => SceneSettling.IsSettled(host));
+                else if (frames == requested + SceneSettling.MaxExtraFrames)
                 {
-                    if (!settled) log.LogWarning("The scene did not settle within {Frames} frames; taking the screenshot anyway", SceneSettling.MaxExtraFrames);
+                    log.LogWarning("The scene did not settle within {Frames} frames; taking the screenshot anyway", SceneSettling.MaxExtraFrames);
                     renderer.CaptureNextFrame(options.ScreenshotPath);
                 }
             }
@@ -234,7 +235,7 @@ internal static class DesktopApp
                 mainReady = true;
                 log.LogInformation("Main screen ready after {Milliseconds} ms", StartupClock.MillisecondsSinceProcessStart());
             }
-            if (last) break;
+            if (last && !renderer.IsCapturePending) break;
         }
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));
