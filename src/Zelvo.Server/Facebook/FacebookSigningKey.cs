@@ -37,6 +37,13 @@ public static class FacebookSigningKey
             }
         }
 
-        return Encoding.UTF8.GetBytes(File.ReadAllText(file).Trim());
+        // A key another instance has only just created may not be written yet.
+        for (var attempt = 0; ; attempt++)
+        {
+            var key = File.ReadAllText(file).Trim();
+            if (key.Length > 0) return Encoding.UTF8.GetBytes(key);
+            if (attempt == 100) throw new InvalidOperationException("The Facebook signing key file " + file + " is empty; set Facebook:SigningKey or remove the file.");
+            Thread.Sleep(20);
+        }
     }
 }
