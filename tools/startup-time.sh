@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
 # Start-up time of the desktop build with its embedded server: from process start to the Main screen taking
-# input, as the executable logs it ("Main screen ready after N ms"). Run 1 makes a new player; the rest return.
+# input, as the executable logs it ("Main screen ready after N ms"). Run 0 makes a new player; the rest return.
+# Each game run is followed by a run of a bare Raylib window (tools/Zelvo.BareWindow) that loads the same font with
+# the same characters and draws three frames, so both medians come from the same machine load.
 # Usage: tools/startup-time.sh [RUNS] [extra options for the executable]
 # PUBLISH=1 measures the published build (self-contained, ReadyToRun, linux-x64, as tools/package.sh makes it)
-# instead of the plain Release build; EXE=/usr/bin/zelvo measures an installed release as it is.
+# instead of the Release build that the README's play command runs; EXE=/usr/bin/zelvo measures an installed release.
 set -euo pipefail
 runs=${1:-7}
 shift || true
@@ -11,7 +13,17 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 config=${CONFIGURATION:-Release}
 data=$(mktemp -d)
 out=$(mktemp -d)
-trap 'rm -rf "$data" "$out"' EXIT
+logs=$(mktemp -d)
+xvfb_pid=
+game_pid=
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$data" "$out" "$logs"
+}
+trap cleanup EXIT
+
+# The builds come first and are not timed.
 if [ -n "${EXE:-}" ]; then
   game=("$EXE")
 elif [ "${PUBLISH:-0}" = 1 ]; then
@@ -22,15 +34,57 @@ else
   dotnet build "$root/src/Zelvo.Desktop" -c "$config" -nologo -v q >/dev/null
   game=(dotnet "$root/src/Zelvo.Desktop/bin/$config/net10.0/Zelvo.dll")
 fi
+dotnet build "$root/tools/Zelvo.BareWindow" -c Release -nologo -v q >/dev/null
+bare="$root/tools/Zelvo.BareWindow/bin/Release/net10.0/Zelvo.BareWindow.dll"
+content="$root/content"
+font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 
-figures=()
+# One X server for every run, so that its start is in neither figure.
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
+read -r _ xvfb_pid <&3
+read -r display <&3
+export DISPLAY=":$display"
+
+# The game runs as a player starts it (no frame limit) and is asked to quit once Main is up.
+game_run() {
+  local log="$logs/game.log" line=""
+  # The player's own start: no options; the settings and the data folder go to a scratch home instead.
+  env -u ZELVO_SERVER XDG_CONFIG_HOME="$data/config" XDG_DATA_HOME="$data/share" "${game[@]}" "$@" >"$log" 2>&1 &
+  game_pid=$!
+  for _ in $(seq 1 600); do
+    line=$(grep -o 'Main screen ready after [0-9]* ms' "$log" || true)
+    [ -n "$line" ] && break
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  kill -TERM "$game_pid" 2>/dev/null || true
+  wait "$game_pid" 2>/dev/null || true
+  game_pid=
+  echo "${line//[!0-9]/}"
+}
+
+bare_run() {
+  dotnet "$bare" "$content" "$font" 2>/dev/null | grep -o 'Bare window ready after [0-9]* ms' | tr -cd '0-9'
+}
+
+median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
+
+games=()
+bares=()
 for i in $(seq 0 "$runs"); do
-  line=$(env -u ZELVO_SERVER xvfb-run -a -s "-screen 0 1280x1024x24" "${game[@]}" --frames 240 --data-dir "$data" "$@" 2>&1 \
-    | grep -o 'Main screen ready after [0-9]* ms' || true)
-  ms=${line//[!0-9]/}
+  ms=$(game_run "$@")
   if [ -z "$ms" ]; then echo "run $i: the Main screen never came up" >&2; exit 1; fi
-  if [ "$i" -eq 0 ]; then echo "new player: $ms ms"; else figures+=("$ms"); fi
+  b=$(bare_run)
+  if [ -z "$b" ]; then echo "run $i: the bare window failed" >&2; exit 1; fi
+  if [ "$i" -eq 0 ]; then
+    echo "new player: $ms ms (bare window $b ms)"
+  else
+    games+=("$ms")
+    bares+=("$b")
+  fi
 done
-sorted=($(printf '%s\n' "${figures[@]}" | sort -n))
-n=${#sorted[@]}
-echo "returning player over $n runs: min ${sorted[0]} ms, median ${sorted[$((n / 2))]} ms, max ${sorted[$((n - 1))]} ms"
+gm=$(median "${games[@]}")
+bm=$(median "${bares[@]}")
+echo "returning player over ${#games[@]} runs: ${games[*]} ms; median $gm ms"
+echo "bare window over ${#bares[@]} runs: ${bares[*]} ms; median $bm ms"
+awk -v g="$gm" -v b="$bm" 'BEGIN { printf "ratio game / bare window: %.2f\n", g / b }'

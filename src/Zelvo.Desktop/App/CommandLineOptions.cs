@@ -70,6 +70,13 @@ internal sealed partial record CommandLineOptions
             passOn.Add(args[++i]);
         }
 
+        // A plain start (a player's): the defaults, without building the parser, which costs the start-up tens of ms.
+        if (own.Count == 0)
+        {
+            error = null;
+            return new CommandLineOptions { ConfigurationArgs = passOn };
+        }
+
         var symbols = new Symbols();
         var result = symbols.Root.Parse(own);
         if (result.Errors.Count > 0)

@@ -43,75 +43,46 @@ internal static class DesktopApp
             return ExitCode.Failure;
         }
 
-        IConfigurationRoot config;
-        GameConfig game;
+        // Configuration, logging, the server and the font are readied on workers while the window opens.
+        var starting = StartUp.Begin(options);
+        foreach (var job in WarmUp.Jobs) _ = Task.Run(job);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Hidden until the kept size and position are applied; drawn at the display's pixel density.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        StartUp start;
         try
         {
-            config = DesktopConfiguration.Build(AppContext.BaseDirectory, options, Environment.GetEnvironmentVariable);
-            game = DesktopConfiguration.BindGame(config);
+            start = starting.GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        catch (ConfigurationError e)
         {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
             Console.Error.WriteLine($"Configuration error: {e.Message}");
             return ExitCode.BadUsage;
         }
 
-        using var loggers = LoggerFactory.Create(b => b
-            .AddConfiguration(config.GetSection("Logging"))
-            .AddSimpleConsole(o =>
-            {
-                o.SingleLine = true;
-                o.TimestampFormat = "HH:mm:ss.fff ";
-            }));
-        var log = loggers.CreateLogger("Desktop");
-        log.LogInformation("Zelvo {Version} from {Folder}", game.AppVersion, AppContext.BaseDirectory);
-        if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
-        {
-            log.LogWarning("Protocol:Key is not 16 printable ASCII characters; requests to the server will fail");
-        }
+        using var loggers = start.Loggers;
+        var log = start.Log;
         try
         {
-            return RunWindow(options, config, game, loggers, log);
+            return RunWithServer(options, start);
         }
         catch (Exception e)
         {
             log.LogCritical(e, "The game stopped on an unexpected error");
             return ExitCode.Failure;
         }
-    }
-
-    private static int RunWindow(CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log)
-    {
-        var dataDir = options.DataDir ?? config["Desktop:DataDir"];
-        var settingsPath = SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-
-        // The server starts first and builds while the window opens; the game waits for its address only at the end.
-        Task<ZelvoServer>? serverStart = null;
-        if (game.ServerUrl is null)
-        {
-            var dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, loggers);
-            log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
-        }
-        ZelvoServer? server = null;
-        try
-        {
-            return RunWithServer(options, config, game, loggers, log, settingsPath, contentRoot, serverStart, s => server = s);
-        }
         finally
         {
-            StopServer(server ?? TakeStarted(serverStart, log), log);
+            StopServer(TakeStarted(start.ServerStart, log), log);
         }
     }
 
-    private static int RunWithServer(
-        CommandLineOptions options, IConfiguration config, GameConfig game, ILoggerFactory loggers, ILogger log,
-        string settingsPath, string contentRoot, Task<ZelvoServer>? serverStart, Action<ZelvoServer> started)
+    private static int RunWithServer(CommandLineOptions options, StartUp start)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (config, game, loggers, log) = (start.Config, start.Game, start.Loggers, start.Log);
+        var (settingsPath, contentRoot, serverStart) = (start.SettingsPath, start.ContentRoot, start.ServerStart);
         if (!Raylib.IsWindowReady())
         {
             log.LogError("The window could not be opened");
@@ -129,33 +100,29 @@ internal static class DesktopApp
         });
         var exit = ExitCode.Success;
         GameHost? host = null;
-        var font = new GlyphFont(FontLocator.Find(log), CodepointSeed.Build(contentRoot), loggers.CreateLogger("Fonts"));
+        var font = new GlyphFont(start.FontStart.GetAwaiter().GetResult(), loggers.CreateLogger("Fonts"));
         var renderer = new RaylibRenderer(font, loggers.CreateLogger("Render"));
         var audio = new RaylibAudio(loggers.CreateLogger("Audio"));
         try
         {
             var platform = new Engine.Backend.Platform(renderer, new RaylibInput(loggers.CreateLogger("Input")), audio, system);
-            host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers });
-            host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
-            if (serverStart is not null)
+            // The game starts at once against the embedded server's promised address; its requests wait for the server.
+            HttpMessageHandler? gate = null;
+            if (serverStart is not null && start.ServerUrl is { } promised)
             {
-                ZelvoServer server;
-                try
-                {
-                    server = serverStart.GetAwaiter().GetResult();
-                }
-                catch (Exception e) when (e is InvalidOperationException or IOException or Microsoft.Data.Sqlite.SqliteException)
-                {
-                    log.LogError("The embedded server could not start: {Message}", e.Message);
-                    return ExitCode.Failure;
-                }
-                started(server);
-                game.ServerUrl = server.BaseUrl;
-                log.LogInformation("Embedded server at {Url}", server.BaseUrl);
+                game.ServerUrl = promised;
+                gate = new ServerGateHandler(serverStart, new Uri(promised));
+                serverStart.ContinueWith(t => log.LogInformation("Embedded server at {Url}", t.Result.BaseUrl),
+                    CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
             }
+            host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers, HttpHandler = gate });
+            host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
+            var placement = new WindowPlacement(host.Settings);
+            placement.Restore(StartWidth / 2, StartHeight / 2);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
-            exit = Loop(host, renderer, system, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
+            exit = Loop(host, renderer, system, placement, serverStart, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
             GameEntry.Shutdown(Console.Out);
         }
         finally
@@ -195,7 +162,8 @@ internal static class DesktopApp
         log.LogInformation("Embedded server stopped");
     }
 
-    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, CommandLineOptions options, string screenshotFolder, ILogger log)
+    private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, WindowPlacement placement, Task<ZelvoServer>? serverStart,
+        CommandLineOptions options, string screenshotFolder, ILogger log)
     {
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
@@ -204,9 +172,18 @@ internal static class DesktopApp
         var mainReady = false;
         while (!Raylib.WindowShouldClose() && !system.QuitRequested)
         {
-            if (host.Clock.TargetFrameRate != appliedRate)
+            if (serverStart is { IsFaulted: true })
             {
-                appliedRate = host.Clock.TargetFrameRate;
+                log.LogError("The embedded server could not start: {Message}", serverStart.Exception!.GetBaseException().Message);
+                return ExitCode.Failure;
+            }
+            // Until Main is up the frames are not paced: the loading steps advance per frame and nothing there
+            // animates that the eye must follow, so a player waits for the server, not for the display.
+            // A run with a frame limit keeps the pace, so that frame N stays the same moment for screenshots.
+            var rate = mainReady || options.Frames is not null ? host.Clock.TargetFrameRate : 0;
+            if (rate != appliedRate)
+            {
+                appliedRate = rate;
                 Raylib.SetTargetFPS(appliedRate > 0 ? appliedRate : 0);
             }
             if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);
@@ -229,6 +206,7 @@ internal static class DesktopApp
                 s_screenshotRequested = false;
                 CaptureOnRequest(renderer, screenshotFolder, frames);
             }
+            placement.Update();
             host.Frame();
             if (!mainReady && MainScreen.IsShown(host))
             {

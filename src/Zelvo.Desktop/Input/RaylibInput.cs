@@ -18,6 +18,8 @@ internal sealed class RaylibInput(ILogger logger) : IInputBackend
         (KeyboardKey.Delete, Key.Delete),
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
     ];
 
     private static readonly (KeyboardKey Raylib, Key Engine)[] s_single =
@@ -57,6 +59,7 @@ internal sealed class RaylibInput(ILogger logger) : IInputBackend
         }
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys |= Key.Paste;
+        if (control && (Raylib.IsKeyPressed(KeyboardKey.Z) || Raylib.IsKeyPressedRepeat(KeyboardKey.Z))) keys |= Key.Undo;
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) && Raylib.IsKeyPressed(KeyboardKey.Insert)) keys |= Key.Paste;
         state.KeysPressed = keys;
     }

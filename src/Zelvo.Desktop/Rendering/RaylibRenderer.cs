@@ -60,9 +60,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Render(DrawList list)
     {
+        _font.PixelScale = Raylib.GetWindowScaleDPI().X;
         foreach (ref readonly var c in list.Items)
         {
-            if (c.Kind == DrawKind.Text && c.Text is not null) _font.Note(c.Text);
+            if (c.Kind != DrawKind.Text || c.Text is null) continue;
+            _font.Note(c.Text);
+            _font.NoteSize(c.FontSize);
         }
         _font.Update();
 

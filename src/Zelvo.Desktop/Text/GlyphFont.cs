@@ -7,13 +7,16 @@ using Zelvo.Engine.Backend;
 namespace Zelvo.Desktop.Text;
 
 /// <summary>
-/// The one font, rasterised once at a fixed base size and drawn scaled. Raylib needs every character up front, so
+/// The one font, rasterised at 64 px (more when text is drawn larger, see NoteSize) and drawn scaled. Raylib needs every character up front, so
 /// the set of characters seen is kept and the atlas is rebuilt when new ones turn up. Drawing and measuring use the
 /// same glyph metrics, so widths always match what is drawn.
 /// </summary>
 internal sealed class GlyphFont : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 64;
+
+    /// <summary>The largest rasterising size: larger text is drawn scaled up from it.</summary>
+    public const int MaxBaseSize = 160;
     public const float LineSpacing = 1.25f;
 
     private readonly byte[]? _fontFile;
@@ -24,26 +27,17 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
     private bool _ownsFont;
     private bool _dirty;
     private float _baseSize = BaseSize;
+    private int _rasterSize = BaseSize;
     private Glyph _fallback;
 
-    public GlyphFont(string? fontPath, HashSet<int> seed, ILogger logger)
+    public GlyphFont(PreparedFont prepared, ILogger logger)
     {
+        ArgumentNullException.ThrowIfNull(prepared);
         _logger = logger;
-        _wanted = seed;
-        if (fontPath is not null)
-        {
-            try
-            {
-                _fontFile = TrueTypeCollection.FirstFace(File.ReadAllBytes(fontPath));
-                _logger.LogInformation("Font {Font}", fontPath);
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                _logger.LogWarning("Cannot read font {Font}: {Reason}; using the built-in Latin font", fontPath, e.Message);
-            }
-        }
+        _wanted = prepared.Wanted;
+        _fontFile = prepared.FontFile;
         _dirty = true;
-        Rebuild();
+        Rebuild(prepared.Atlas);
     }
 
     public int Rebuilds { get; private set; }
@@ -52,16 +46,34 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
 
     public Texture2D Atlas => _font.Texture;
 
+    /// <summary>Device pixels per window unit (2 on a doubled HiDPI display).</summary>
+    public float PixelScale { get; set; } = 1;
+
+    /// <summary>The size the atlas is (or will next be) rasterised at.</summary>
+    public int RasterSize => _rasterSize;
+
     /// <summary>Records the characters of a text to draw; the atlas catches up at the next <see cref="Update"/>.</summary>
     public void Note(ReadOnlySpan<char> text)
     {
         if (_fontFile is not null && CodepointSeed.AddText(_wanted, text)) _dirty = true;
     }
 
+    /// <summary>
+    /// Records a size text is drawn at: text larger on the display than the atlas is rasterised again at that size
+    /// (in steps, up to <see cref="MaxBaseSize"/>), so it stays crisp on large and HiDPI windows.
+    /// </summary>
+    public void NoteSize(float fontSize)
+    {
+        var device = fontSize * PixelScale;
+        if (_fontFile is null || device <= _rasterSize * 1.15f || _rasterSize >= MaxBaseSize) return;
+        _rasterSize = Math.Min(MaxBaseSize, 16 * (int)MathF.Ceiling(device / 16f));
+        _dirty = true;
+    }
+
     /// <summary>Rebuilds the atlas once for everything noted since the last rebuild.</summary>
     public void Update()
     {
-        if (_dirty) Rebuild();
+        if (_dirty) Rebuild(null);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
@@ -102,7 +114,7 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
         return _glyphs.TryGetValue(rune.Value, out var g) ? g : _fallback;
     }
 
-    private unsafe void Rebuild()
+    private unsafe void Rebuild(RasterisedFont? ready)
     {
         _dirty = false;
         Font font;
@@ -115,11 +127,12 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
         }
         else
         {
-            var codepoints = _wanted.Order().ToArray();
-            font = Raylib.LoadFontFromMemory(".ttf", _fontFile, BaseSize, codepoints, codepoints.Length);
+            var atlas = ready ?? RasterisedFont.Rasterise(_fontFile, _rasterSize, [.. _wanted.Order()]);
+            font = atlas?.Upload() ?? default;
             if (font.Texture.Id == 0 || font.GlyphCount == 0)
             {
-                _logger.LogError("Font atlas for {Count} characters could not be built", codepoints.Length);
+                if (font.GlyphCount > 0) Raylib.UnloadFont(font);
+                _logger.LogError("Font atlas for {Count} characters could not be built", _wanted.Count);
                 if (_font.GlyphCount == 0)
                 {
                     font = Raylib.GetFontDefault();
@@ -133,7 +146,6 @@ internal sealed class GlyphFont : ITextMeasurer, IDisposable
             else
             {
                 owned = true;
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             }
         }

@@ -9,12 +9,20 @@ public sealed class Registry<T> where T : class
 
     public int Count => _items.Count;
 
+    /// <summary>Changes whenever a member joins or leaves, so that orders kept elsewhere know when to rebuild.</summary>
+    public int Version { get; private set; }
+
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_items.Contains(item)) return;
+        _items.Add(item);
+        Version++;
     }
 
-    public void Remove(T item) => _items.Remove(item);
+    public void Remove(T item)
+    {
+        if (_items.Remove(item)) Version++;
+    }
 
     /// <summary>Copies the members into a reusable buffer, growing it when needed.</summary>
     public int Snapshot(ref T[] buffer)

@@ -9,8 +9,8 @@ namespace Zelvo.Engine.Hosting;
 internal sealed class FrameDrawer(GameHost host)
 {
     private readonly UiRenderer _uiRenderer = new(host.DrawList);
-    private WorldRenderer[] _renderOrder = new WorldRenderer[64];
-    private Canvas[] _canvasOrder = new Canvas[8];
+    private readonly PaintOrder<WorldRenderer> _renderOrder = new(host.WorldRenderers, WorldRendererOrder.Instance);
+    private readonly PaintOrder<Canvas> _canvasOrder = new(host.Canvases, CanvasOrder.Instance);
 
     public void FitCanvases()
     {
@@ -27,12 +27,12 @@ internal sealed class FrameDrawer(GameHost host)
         var camera = host.MainCamera;
         list.Background = camera?.Background ?? Color.Black;
         if (camera is not null) DrawWorld(camera, list);
-        var count = CanvasOrder.Sort(host.Canvases, ref _canvasOrder);
+        var count = _canvasOrder.Update();
+        var canvases = _canvasOrder.Items;
         for (var i = 0; i < count; i++)
         {
-            if (_canvasOrder[i].IsActiveAndEnabled) _uiRenderer.Draw(_canvasOrder[i]);
+            if (canvases[i].IsActiveAndEnabled) _uiRenderer.Draw(canvases[i]);
         }
-        Array.Clear(_canvasOrder, 0, count);
     }
 
     private void DrawWorld(Camera camera, DrawList list)
@@ -41,10 +41,11 @@ internal sealed class FrameDrawer(GameHost host)
         var h = host.Platform.Render.Height;
         var position = camera.Transform.Position;
         var view = new WorldView(new System.Numerics.Vector2(position.X, position.Y), camera.PixelsPerUnit(h), w, h);
-        var count = SortRenderers();
+        var count = _renderOrder.Update();
+        var renderers = _renderOrder.Items;
         for (var i = 0; i < count; i++)
         {
-            var r = _renderOrder[i];
+            var r = renderers[i];
             if (!r.IsActiveAndEnabled) continue;
             try
             {
@@ -55,27 +56,5 @@ internal sealed class FrameDrawer(GameHost host)
                 host.Logger.LogError(e, "Draw failed on {Target}", r);
             }
         }
-        Array.Clear(_renderOrder, 0, count);
     }
-
-    private int SortRenderers()
-    {
-        var count = host.WorldRenderers.Snapshot(ref _renderOrder);
-        // Insertion sort: stable, and linear for the nearly sorted order of a steady frame.
-        for (var i = 1; i < count; i++)
-        {
-            var item = _renderOrder[i];
-            var j = i - 1;
-            while (j >= 0 && Before(item, _renderOrder[j]))
-            {
-                _renderOrder[j + 1] = _renderOrder[j];
-                j--;
-            }
-            _renderOrder[j + 1] = item;
-        }
-        return count;
-    }
-
-    private static bool Before(WorldRenderer a, WorldRenderer b) =>
-        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
 }

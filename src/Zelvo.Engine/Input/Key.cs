@@ -1,6 +1,6 @@
 namespace Zelvo.Engine.Input;
 
-/// <summary>The editing keys that text fields use.</summary>
+/// <summary>The editing keys that text fields use, and the keys of desktop play (arrows, take back).</summary>
 [Flags]
 public enum Key
 {
@@ -15,4 +15,8 @@ public enum Key
     Escape = 128,
     Paste = 256,
     Tab = 512,
+    Up = 1024,
+    Down = 2048,
+    /// <summary>Ctrl+Z: take back the last step.</summary>
+    Undo = 4096,
 }

@@ -3,26 +3,25 @@ using Zelvo.Engine.Core;
 namespace Zelvo.Engine.UI;
 
 /// <summary>Canvases in painting order: ascending sorting order, then the order they became active.</summary>
-internal static class CanvasOrder
+internal sealed class CanvasOrder : IComparer<Canvas>
 {
+    public static readonly CanvasOrder Instance = new();
+    private static readonly Comparison<Canvas> s_compare = Instance.Compare;
+
     /// <summary>Fills <paramref name="buffer"/> with the canvases in painting order and returns their count.</summary>
     public static int Sort(Registry<Canvas> canvases, ref Canvas[] buffer)
     {
         var count = canvases.Snapshot(ref buffer);
-        for (var i = 1; i < count; i++)
-        {
-            var item = buffer[i];
-            var j = i - 1;
-            while (j >= 0 && Before(item, buffer[j]))
-            {
-                buffer[j + 1] = buffer[j];
-                j--;
-            }
-            buffer[j + 1] = item;
-        }
+        buffer.AsSpan(0, count).Sort(s_compare);
         return count;
     }
 
-    private static bool Before(Canvas a, Canvas b) =>
-        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Sequence < b.Sequence);
+    public int Compare(Canvas? a, Canvas? b)
+    {
+        if (ReferenceEquals(a, b)) return 0;
+        if (a is null) return -1;
+        if (b is null) return 1;
+        var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
+        return bySorting != 0 ? bySorting : a.Sequence.CompareTo(b.Sequence);
+    }
 }

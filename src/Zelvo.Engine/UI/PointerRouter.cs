@@ -1,3 +1,4 @@
+using Zelvo.Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using System.Numerics;
 using Zelvo.Engine.Core;
@@ -19,7 +20,7 @@ public sealed class PointerRouter
 
     private readonly GameHost _host;
     private readonly PointerEventData _data = new();
-    private Canvas[] _canvasOrder = new Canvas[8];
+    private readonly PaintOrder<Canvas> _canvasOrder;
     private GameObject? _hovered;
     private Component? _pressHandler;
     private Component? _clickHandler;
@@ -29,7 +30,11 @@ public sealed class PointerRouter
     private bool _pressed;
     private BoxCollider? _overCollider;
 
-    internal PointerRouter(GameHost host) => _host = host;
+    internal PointerRouter(GameHost host)
+    {
+        _host = host;
+        _canvasOrder = new PaintOrder<Canvas>(host.Canvases, CanvasOrder.Instance);
+    }
 
     public EventSystem EventSystem { get; } = new();
 
@@ -202,17 +207,17 @@ public sealed class PointerRouter
     public GameObject? Raycast(Vector2 screen, out Canvas? canvas)
     {
         // Top-most first: the reverse of the painting order.
-        var count = CanvasOrder.Sort(_host.Canvases, ref _canvasOrder);
-        canvas = count > 0 ? _canvasOrder[count - 1] : null;
+        var count = _canvasOrder.Update();
+        var canvases = _canvasOrder.Items;
+        canvas = count > 0 ? canvases[count - 1] : null;
         GameObject? found = null;
         for (var i = count - 1; i >= 0 && found is null; i--)
         {
-            var c = _canvasOrder[i];
+            var c = canvases[i];
             if (!c.IsActiveAndEnabled) continue;
             found = RaycastNode(c.Transform, c.ScreenToCanvas(screen));
             if (found is not null) canvas = c;
         }
-        Array.Clear(_canvasOrder, 0, count);
         return found;
     }
 

@@ -61,6 +61,7 @@ public static class MainBuilder
         main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
 
         BuildTiles(t, main);
+        window.AddComponent<HomeArrangement>();
         return main;
     }
 

@@ -1,13 +1,17 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Input;
+using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 
 namespace Zelvo.Game.Play;
 
 /// <summary>
 /// Keys of the game screen for desktop play: R restart, H hint popup, L next colour mode, B block style, Escape back to
-/// Main. They act only on a board in play, as the buttons do: a popup covers the buttons, so it takes the keys too
-/// (Escape closes the hint popup).
+/// Main; the arrows draw the line from its head or step back along it, Backspace and Ctrl+Z take back the last cell.
+/// They act only on a board in play with the game screen on top, as the buttons do: a popup covers the buttons, so it
+/// takes the keys too (Escape closes the hint popup).
 /// </summary>
 public sealed class GamePlayKeys : Behaviour
 {
@@ -15,7 +19,7 @@ public sealed class GamePlayKeys : Behaviour
 
     protected override void Update()
     {
-        if (screen is null) return;
+        if (screen is null || WindowManager.instance?.openingWindow?.name != WindowName.GW_GAME_PLAY) return;
         var input = GameObject.Host.Input;
         if (screen.popupHint is { ActiveSelf: true } hint)
         {
@@ -27,6 +31,17 @@ public sealed class GamePlayKeys : Behaviour
         {
             screen.Menu();
             return;
+        }
+        if (ZelvoGameplayControl.instance is { } board)
+        {
+            var moved = false;
+            if (input.WasPressed(Key.Left)) moved |= board.StepFromHead(-Vector2.UnitX);
+            if (input.WasPressed(Key.Right)) moved |= board.StepFromHead(Vector2.UnitX);
+            if (input.WasPressed(Key.Up)) moved |= board.StepFromHead(Vector2.UnitY);
+            if (input.WasPressed(Key.Down)) moved |= board.StepFromHead(-Vector2.UnitY);
+            if (input.WasPressed(Key.Backspace) || input.WasPressed(Key.Undo)) moved |= board.TakeBackLast();
+            var log = GameObject.Host.Logger;
+            if (moved && log.IsEnabled(LogLevel.Debug)) log.LogDebug("Keyboard: the head is at {Cell}", board.currentBlock?.Name);
         }
         var typed = input.TypedText;
         for (var i = 0; i < typed.Length; i++)

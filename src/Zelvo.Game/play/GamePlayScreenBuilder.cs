@@ -83,6 +83,7 @@ public static class GamePlayScreenBuilder
         tools[2].OnClick.AddListener(static () => GameColorManager.instance?.ChangeColor());
         tools[3].OnClick.AddListener(screen.ChangeBlockImage);
         window.AddComponent<GamePlayKeys>().screen = screen;
+        window.AddComponent<PlayArrangement>();
         return screen;
     }
 

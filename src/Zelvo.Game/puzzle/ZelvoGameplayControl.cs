@@ -159,12 +159,23 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         logger.LogGameDebug("Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ready");
     }
 
-    /// <summary>Sizes the orthographic camera: a tall board gets twice its height; otherwise the width fits, in integer arithmetic.</summary>
+    /// <summary>
+    /// Sizes the orthographic camera: a tall board gets twice its height; otherwise the width fits, in integer arithmetic.
+    /// In a window wider than tall the board fills the height between the header and the banner, as far as the
+    /// width between the side columns allows.
+    /// </summary>
     public void CalcCamera(int col, int row)
     {
         var camera = GameObject.Host.MainCamera;
         if (camera is null) return;
         var render = GameObject.Host.Platform.Render;
+        if (render.Width > render.Height)
+        {
+            const float pad = 0.35f;
+            var centre = MathF.Max(MathF.Min(1920f * render.Width / render.Height, Theme.PlayLayout.WideCentreWidth), 1f);
+            camera.OrthographicSize = MathF.Max(((row / 2f) + pad) / Theme.PlayLayout.WideBand, ((col / 2f) + pad) * 1920f / centre);
+            return;
+        }
         if (col < row)
         {
             camera.OrthographicSize = row;
@@ -172,6 +183,13 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         }
         var width = Math.Max(render.Width, 1);
         camera.OrthographicSize = (float)((long)col * render.Height / (2L * width)) + 1.0f;
+    }
+
+    /// <summary>Fits the camera again to the board in play (after the window changed its size or shape).</summary>
+    public void FitCamera()
+    {
+        if (ColLenth <= 0 || listBlocks.Count == 0) return;
+        CalcCamera(ColLenth, listBlocks.Count / ColLenth);
     }
 
     /// <summary>Cell position: 1.0 apart, the board centred on the origin, rows from the top.</summary>

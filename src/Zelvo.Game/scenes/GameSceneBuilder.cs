@@ -78,6 +78,7 @@ public static class GameSceneBuilder
         var wm = managers.AddComponent<WindowManager>();
         wm.listWindows = windows;
         wm.Guide = guide;
+        managers.AddComponent<WindowKeys>();
         AudioManagerBuilder.Build(host, managers.Transform);
         main.ZelvoGameplay = BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config).GameObject;
         var define = managers.AddComponent<GameDefine>();

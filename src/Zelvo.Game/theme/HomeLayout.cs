@@ -37,7 +37,17 @@ public static class HomeLayout
     public static readonly Vector2 Tile = new(172, 184);
     public const float TileGap = 24;
 
+    // Main screen in a window wider than tall: the mascot, the level plate over the start, and the tiles in two
+    // rows, side by side across the middle.
+    public const float WideMascotX = -820;
+    public const float WideStageY = -40;
+    public const float WideLevelY = 240;
+    public const float WideStartY = -20;
+    public const float WideTilesX = 820;
+    public const int WideTileColumns = 3;
+
     // Popups.
     public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
+    public static readonly Vector2 QuitPopup = new(WidgetStyle.PopupWidth, 720);
 }

@@ -24,8 +24,15 @@ public static class LoadingLogos
     // The board's solution: a 4 x 2 snake read in cell order.
     private static readonly (int Col, int Row)[] Path = [(0, 1), (0, 0), (1, 0), (1, 1), (2, 1), (2, 0), (3, 0), (3, 1)];
 
+    // Painted once per run, possibly ahead on a worker thread (see WarmUp).
+    private static readonly Lazy<Sprite> s_chinese = new(() => Draw(Chinese(), "logo_ch"));
+    private static readonly Lazy<Sprite> s_latin = new(() => Draw(Latin(), "logo_en"));
+
     /// <summary>Entry 0 for Chinese, entry 1 for every other language.</summary>
-    public static Sprite[] Create() => [Draw(Chinese(), "logo_ch"), Draw(Latin(), "logo_en")];
+    public static Sprite[] Create() => [s_chinese.Value, s_latin.Value];
+
+    /// <summary>Paints the logo of the language (the Chinese one when true) if it is not painted yet.</summary>
+    public static void Prepare(bool chinese) => _ = chinese ? s_chinese.Value : s_latin.Value;
 
     private static Sprite Draw(IReadOnlyList<Vector2[]> letters, string name)
     {

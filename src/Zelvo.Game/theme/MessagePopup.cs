@@ -33,6 +33,7 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
         var messageText = UiFactory.TextBlock(panel.Transform, "Message", message, Sizes.BodyFont, Palette.Muted, new Vector2(size.X - (3 * Sizes.Margin), messageHeight), new Vector2(0, messageY));
 
         var actionButton = UiFactory.PillButton(panel.Transform, actionName, ActionSize, new Vector2(0, -top + Sizes.Margin + (ActionSize.Y / 2)), actionColor ?? accent, action, Sizes.BodyFont, actionLabel);
+        actionButton.GameObject.AddComponent<Ui.KeyTarget>().Role = Ui.KeyRole.Main;
         var close = UiFactory.CloseButton(panel.Transform, size, closeName);
         return new MessagePopup(panel, titleText, messageText, actionButton, close);
     }

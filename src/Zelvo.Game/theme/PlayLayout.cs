@@ -27,6 +27,17 @@ public static class PlayLayout
     public const float ToolbarY = BannerSlotY + 120 + 32 + (PillHeight / 2);
     public const float KeyBadgeSize = 44;
 
+    // A window wider than tall: the board takes the height between the header and the banner, the caption, menu and
+    // badge stand in a column on its left, the tools in a column on its right.
+    public const float WideSideX = 1050;
+    /// <summary>The width the board may take between the side columns.</summary>
+    public const float WideCentreWidth = (2 * (WideSideX - (CaptionWidth / 2))) - (2 * Sizes.Gap);
+    public const float WideBand = 1 - (2 * (Sizes.HeaderHeight + 24) / 1920f);
+    public const float WideMenuY = TopRowY - 40;
+    public const float WideCaptionY = WideMenuY - PillHeight - 40;
+    public const float WideBadgeY = WideCaptionY - 110;
+    public const float WideToolStep = PillHeight + 32;
+
     public static readonly Vector2 WinPanelSize = new(900, 1060);
     public static readonly Vector2 HintPanelSize = new(900, 780);
     public const float PopupButtonWidth = 760;

@@ -35,6 +35,8 @@ public static partial class UiFactory
     public static Button CloseButton(Transform panel, Vector2 panelSize, string name = "CloseButton")
     {
         var inset = Sizes.Gap + (Sizes.CloseButton / 2);
-        return RoundIconButton(panel, name, Sizes.CloseButton, new Vector2((panelSize.X / 2) - inset, (panelSize.Y / 2) - inset), Icons.Close);
+        var close = RoundIconButton(panel, name, Sizes.CloseButton, new Vector2((panelSize.X / 2) - inset, (panelSize.Y / 2) - inset), Icons.Close);
+        close.GameObject.AddComponent<Ui.KeyTarget>().Role = Ui.KeyRole.Close;
+        return close;
     }
 }

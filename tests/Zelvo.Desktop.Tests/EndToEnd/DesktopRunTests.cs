@@ -13,7 +13,8 @@ public sealed class DesktopRunTests
         var data = DesktopExecutable.TempFolder();
         var shot = Path.Combine(DesktopExecutable.ScreenshotFolder, "placeholder.png");
         File.Delete(shot);
-        using var run = DesktopExecutable.UnderXvfb(["--screenshot", shot, "--frames", "30", "--data-dir", data]);
+        // Frame 8 is still the loading scene: its last count alone takes ten frames, however fast the server answers.
+        using var run = DesktopExecutable.UnderXvfb(["--screenshot", shot, "--frames", "8", "--data-dir", data]);
 
         Assert.True(run.WaitForExit(DesktopExecutable.Timeout) == 0, run.Output);
         var png = PngImage.Load(shot);

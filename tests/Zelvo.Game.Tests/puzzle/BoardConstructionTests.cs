@@ -46,11 +46,14 @@ public sealed class BoardConstructionTests
     [InlineData("6,6,0", 1080, 1920, 6f)]
     [InlineData("5,8,0", 1080, 1920, 8f)]
     [InlineData("8,4,0", 540, 960, 8f)] // 8 x 960 / 1080 = 7 (remainder dropped), plus 1
-    [InlineData("4,4,0", 1280, 1024, 2f)] // a landscape window: 4 x 1024 / 2560 = 1, plus 1
+    // A landscape window: the board fits the width between the side columns, (2 + 0.35) x 1920 / 1452.
+    [InlineData("4,4,0", 1280, 1024, 3.10744f)]
+    // A tall board in a landscape window: the height between the header and the banner decides, 4.35 / (1 - 368 / 1920).
+    [InlineData("2,8,0", 1920, 1080, 5.38144f)]
     public void The_camera_fits_the_board(string level, int width, int height, float size)
     {
         using var f = new BoardFixture(level: 7, levelText: level, width: width, height: height).Ready();
-        Assert.Equal(size, f.Host.MainCamera!.OrthographicSize);
+        Assert.Equal(size, f.Host.MainCamera!.OrthographicSize, 0.001f);
     }
 
     [Theory]

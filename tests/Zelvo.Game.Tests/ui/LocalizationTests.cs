@@ -1,3 +1,4 @@
+using Zelvo.Game.App;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Tests.Net;
@@ -142,7 +143,9 @@ public sealed class LocalizationTests : IDisposable
         var drawn = game.Headless.Backend.DrawnTexts().ToList();
         Assert.Contains("How to play", drawn);
         Assert.Contains(drawn, t => t.StartsWith("Press the ringed cell", StringComparison.Ordinal));
-        Assert.Equal(3, game.Headless.Find("Canvas/Setting/Tutorial/Page/Steps/Content")!.Transform.ChildCount);
+        // The three steps of the rules, then one row per group of desktop keys.
+        Assert.Equal(3 + KeyTexts.Lines.Count, game.Headless.Find("Canvas/Setting/Tutorial/Page/Steps/Content")!.Transform.ChildCount);
+        Assert.Contains(drawn, t => t.StartsWith("Arrow keys", StringComparison.Ordinal));
         Assert.NotNull(game.Headless.Find("Canvas/Setting/Tutorial/Page/Picture/Stroke8"));
 
         game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Tutorial/Page/Back")!);

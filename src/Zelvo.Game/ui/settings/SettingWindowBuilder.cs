@@ -109,6 +109,7 @@ public static class SettingWindowBuilder
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             UiFactory.StepRow(steps.Content!, "Step" + number, L.StepRow, Vector2.Zero, number, UiText.Local(texts[i].Id, texts[i].English));
         }
+        KeyListBuilder.Build(steps.Content!);
 
         var back = UiFactory.PillButton(p, "Back", L.Button, new Vector2(0, L.BackY), Palette.Accent, UiText.Local(T.Back, "Back"));
         back.OnClick.AddListener(setting.showTutorial);

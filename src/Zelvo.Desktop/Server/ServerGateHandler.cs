@@ -1,0 +1,30 @@
+using Zelvo.Server;
+
+namespace Zelvo.Desktop.Server;
+
+/// <summary>
+/// The game's HTTP path to the embedded server while it may still be starting: a request waits (off the frame
+/// thread) until the server is up, and is sent to the port the server really took should it differ from the one
+/// promised. A server that failed to start fails the request as a transfer error.
+/// </summary>
+internal sealed class ServerGateHandler(Task<ZelvoServer> server, Uri promised) : DelegatingHandler(new SocketsHttpHandler())
+{
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        ZelvoServer started;
+        try
+        {
+            started = await server.WaitAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            throw new HttpRequestException("The embedded server did not start: " + e.Message, e);
+        }
+        if (request.RequestUri is { } uri && uri.Authority == promised.Authority)
+        {
+            var actual = new Uri(started.BaseUrl);
+            if (actual.Authority != promised.Authority) request.RequestUri = new UriBuilder(uri) { Host = actual.Host, Port = actual.Port }.Uri;
+        }
+        return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zelvo.Engine.Core;
+using Zelvo.Game.App;
+using Zelvo.Game.Tests.Net;
+using L = Zelvo.Game.Theme.HomeLayout;
+
+namespace Zelvo.Game.Tests.App;
+
+/// <summary>The Main screen's two arrangements on the real game scene, switched live by resizing the window.</summary>
+public sealed class HomeArrangementTests : IClassFixture<RealServer>, IDisposable
+{
+    private static readonly string[] Parts = ["LevelPlate", "Stage", "StartButton", "ButtonGroup"];
+    private readonly HomeScene _scene;
+
+    public HomeArrangementTests(RealServer server) => _scene = new HomeScene(server.BaseUrl);
+
+    public void Dispose() => _scene.Dispose();
+
+    private RectTransform Part(string name) => _scene.Find("Canvas/Main/" + name).RectTransform;
+
+    private void Resize(int width, int height)
+    {
+        _scene.Headless.Backend.Width = width;
+        _scene.Headless.Backend.Height = height;
+        _scene.Headless.Step(2);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(RectTransform r) => (r.AnchoredPosition - (r.Size / 2), r.AnchoredPosition + (r.Size / 2));
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
+    public void A_wide_window_sets_the_parts_side_by_side_and_a_tall_one_puts_them_back()
+    {
+        Assert.Equal(WindowName.Main, _scene.OpenWindow);
+        var tall = Parts.Select(p => Part(p).AnchoredPosition).ToArray();
+        var tallTiles = Enumerable.Range(0, Part("ButtonGroup").Transform.ChildCount).Select(i => Part("ButtonGroup").Transform.GetChild(i).GameObject.RectTransform.AnchoredPosition).ToArray();
+
+        Resize(1920, 1080);
+        Assert.True(_scene.Find("Canvas/Main").GetComponent<HomeArrangement>()!.IsWide);
+        Assert.Equal(L.WideMascotX, Part("Stage").AnchoredPosition.X);
+        Assert.True(Part("ButtonGroup").AnchoredPosition.X > 0 && Part("LevelPlate").AnchoredPosition.X == 0);
+        // Mascot, plate, start and tiles: no two overlap, and all of them fit the window's height.
+        var boxes = Parts.Select(p => Box(Part(p))).ToArray();
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            for (var j = i + 1; j < boxes.Length; j++) Assert.False(Overlap(boxes[i], boxes[j]), Parts[i] + " overlaps " + Parts[j]);
+            Assert.True(boxes[i].Min.Y > -960 && boxes[i].Max.Y < 960 - L.SideTop, Parts[i] + " leaves the screen or meets the header");
+        }
+        var rows = Enumerable.Range(0, Part("ButtonGroup").Transform.ChildCount)
+            .Select(i => Part("ButtonGroup").Transform.GetChild(i).GameObject.RectTransform.AnchoredPosition.Y).Distinct().Count();
+        Assert.Equal(2, rows);
+
+        Resize(1080, 1920);
+        Assert.Equal(tall, Parts.Select(p => Part(p).AnchoredPosition).ToArray());
+        Assert.Equal(tallTiles, Enumerable.Range(0, tallTiles.Length).Select(i => Part("ButtonGroup").Transform.GetChild(i).GameObject.RectTransform.AnchoredPosition).ToArray());
+    }
+}
