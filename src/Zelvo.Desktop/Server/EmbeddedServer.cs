@@ -40,6 +40,8 @@ internal static class EmbeddedServer
             Settings = settings,
             LoggerProvider = new ForwardingLoggerProvider(loggers),
         };
+        // The client half of the HTTP stack readies itself against a stand-in while the server builds.
+        var clientWarm = Task.Run(WarmClientAsync);
         return Task.Run(async () =>
         {
             ZelvoServer server;
@@ -51,6 +53,7 @@ internal static class EmbeddedServer
             {
                 server = await ZelvoServer.StartAsync(On(0)).ConfigureAwait(false);
             }
+            await clientWarm.ConfigureAwait(false);
             _ = Task.Run(() => WarmUpAsync(server.BaseUrl));
             return server;
         });
@@ -71,5 +74,48 @@ internal static class EmbeddedServer
         {
             // Only a head start was lost.
         }
+    }
+
+    // The first request of a run spends most of its time compiling the client's HTTP code (connection, headers,
+    // content); one request to a listener that answers "204" at once pays that beside the server's build.
+    private static async Task WarmClientAsync()
+    {
+        try
+        {
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            try
+            {
+                var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+                var answering = AnswerOnceAsync(listener);
+                using var client = new HttpClient(new SocketsHttpHandler()) { Timeout = TimeSpan.FromSeconds(5) };
+                using var form = new FormUrlEncodedContent([new KeyValuePair<string, string>("param", "warm-up")]);
+                using var answer = await client.PostAsync(new Uri($"http://127.0.0.1:{port}/comm/appstart"), form).ConfigureAwait(false);
+                _ = await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+                await answering.ConfigureAwait(false);
+            }
+            finally
+            {
+                listener.Stop();
+            }
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException or IOException)
+        {
+            // Only a head start was lost.
+        }
+    }
+
+    private static async Task AnswerOnceAsync(TcpListener listener)
+    {
+        using var socket = await listener.AcceptSocketAsync().ConfigureAwait(false);
+        var buffer = new byte[4096];
+        var seen = new System.Text.StringBuilder();
+        while (!seen.ToString().Contains("warm-up", StringComparison.Ordinal))
+        {
+            var read = await socket.ReceiveAsync(buffer, SocketFlags.None).ConfigureAwait(false);
+            if (read == 0) return;
+            seen.Append(System.Text.Encoding.ASCII.GetString(buffer, 0, read));
+        }
+        await socket.SendAsync("HTTP/1.1 204 No Content\r\nConnection: close\r\n\r\n"u8.ToArray(), SocketFlags.None).ConfigureAwait(false);
     }
 }
