@@ -85,7 +85,8 @@ public sealed class StartGame : Behaviour
         center.GetSignInInfo();
         yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
 
-        canvas.ShowCoin(num, 100, 10, 0f);
+        // The answers are in: the last stretch is shown at once, as counting it would only pace the player's wait.
+        canvas.ShowCoin(num, 100, 0, 0f);
         var info = UserData.Instance.userInfo;
         if (info is not null && info.heartNum < info.heartContainer)
         {
