@@ -34,7 +34,11 @@ public sealed class ZelvoServer : IAsyncDisposable
         var app = ServerApp.Build([], settings, options.TimeProvider, options.LoggerProvider);
         try
         {
+            // The routes' request delegates are compiled on the first request; building them once beside Kestrel's
+            // start readies that code before a player's first request arrives.
+            var routesReady = Task.Run(() => BuildRoutes(app), cancellationToken);
             await app.StartAsync(cancellationToken).ConfigureAwait(false);
+            await routesReady.ConfigureAwait(false);
         }
         catch
         {
@@ -45,6 +49,11 @@ public sealed class ZelvoServer : IAsyncDisposable
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
             ?? throw new InvalidOperationException("The server did not report its address.");
         return new ZelvoServer(app, address.TrimEnd('/'));
+    }
+
+    private static void BuildRoutes(IEndpointRouteBuilder routes)
+    {
+        foreach (var source in routes.DataSources.ToArray()) _ = source.Endpoints;
     }
 
     public async Task StopAsync(CancellationToken cancellationToken = default) =>
