@@ -16,25 +16,10 @@ public sealed class ExchangeHistory : Behaviour
 
     protected override void OnEnable() => RefreshTheInterface();
 
-    public void ClearDatas() => CashoutRows.Clear(Parent);
+    public void ClearDatas() => PooledList.Clear(Parent);
 
-    public void RefreshTheInterface()
-    {
-        ClearDatas();
-        var records = UserData.Instance.ExchangeRecord;
-        if (records is null || records.Count == 0)
-        {
-            NoData?.SetActive(true);
-            return;
-        }
-        NoData?.SetActive(false);
-        if (InformationCase is null || Parent is null) return;
-        foreach (var record in records)
-        {
-            var row = GameObjectPool.Instance.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
-            row.GetComponent<ExchangeHistoryCase>()?.SetData(record);
-        }
-    }
+    public void RefreshTheInterface() =>
+        PooledList.Refill<ExchangeHistoryCase, ExchangeRecord>(new(RowKey, InformationCase, Parent), NoData, UserData.Instance.ExchangeRecord, static (row, record) => row.SetData(record));
 
     public void CloseExchangeHistory() => WindowManager.instance?.CloseObj(WindowName.ExchangeHistory);
 }

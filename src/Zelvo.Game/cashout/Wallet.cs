@@ -74,25 +74,10 @@ public sealed class Wallet : Behaviour
         if (InfoText is not null) InfoText.Color = OtherTab;
     }
 
-    public void ClearDatas() => CashoutRows.Clear(Parent);
+    public void ClearDatas() => PooledList.Clear(Parent);
 
-    public void RefreshTheInterface()
-    {
-        ClearDatas();
-        var records = UserData.Instance.FundingRecords;
-        if (records is null || records.Count == 0)
-        {
-            NoData?.SetActive(true);
-            return;
-        }
-        NoData?.SetActive(false);
-        if (InformationCase is null || Parent is null) return;
-        foreach (var record in records)
-        {
-            var row = GameObjectPool.Instance.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
-            row.GetComponent<FundingRecordsCase>()?.SetData(record);
-        }
-    }
+    public void RefreshTheInterface() =>
+        PooledList.Refill<FundingRecordsCase, FundingRecords>(new(RowKey, InformationCase, Parent), NoData, UserData.Instance.FundingRecords, static (row, record) => row.SetData(record));
 
     public void GetGoldBar() => StartRoutine(sendGetGoldBar());
 

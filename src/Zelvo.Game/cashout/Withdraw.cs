@@ -76,7 +76,7 @@ public sealed class Withdraw : Behaviour
         }
     }
 
-    public void ClearDatas() => CashoutRows.Clear(Parent);
+    public void ClearDatas() => PooledList.Clear(Parent);
 
     public void OpenMenu(int num)
     {

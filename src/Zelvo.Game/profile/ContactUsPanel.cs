@@ -30,15 +30,10 @@ public sealed class ContactUsPanel : Behaviour
             privacyPolicyButton.OnClick.AddListener(() => system.OpenUrl(url));
         }
         ClearDatas();
-        if (contact?.contactUs is not { } ways || contacus is null || Parent is null) return;
-        foreach (var way in ways)
-        {
-            var row = GameObjectPool.Instance.CreateObject(RowKey, contacus, Parent, CoordinateSys.Local);
-            row.GetComponent<ContactWayCase>()?.SetData(way);
-        }
+        if (contact?.contactUs is { } ways) PooledList.Fill<ContactWayCase, contactUs>(new(RowKey, contacus, Parent), ways, static (row, way) => row.SetData(way));
     }
 
     public void BackToAccount() => WindowManager.OpenWindow(WindowName.Account);
 
-    public void ClearDatas() => CashoutRows.Clear(Parent);
+    public void ClearDatas() => PooledList.Clear(Parent);
 }

@@ -39,12 +39,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         RefreshTheInterface();
     }
 
-    public void ClearDatas()
-    {
-        if (Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = Parent.ChildCount - 1; i >= 0; i--) pool.CollectObject(Parent.GetChild(i).GameObject, 0);
-    }
+    public void ClearDatas() => PooledList.Clear(Parent);
 
     public void RefreshTheInterface()
     {
@@ -56,15 +51,9 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
             return;
         }
         NoData?.SetActive(false);
-        if (InformationCase is null || Parent is null || data.LevelRewards is not { } rewards) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var row = pool.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
-            row.Name = RowKey + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            row.GetComponent<LevelRewardCase>()?.SetData(rewards[i]);
-        }
-        if (Grid is { Enabled: true } grid) grid.LayoutNow();
+        if (data.LevelRewards is not { } rewards) return;
+        var rows = new PooledRows(RowKey, InformationCase, Parent, Numbered: true);
+        if (PooledList.Fill<LevelRewardCase, LevelRewards>(rows, rewards, static (row, reward) => row.SetData(reward)) && Grid is { Enabled: true } grid) grid.LayoutNow();
     }
 
     /// <summary>Marks a claim as running; false when another one is still running.</summary>

@@ -38,6 +38,13 @@ public interface IStoreSession
     ValueTask AddBalanceAsync(long uid, int amount);
     ValueTask SetDeviceOwnerAsync(string deviceKey, long uid);
 
+    /// <summary>
+    /// Inserts an unowned device's row under its unique key before a player is made for it. Null when this session now
+    /// holds it and must name its owner (<see cref="SetDeviceOwnerAsync"/>) before it commits; else the uid of the
+    /// owner (waiting, on a database with several writers, until the session that holds it has committed or rolled back).
+    /// </summary>
+    ValueTask<long?> ReserveDeviceAsync(string deviceKey);
+
     /// <summary>Hands every device of one player to another.</summary>
     ValueTask MoveDevicesAsync(long fromUid, long toUid);
     ValueTask<int> CountInviteesAsync(long uid);

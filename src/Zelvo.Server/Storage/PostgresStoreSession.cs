@@ -109,6 +109,12 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask SetDeviceOwnerAsync(string deviceKey, long uid) =>
         Defer("INSERT INTO devices (device_key, uid) VALUES ($1, $2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
 
+    // As with a claim: the insert waits on a row another transaction holds, and the read after it sees its commit.
+    public async ValueTask<long?> ReserveDeviceAsync(string deviceKey) =>
+        await ExecuteAsync("INSERT INTO devices (device_key, uid) VALUES ($1, 0) ON CONFLICT DO NOTHING", deviceKey).ConfigureAwait(false) == 1
+            ? null
+            : await SingleAsync("SELECT uid FROM devices WHERE device_key = $1", static r => (long?)r.GetInt64(0), deviceKey).ConfigureAwait(false);
+
     public ValueTask MoveDevicesAsync(long fromUid, long toUid) =>
         Defer("UPDATE devices SET uid = $2 WHERE uid = $1", fromUid, toUid);
 

@@ -50,6 +50,8 @@ internal sealed partial class SqliteStoreSession : IStoreSession
         return ValueTask.CompletedTask;
     }
 
+    public ValueTask<long?> ReserveDeviceAsync(string deviceKey) => new(ReserveDevice(deviceKey));
+
     public ValueTask MoveDevicesAsync(long fromUid, long toUid)
     {
         MoveDevices(fromUid, toUid);

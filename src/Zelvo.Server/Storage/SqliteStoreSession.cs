@@ -68,6 +68,12 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     public void SetDeviceOwner(string deviceKey, long uid) =>
         Execute("INSERT INTO devices (device_key, uid) VALUES (?1, ?2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
 
+    // One writer runs at a time, so a device row found is committed with its owner.
+    public long? ReserveDevice(string deviceKey) =>
+        Single("INSERT INTO devices (device_key, uid) VALUES (?1, 0) ON CONFLICT DO NOTHING RETURNING 1", static s => (long?)s.Int64(0), deviceKey) is null
+            ? Single("SELECT uid FROM devices WHERE device_key = ?1", static s => (long?)s.Int64(0), deviceKey)
+            : null;
+
     public void MoveDevices(long fromUid, long toUid) => Execute("UPDATE devices SET uid = ?2 WHERE uid = ?1", fromUid, toUid);
 
     public int CountInvitees(long uid) => ScalarInt("SELECT COUNT(*) FROM players WHERE invited_by = ?1", uid);

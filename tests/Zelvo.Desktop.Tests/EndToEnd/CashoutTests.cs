@@ -22,14 +22,11 @@ public sealed class CashoutTests
     public void A_linked_player_withdraws_through_PayPal_and_the_history_shows_the_operators_approval_and_rejection()
     {
         var at = new Points();
-        using var x = XvfbServer.Start();
-        var data = DesktopExecutable.TempFolder();
         // The engine's debug lines name what each press landed on.
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["ZELVO_Logging__LogLevel__Engine"] = "Debug" };
-        using var game = DesktopExecutable.Direct(["--data-dir", data], env);
-        Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var player = new Player(game, Mouse.Find(env), new Screenshots(game));
-        var database = Path.Combine(data, "zelvo.db");
+        using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Engine"] = "Debug" });
+        var game = run.Process;
+        var player = new Player(game, Mouse.Find(run.Environment), new Screenshots(game));
+        var database = run.Database;
 
         Execute(database, "UPDATE players SET balance = 20000");
 
@@ -112,8 +109,7 @@ public sealed class CashoutTests
         Assert.Equal(["1", "0", "2", "1"], Regex.Matches(answer, "\"exchangeStatus\":(\\d)").Select(m => m.Groups[1].Value));
         Assert.Contains("wrong account", answer, StringComparison.Ordinal);
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
-        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
+        run.Stop();
     }
 
     // From the withdrawal list: open PayPal, type the account, confirm, wait for the reload, back to the list.
@@ -228,18 +224,6 @@ public sealed class CashoutTests
                 }
             }
             Assert.Fail($"No '{text}' after clicking {point}:\n{Game.Output[^Math.Min(Game.Output.Length, 4000)..]}");
-        }
-
-        public void WaitForCount(string text, int count)
-        {
-            var until = DateTime.UtcNow + Step;
-            while (DateTime.UtcNow < until)
-            {
-                if (Count(text) >= count) return;
-                Assert.False(Game.HasExited, Game.Output);
-                Thread.Yield();
-            }
-            Assert.Fail($"Waited for {count} x '{text}':\n{Game.Output[^Math.Min(Game.Output.Length, 4000)..]}");
         }
 
         /// <summary>Waits until <paramref name="then"/> shows after the last <paramref name="first"/>.</summary>

@@ -1,9 +1,5 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
 using Zelvo.Desktop.Tests.Support;
-using Zelvo.Game.Play;
 
 namespace Zelvo.Desktop.Tests.EndToEnd;
 
@@ -13,8 +9,6 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed class CoreLoopTests
 {
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
-
     [Fact]
     public void Three_levels_solved_with_the_mouse_bring_the_player_to_level_four()
     {
@@ -25,53 +19,43 @@ public sealed class CoreLoopTests
         var openBox = GameLayout.PointOf("RewardBoxReward", "OpenButton");
         var solutions = new[] { 1, 2, 3 }.Select(GameLayout.SolutionOf).ToArray();
 
-        using var x = XvfbServer.Start();
-        var data = DesktopExecutable.TempFolder();
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display };
-        foreach (var network in new[] { "AudienceNetwork", "AdMob", "IronSource" })
-        {
-            // Every network fills at once with a two-second video, so the test decides what the player does.
-            env[$"ZELVO_Ads__{network}__FillRate"] = "1";
-            env[$"ZELVO_Ads__{network}__LoadDelay"] = "0";
-            env[$"ZELVO_Ads__{network}__VideoLength"] = "2";
-        }
-        using var game = DesktopExecutable.Direct(["--data-dir", data], env);
-        Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var mouse = Mouse.Find(env);
-        var shots = new Screenshots(game, data);
+        using var run = DesktopGame.Start(instantAds: true);
+        var game = run.Process;
+        var mouse = Mouse.Find(run.Environment);
+        var shots = new ScreenWatch(game, run.Data, "core-loop");
         Thread.Sleep(800);
-        shots.Take("main");
+        shots.Keep("main");
 
         // Level 1 is a reward-box level; in an open region its win leads back to the Main screen.
         mouse.Click(start);
-        WaitForCount(game, "GameStart:{", 1);
+        shots.WaitForCount("GameStart:{", 1);
         Thread.Sleep(1200);
-        shots.Take("game");
+        shots.Keep("game");
         mouse.Drag(solutions[0]);
         Thread.Sleep(2200);
-        shots.Take("box");
+        shots.Keep("box");
         mouse.Click(openBox);
-        WaitForCount(game, "GetLevelReward:{", 1);
+        shots.WaitForCount("GetLevelReward:{", 1);
         Thread.Sleep(1200);
-        shots.Take("win");
+        shots.Keep("win");
         mouse.Click(next);
-        WaitForCount(game, "GameOver:{", 1);
-        Assert.True(game.WaitForOutput("开放地区返回主界面", Step), game.Output);
+        shots.WaitForCount("GameOver:{", 1);
+        Assert.True(game.WaitForOutput("开放地区返回主界面", ScreenWatch.Step), game.Output);
         Thread.Sleep(1000);
 
         // Level 2 from the Main screen: the double reward, with the video watched to its end.
         mouse.Click(start);
-        WaitForCount(game, "GameStart:{", 2);
+        shots.WaitForCount("GameStart:{", 2);
         Thread.Sleep(1200);
         mouse.Drag(solutions[1]);
         Thread.Sleep(2200);
         mouse.Click(doubled);
         Thread.Sleep(1000);
-        shots.Take("video");
+        shots.Keep("video");
         Thread.Sleep(2500);
         mouse.Click(closeVideo);
-        WaitForCount(game, "GameOver:{", 2);
-        WaitForCount(game, "GameStart:{", 3);
+        shots.WaitForCount("GameOver:{", 2);
+        shots.WaitForCount("GameStart:{", 3);
         Thread.Sleep(1500);
 
         // Level 3: a video closed early grants nothing and leaves the popup; next then reports the plain reward.
@@ -83,59 +67,18 @@ public sealed class CoreLoopTests
         Thread.Sleep(1500);
         Assert.Equal(2, Regex.Count(game.Output, Regex.Escape("GameOver:{")));
         mouse.Click(next);
-        WaitForCount(game, "GameOver:{", 3);
-        WaitForCount(game, "GameStart:{", 4);
+        shots.WaitForCount("GameOver:{", 3);
+        shots.WaitForCount("GameStart:{", 4);
         Thread.Sleep(1000);
-        shots.Take("level4");
+        shots.Keep("level4");
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
-        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
+        run.Stop();
 
-        var (node, lightning, coins) = Player(Path.Combine(data, "zelvo.db"));
-        Assert.Equal(4, node);
+        var player = PlayerRow.Read(run.Database);
+        Assert.Equal(4, player.Node);
         // 30 at the start, 5 for each paid start: levels 1 to 3 and the fourth that the last win popup began.
-        Assert.Equal(30 - (4 * 5), lightning);
+        Assert.Equal(30 - (4 * 5), player.Lightning);
         // 200 at the start, 20 for each level won, and level 2's doubled.
-        Assert.Equal(200 + 20 + 40 + 20, coins);
-    }
-
-    private static void WaitForCount(ProcessRun game, string text, int count)
-    {
-        var until = DateTime.UtcNow + Step;
-        while (DateTime.UtcNow < until)
-        {
-            if (Regex.Count(game.Output, Regex.Escape(text)) >= count) return;
-            Assert.False(game.HasExited, game.Output);
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"Waited for {count} x '{text}':\n{game.Output}");
-    }
-
-    private static (int Node, int Lightning, int Coins) Player(string database)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT game_node, heart_num, coin FROM players";
-        using var row = read.ExecuteReader();
-        Assert.True(row.Read(), "no player in the database");
-        var result = (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2));
-        Assert.False(row.Read(), "more than one player");
-        return result;
-    }
-
-    /// <summary>The window as the game itself saves it on SIGUSR1, kept under the test output with the stage's name.</summary>
-    private sealed class Screenshots(ProcessRun game, string data)
-    {
-        private int _taken;
-
-        public void Take(string stage)
-        {
-            using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
-            _taken++;
-            WaitForCount(game, "Screenshot written to", _taken);
-            var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
-            File.Copy(newest.FullName, Path.Combine(DesktopExecutable.ScreenshotFolder, "core-loop-" + stage + ".png"), overwrite: true);
-        }
+        Assert.Equal(200 + 20 + 40 + 20, player.Coins);
     }
 }

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Zelvo.Desktop.Tests.Support;
 using Zelvo.Game.Net;
 using Zelvo.Game.Play;
@@ -45,19 +43,11 @@ public sealed class RewardWindowsTests
         var storeBack = GameLayout.PointOf("Store", "CloseButton");
         var green = ScreenWatch.Rgb(Palette.Success);
 
-        using var x = XvfbServer.Start();
         var data = DesktopExecutable.TempFolder();
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["ZELVO_Economy__File"] = Economy(data) };
-        foreach (var network in new[] { "AudienceNetwork", "AdMob", "IronSource" })
-        {
-            env[$"ZELVO_Ads__{network}__FillRate"] = "1";
-            env[$"ZELVO_Ads__{network}__LoadDelay"] = "0";
-            env[$"ZELVO_Ads__{network}__VideoLength"] = "2";
-        }
-        using var game = DesktopExecutable.Direct(["--data-dir", data], env);
-        Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var mouse = Mouse.Find(env);
-        var screen = new ScreenWatch(game, data, "rewards");
+        using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Economy__File"] = Economy(data) }, instantAds: true, data: data);
+        var game = run.Process;
+        var mouse = Mouse.Find(run.Environment);
+        var screen = new ScreenWatch(game, run.Data, "rewards");
         screen.WaitForColour(start + FaceTop, green, "the Main screen");
 
         // Level 1, won with the mouse; its reward box opens without a video; back on Main the hand points the way.
@@ -121,10 +111,9 @@ public sealed class RewardWindowsTests
         mouse.Click(storeBack);
         screen.WaitForColour(start + FaceTop, green, "Main after the store");
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
-        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
+        run.Stop();
 
-        var player = Player(Path.Combine(data, "zelvo.db"));
+        var player = PlayerRow.Read(run.Database);
         Assert.Equal(2, player.Node);
         // 200 at the start; +20 for level 1, +10 from the wheel, +60 for the task, +50 for day 1, +100 for the
         // video goods, -300 for the lightning.
@@ -162,17 +151,4 @@ public sealed class RewardWindowsTests
 
     private static void FourGoods(UserData data) => data.StoreGoods =
         [.. Enumerable.Range(1, 4).Select(i => new StoreGoods { id = i, type = i, priceType = i <= 2 ? 1 : 2, rewardType = 1, rewardName = "Goods", price = i <= 2 ? "0/5" : "300" })];
-
-    private static (int Node, int Lightning, int Coins, int Bars) Player(string database)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT game_node, heart_num, coin, balance FROM players";
-        using var row = read.ExecuteReader();
-        Assert.True(row.Read(), "no player in the database");
-        var result = (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
-        Assert.False(row.Read(), "more than one player");
-        return result;
-    }
 }

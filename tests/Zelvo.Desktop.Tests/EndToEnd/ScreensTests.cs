@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Desktop.Tests.EndToEnd;
@@ -10,8 +8,6 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed class ScreensTests
 {
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
-
     [Fact]
     public void The_home_its_windows_and_the_settings_in_both_languages_and_both_shapes()
     {
@@ -36,50 +32,48 @@ public sealed class ScreensTests
         var wideEnglish = GameLayout.PointOf("Setting", "English", wide.Width, wide.Height);
         var wideTutorial = GameLayout.PointOf("Setting", "TutorialButton", wide.Width, wide.Height);
 
-        using var x = XvfbServer.Start("2000x1200x24");
-        var data = DesktopExecutable.TempFolder();
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display };
-        using var game = DesktopExecutable.Direct(["--data-dir", data], env);
-        Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
-        var mouse = Mouse.Find(env);
-        var shots = new Shots(game, data);
+        using var run = DesktopGame.Start("2000x1200x24");
+        var game = run.Process;
+        var data = run.Data;
+        var mouse = Mouse.Find(run.Environment);
+        var shots = new ScreenWatch(game, data, "screens");
         Thread.Sleep(800);
-        shots.Take("main-en");
+        shots.Keep("main-en");
 
         mouse.Click(settings);
         Thread.Sleep(600);
         mouse.Click(musicSwitch);
         Thread.Sleep(400);
-        shots.Take("settings-en");
+        shots.Keep("settings-en");
         Assert.Contains("\"MusicVolume\":0", File.ReadAllText(Path.Combine(data, "settings.json")).Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
         mouse.Click(tutorial);
         Thread.Sleep(600);
-        shots.Take("howtoplay-en");
+        shots.Keep("howtoplay-en");
         mouse.Click(back);
         Thread.Sleep(300);
         mouse.Click(chinese);
         Thread.Sleep(600);
-        shots.Take("settings-zh");
+        shots.Keep("settings-zh");
         mouse.Click(tutorial);
         Thread.Sleep(600);
-        shots.Take("howtoplay-zh");
+        shots.Keep("howtoplay-zh");
         Assert.DoesNotContain("Exception", game.Output, StringComparison.Ordinal);
         mouse.Click(back);
         Thread.Sleep(300);
         mouse.Click(close);
         Thread.Sleep(600);
         // The home follows the switch at once, without a restart.
-        shots.Take("main-zh");
+        shots.Keep("main-zh");
 
         mouse.Click(facebook);
         Thread.Sleep(800);
-        shots.Take("facebook-zh");
+        shots.Keep("facebook-zh");
         mouse.Click(facebookCancel);
         Thread.Sleep(600);
 
         mouse.Click(chest);
         Thread.Sleep(800);
-        shots.Take("chest-zh");
+        shots.Keep("chest-zh");
         mouse.Click(chestClose);
         Thread.Sleep(600);
 
@@ -87,14 +81,14 @@ public sealed class ScreensTests
         for (var i = 1; i <= 6; i++)
         {
             mouse.Click(start);
-            WaitForCount(game, "GameStart:{", i);
+            shots.WaitForCount("GameStart:{", i);
             Thread.Sleep(900);
             if (i == 1)
             {
-                shots.Take("game-zh");
+                shots.Keep("game-zh");
                 mouse.Key("h");
                 Thread.Sleep(800);
-                shots.Take("hint-zh");
+                shots.Keep("hint-zh");
                 // A tap outside its buttons closes the hint popup.
                 mouse.Click(GameLayout.CanvasPoint(0, 760));
                 Thread.Sleep(500);
@@ -104,51 +98,23 @@ public sealed class ScreensTests
         }
         mouse.Click(start);
         Thread.Sleep(1200);
-        shots.Take("lightning-zh");
+        shots.Keep("lightning-zh");
         mouse.Click(lightningClose);
         Thread.Sleep(600);
 
         mouse.Resize(wide.Width, wide.Height);
         Thread.Sleep(1200);
-        shots.Take("main-1920-zh");
+        shots.Keep("main-1920-zh");
         mouse.Click(wideSettings);
         Thread.Sleep(600);
-        shots.Take("settings-1920-zh");
+        shots.Keep("settings-1920-zh");
         mouse.Click(wideEnglish);
         Thread.Sleep(600);
-        shots.Take("settings-1920-en");
+        shots.Keep("settings-1920-en");
         mouse.Click(wideTutorial);
         Thread.Sleep(600);
-        shots.Take("howtoplay-1920-en");
+        shots.Keep("howtoplay-1920-en");
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
-        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
-    }
-
-    private static void WaitForCount(ProcessRun game, string text, int count)
-    {
-        var until = DateTime.UtcNow + Step;
-        while (DateTime.UtcNow < until)
-        {
-            if (Regex.Count(game.Output, Regex.Escape(text)) >= count) return;
-            Assert.False(game.HasExited, game.Output);
-            Thread.Sleep(50);
-        }
-        Assert.Fail($"Waited for {count} x '{text}':\n{game.Output}");
-    }
-
-    /// <summary>The window as the game saves it on SIGUSR1, kept under the test output.</summary>
-    private sealed class Shots(ProcessRun game, string data)
-    {
-        private int _taken;
-
-        public void Take(string stage)
-        {
-            using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
-            _taken++;
-            WaitForCount(game, "Screenshot written to", _taken);
-            var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
-            File.Copy(newest.FullName, Path.Combine(DesktopExecutable.ScreenshotFolder, "screens-" + stage + ".png"), overwrite: true);
-        }
+        run.Stop();
     }
 }

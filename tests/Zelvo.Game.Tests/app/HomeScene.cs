@@ -26,6 +26,26 @@ public sealed class HomeScene : IDisposable
 
     public NetFixture Net { get; }
 
+    /// <summary>A new player on a new US device, started on the real server, then the home opened.</summary>
+    public static HomeScene StartedOn(string serverUrl)
+    {
+        var scene = new HomeScene(serverUrl, open: false);
+        try
+        {
+            var net = scene.Net;
+            net.Data.AndroidDeviceInfo = "{\"androidId\":\"" + Guid.NewGuid().ToString("N") + "\",\"country\":\"US\"}";
+            net.Center.SendAppStartEventToServer();
+            Assert.True(net.Pump(() => net.Center.SendAppStartEventToServerState == CommunicateState.Passed), "app start: " + net.Canvas.HintText);
+            scene.Open();
+            return scene;
+        }
+        catch
+        {
+            scene.Dispose();
+            throw;
+        }
+    }
+
     public HeadlessHost Headless => Net.Headless;
 
     public Main Main => Find("Canvas/Main").GetComponent<Main>()!;

@@ -12,12 +12,7 @@ public sealed class WindowKeysTests : IClassFixture<RealServer>, IDisposable
 
     public WindowKeysTests(RealServer server)
     {
-        _scene = new HomeScene(server.BaseUrl, open: false);
-        var net = _scene.Net;
-        net.Data.AndroidDeviceInfo = "{\"androidId\":\"" + Guid.NewGuid().ToString("N") + "\",\"country\":\"US\"}";
-        net.Center.SendAppStartEventToServer();
-        Assert.True(net.Pump(() => net.Center.SendAppStartEventToServerState == CommunicateState.Passed), "app start: " + net.Canvas.HintText);
-        _scene.Open();
+        _scene = HomeScene.StartedOn(server.BaseUrl);
         Assert.Equal(WindowName.Main, _scene.OpenWindow);
     }
 

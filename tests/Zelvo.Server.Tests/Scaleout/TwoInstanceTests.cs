@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Npgsql;
 using Zelvo.Server.Tests.Support;
 using static Zelvo.Protocol.NetworkCommunicationURL;
 
@@ -26,6 +27,29 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
             var info = await client.UserInfoAsync(player);
             Assert.Equal((240, 2), (info.Int("coin"), info.Int("gameNode")));
         }
+    }
+
+    [Fact]
+    public async Task Parallel_first_starts_of_one_new_device_make_one_player()
+    {
+        var before = await CountPlayersAsync();
+        var device = Guid.NewGuid().ToString("N");
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => instances.Next().AppStartAsync(device)));
+
+        var users = answers.Select(a => a.Ok()).ToList();
+        Assert.Single(users.Select(u => u.GetProperty("userInfo").Int("uid")).Distinct());
+        Assert.Equal(1, users.Count(u => u.Int("isNewUser") == 1));
+        Assert.Equal(before + 1, await CountPlayersAsync());
+        var uid = users[0].GetProperty("userInfo").Int("uid");
+        Assert.Equal(uid, (await First.NewPlayerAsync(device)).Uid);
+    }
+
+    private async Task<long> CountPlayersAsync()
+    {
+        await using var connection = new NpgsqlConnection(instances.First.StorageSettings["Storage:ConnectionString"]);
+        await connection.OpenAsync();
+        await using var count = new NpgsqlCommand("SELECT COUNT(*) FROM players", connection);
+        return (long)(await count.ExecuteScalarAsync())!;
     }
 
     [Fact]

@@ -100,6 +100,30 @@ public abstract class StoreContractTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_second_reservation_of_a_new_device_waits_for_the_first_and_gets_its_owner()
+    {
+        var uid = await NewPlayerAsync();
+        var holding = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var first = Task.Run(async () => await store.WriteAsync(async s =>
+        {
+            var owner = await s.ReserveDeviceAsync("device-1");
+            holding.TrySetResult();
+            await release.Task;
+            await s.SetDeviceOwnerAsync("device-1", uid);
+            return owner;
+        }));
+        await holding.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        var second = Task.Run(async () => await store.WriteAsync(s => s.ReserveDeviceAsync("device-1")));
+
+        Assert.False(second.IsCompleted);
+        release.SetResult();
+        Assert.Null(await first);
+        Assert.Equal(uid, await second.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(uid, (await store.ReadAsync(s => s.FindPlayerByDeviceAsync("device-1")))?.Uid);
+    }
+
+    [Fact]
     public async Task A_released_claim_can_be_reserved_again_and_other_keys_are_apart()
     {
         var uid = await NewPlayerAsync();

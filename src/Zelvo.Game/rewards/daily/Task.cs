@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Game.Net;
@@ -24,31 +23,15 @@ public sealed class Task : Behaviour
 
     protected override void OnDisable() => Claim.Release();
 
-    public void ClearDatas()
-    {
-        if (Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = Parent.ChildCount - 1; i >= 0; i--) pool.CollectObject(Parent.GetChild(i).GameObject, 0);
-    }
+    private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
+
+    public void ClearDatas() => PooledList.Clear(Parent);
 
     public void RefreshTheInterface()
     {
-        ClearDatas();
-        var tasks = UserData.Instance.DailyTaskInfo;
-        if (tasks is not { Count: > 0 })
+        if (PooledList.Refill<DailyTaskCase, DailyTaskInfo>(Rows, NoData, UserData.Instance.DailyTaskInfo, static (row, task) => row.SetData(task)))
         {
-            NoData?.SetActive(true);
-            return;
+            Parent?.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
         }
-        NoData?.SetActive(false);
-        if (InformationCase is null || Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = 0; i < tasks.Count; i++)
-        {
-            var row = pool.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
-            row.Name = RowKey + i.ToString(CultureInfo.InvariantCulture);
-            row.GetComponent<DailyTaskCase>()?.SetData(tasks[i]);
-        }
-        Parent.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
     }
 }

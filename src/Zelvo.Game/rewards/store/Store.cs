@@ -4,7 +4,6 @@ using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
-using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Rewards.Store;
@@ -37,46 +36,17 @@ public sealed class Store : Behaviour
 
     protected override void OnDisable() => Claim.Release();
 
-    public void ClearDatas()
-    {
-        if (Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = Parent.ChildCount - 1; i >= 0; i--) pool.CollectObject(Parent.GetChild(i).GameObject, 0);
-    }
+    private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
+
+    public void ClearDatas() => PooledList.Clear(Parent);
 
     public void RefreshTheInterface()
     {
-        ClearDatas();
-        var goods = UserData.Instance.StoreGoods;
-        if (goods is not { Count: > 0 })
+        if (PooledList.Refill<StoreGoodsCase, StoreGoods>(Rows, NoData, UserData.Instance.StoreGoods, static (row, goods) => row.SetData(goods)))
         {
-            NoData?.SetActive(true);
-            return;
+            Parent?.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
         }
-        NoData?.SetActive(false);
-        if (InformationCase is null || Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = 0; i < goods.Count; i++)
-        {
-            var row = pool.CreateObject(RowKey, InformationCase, Parent, CoordinateSys.Local);
-            row.Name = RowKey + i.ToString(CultureInfo.InvariantCulture);
-            row.GetComponent<StoreGoodsCase>()?.SetData(goods[i]);
-        }
-        Parent.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
     }
 
-    public void BackToMain()
-    {
-        AudioManager.instance?.PlaySound(AudioClipType.Button);
-        if (GameManager.gameState is GameState.PLAYING or GameState.PAUSING)
-        {
-            GameManager.gameState = GameState.PLAYING;
-            WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
-            return;
-        }
-        GameManager.gameState = GameState.SELECT_GAME;
-        WindowOpener.ShowWheelFace(GameObject.Host);
-        WindowManager.OpenWindow(WindowName.Main);
-        WindowManager.instance?.CloseObj(WindowName.Store);
-    }
+    public void BackToMain() => RewardWindowExit.BackToMain(GameObject.Host, WindowName.Store);
 }

@@ -6,7 +6,6 @@ using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
-using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Protocol;
 
@@ -127,20 +126,7 @@ public sealed class Turntable : Behaviour
         RewardPanel.Instance.Refresh(prize?.rewardName ?? "", PrizeScale, picture);
     }
 
-    public void BackToMain()
-    {
-        AudioManager.instance?.PlaySound(AudioClipType.Button);
-        if (GameManager.gameState is GameState.PLAYING or GameState.PAUSING)
-        {
-            GameManager.gameState = GameState.PLAYING;
-            WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
-            return;
-        }
-        GameManager.gameState = GameState.SELECT_GAME;
-        WindowOpener.ShowWheelFace(GameObject.Host);
-        WindowManager.OpenWindow(WindowName.Main);
-        WindowManager.instance?.CloseObj(WindowName.Turntable);
-    }
+    public void BackToMain() => RewardWindowExit.BackToMain(GameObject.Host, WindowName.Turntable);
 
     private void WriteCounter()
     {

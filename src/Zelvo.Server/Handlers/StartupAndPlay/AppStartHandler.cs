@@ -25,7 +25,10 @@ public sealed class AppStartHandler : IGameHandler
         RequireCurrentVersion(context);
         var (deviceKey, country) = ReadDevice(context.Device);
 
-        var player = await session.FindPlayerByDeviceAsync(deviceKey);
+        // A new device's row is taken before its player is made: of two first starts at once, on any instances, the
+        // second waits for the first and signs in to the player it made.
+        var player = await session.FindPlayerByDeviceAsync(deviceKey)
+            ?? (await session.ReserveDeviceAsync(deviceKey) is { } owner ? await session.FindPlayerAsync(owner) : null);
         var isNew = player is null;
         if (player is null)
         {

@@ -10,21 +10,11 @@ namespace Zelvo.Game.Tests.Ui.Localization;
 /// <summary>A language switch with the home open: every table text on screen is in the new language by the next frame.</summary>
 public sealed class LanguageSwitchTests : IDisposable
 {
-    private readonly ScriptedResponder _server = new();
-    private readonly HomeScene _scene;
+    private readonly LightningPopupHome _home = new();
 
-    public LanguageSwitchTests()
-    {
-        _scene = new HomeScene(_server.BaseUrl, d => d.userInfo = HomeScene.Player());
-        WindowManager.instance!.OpenObj(WindowName.NotEnoughLightning);
-        _scene.Headless.RunFor(0.3);
-    }
+    private HomeScene Scene => _home.Scene;
 
-    public void Dispose()
-    {
-        _scene.Dispose();
-        _server.Dispose();
-    }
+    public void Dispose() => _home.Dispose();
 
     private static Dictionary<int, string> Table(string file)
     {
@@ -39,7 +29,7 @@ public sealed class LanguageSwitchTests : IDisposable
         var labels = new List<Text>();
         foreach (var root in new[] { "Canvas/Main", "Canvas/PlayerFund", "Canvas/NotEnoughLightning" })
         {
-            Collect(_scene.Find(root).Transform, labels);
+            Collect(Scene.Find(root).Transform, labels);
         }
         return labels;
     }
@@ -57,7 +47,7 @@ public sealed class LanguageSwitchTests : IDisposable
     public void Every_table_text_of_the_home_the_header_and_the_lightning_popup_follows_in_the_next_frame(string to, string from)
     {
         LocalizationManager.LoadLanguage(from);
-        _scene.Headless.Step(2);
+        Scene.Headless.Step(2);
         var before = Table(from);
         var after = Table(to);
         var byText = before.GroupBy(p => p.Value).ToDictionary(g => g.Key, g => g.Select(p => p.Key).ToList());
@@ -68,10 +58,10 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.Contains(tableLabels, l => l.Label.GameObject.Name == "Title" && l.Label.Transform.Parent!.GameObject.Name == "Panel");
 
         LocalizationManager.LoadLanguage(to);
-        _scene.Headless.Step();
+        Scene.Headless.Step();
 
         // Wrapped texts are drawn line by line: compare without the spaces at the breaks.
-        var drawn = string.Concat(_scene.Headless.Backend.DrawnTexts()).Replace(" ", "", StringComparison.Ordinal);
+        var drawn = string.Concat(Scene.Headless.Backend.DrawnTexts()).Replace(" ", "", StringComparison.Ordinal);
         foreach (var (label, ids) in tableLabels)
         {
             var expected = ids.Select(id => after[id]).ToList();
