@@ -26,7 +26,13 @@ public static class PictureRenderer
             case "channel":
                 return int.TryParse(name, out var channel) && channel is >= 1 and <= 9 ? Channel(channel) : null;
             case "contact":
-                return int.TryParse(name, out var contact) && contact is >= 1 and <= 20 ? Badge(Tiles[(contact + 4) % Tiles.Length], contact) : null;
+                return name switch
+                {
+                    "mail" => Envelope(0xFF9F1C),
+                    "facebook" => Facebook(),
+                    "web" => Globe(),
+                    _ => int.TryParse(name, out var contact) && contact is >= 1 and <= 20 ? Badge(Tiles[(contact + 4) % Tiles.Length], contact) : null,
+                };
             case "avatar":
                 return int.TryParse(name, out var avatar) && avatar is >= 0 and <= 99 ? Avatar(Tiles[avatar % Tiles.Length]) : null;
             case "invite":
@@ -69,6 +75,48 @@ public static class PictureRenderer
         return c.ToPng();
     }
 
+    /// <summary>
+    /// The contact picture's name for an address: a mark for e-mail, Facebook and web addresses, else the way's
+    /// number.
+    /// </summary>
+    public static string ContactMark(string url, int number)
+    {
+        if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) return "mail";
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (uri.Host.Equals("facebook.com", StringComparison.OrdinalIgnoreCase) || uri.Host.EndsWith(".facebook.com", StringComparison.OrdinalIgnoreCase)) return "facebook";
+        return uri.Scheme is "http" or "https" ? "web" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static byte[] Envelope(uint tile)
+    {
+        var c = Tile(128, 128, tile);
+        c.FillRoundedRect(22, 36, 106, 94, 10, White);
+        c.FillPolygon(0xFFD9A3, 24, 40, 64, 70, 104, 40, 104, 48, 64, 78, 24, 48);
+        return c.ToPng();
+    }
+
+    private static byte[] Facebook()
+    {
+        var c = Tile(128, 128, 0x1877F2);
+        // A lower-case "f": the stem, its rounded top bent right, the cross bar.
+        c.FillRoundedRect(56, 40, 76, 112, 0, White);
+        c.FillRoundedRect(56, 24, 96, 44, 16, White);
+        c.FillRoundedRect(56, 34, 76, 48, 0, White);
+        c.FillRoundedRect(42, 58, 92, 74, 0, White);
+        return c.ToPng();
+    }
+
+    private static byte[] Globe()
+    {
+        var c = Tile(128, 128, 0x2EC4B6);
+        c.FillRing(64, 64, 40, 8, White);
+        c.FillCapsule(28, 64, 100, 64, 4, White);
+        c.FillCapsule(64, 26, 64, 102, 4, White);
+        c.FillCapsule(34, 46, 94, 46, 3, White);
+        c.FillCapsule(34, 82, 94, 82, 3, White);
+        return c.ToPng();
+    }
+
     // Each withdrawal channel's own mark, so that a player tells the rows apart at a glance.
     private static byte[] Channel(int id)
     {
@@ -98,11 +146,7 @@ public static class PictureRenderer
                 }
             case 3:
                 {
-                    // An envelope.
-                    var c = Tile(128, 128, 0xFF9F1C);
-                    c.FillRoundedRect(22, 36, 106, 94, 10, White);
-                    c.FillPolygon(0xFFD9A3, 24, 40, 64, 70, 104, 40, 104, 48, 64, 78, 24, 48);
-                    return c.ToPng();
+                    return Envelope(0xFF9F1C);
                 }
             case 4:
                 {
