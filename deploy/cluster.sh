@@ -129,6 +129,8 @@ start() {
     echo "export ZELVO_Storage__Provider=sqlite" > "$dir/env"
     echo "export ZELVO_Storage__Database='$dir/zelvo.db'" >> "$dir/env"
   fi
+  # Every instance checks the Facebook stand-in's tokens with the same key.
+  echo "export ZELVO_Facebook__SigningKey=$(head -c 32 /dev/urandom | od -An -tx1 | tr -d ' \n')" >> "$dir/env"
   chmod 600 "$dir/env"
   local i
   for ((i = 1; i <= instances; i++)); do

@@ -13,6 +13,8 @@ public static class AESEncryption
     public static string DEFAULT_KEY { get; set; } = string.Empty;
 
     // One AES object per thread and key: creating one costs far more than a block, and instances are not thread-safe.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     [ThreadStatic] private static Aes? cachedAes;
     [ThreadStatic] private static string? cachedKey;
 
@@ -33,9 +35,13 @@ public static class AESEncryption
     /// Deciphers without exceptions for input that arrives from outside: odd length, non-hex digits,
     /// partial blocks and bad padding all give false.
     /// </summary>
-    public static bool TryDecrypt(string key, ReadOnlySpan<char> hex, out string plain)
+    public static bool TryDecrypt(string key, ReadOnlySpan<char> hex, out string plain) => TryDecrypt(key, hex, out plain, out _);
+
+    /// <summary>As above; <paramref name="unreadableText"/> tells a well-enciphered payload that is not valid UTF-8.</summary>
+    public static bool TryDecrypt(string key, ReadOnlySpan<char> hex, out string plain, out bool unreadableText)
     {
         plain = string.Empty;
+        unreadableText = false;
         if (hex.Length == 0 || hex.Length % 32 != 0)
         {
             return false;
@@ -57,7 +63,16 @@ public static class AESEncryption
                 return false;
             }
 
-            plain = Encoding.UTF8.GetString(output[..plainLength]);
+            try
+            {
+                plain = StrictUtf8.GetString(output[..plainLength]);
+            }
+            catch (DecoderFallbackException)
+            {
+                unreadableText = true;
+                return false;
+            }
+
             return true;
         }
         catch (CryptographicException)

@@ -150,7 +150,7 @@ internal sealed partial record CommandLineOptions
 
         public RootCommand Root { get; }
 
-        public Option<string> Screenshot { get; } = Text("--screenshot", "FILE", "write a PNG of the window after --frames frames (default 60), then exit");
+        public Option<string> Screenshot { get; } = Text("--screenshot", "FILE", "write a PNG of the first settled frame from --frames on (default 60), then exit");
 
         public Option<int?> Frames { get; } = Positive("--frames", "N", "exit after N frames", "a whole number");
 

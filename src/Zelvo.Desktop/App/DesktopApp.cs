@@ -189,8 +189,19 @@ internal static class DesktopApp
             if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);
             frames++;
             var last = options.Frames is { } limit && frames >= limit;
-            if (last && options.ScreenshotPath is not null) renderer.CaptureNextFrame(options.ScreenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12) || s_screenshotRequested)
+            if (last && options.ScreenshotPath is not null)
+            {
+                // The picture is of a scene that has finished loading, judged as the frame is drawn, not of a
+                // transition that frame N fell on; past the limit it is taken as it stands.
+                var requested = options.Frames!.Value;
+                if (frames == requested) renderer.CaptureWhen(options.ScreenshotPath, () => SceneSettling.IsSettled(host));
+                else if (frames == requested + SceneSettling.MaxExtraFrames)
+                {
+                    log.LogWarning("The scene did not settle within {Frames} frames; taking the screenshot anyway", SceneSettling.MaxExtraFrames);
+                    renderer.CaptureNextFrame(options.ScreenshotPath);
+                }
+            }
+            if (!last && (Raylib.IsKeyPressed(KeyboardKey.F12) || s_screenshotRequested))
             {
                 s_screenshotRequested = false;
                 CaptureOnRequest(renderer, screenshotFolder, frames);
@@ -202,7 +213,7 @@ internal static class DesktopApp
                 mainReady = true;
                 log.LogInformation("Main screen ready after {Milliseconds} ms", StartupClock.MillisecondsSinceProcessStart());
             }
-            if (last) break;
+            if (last && !renderer.IsCapturePending) break;
         }
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));

@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly TextureCache _textures = new();
     private readonly ClipStack _clips = new();
     private string? _capturePath;
+    private Func<bool>? _captureReady;
 
     public RaylibRenderer(GlyphFont font, ILogger logger)
     {
@@ -39,8 +40,23 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The result of the last capture: true when the PNG was written.</summary>
     public bool? CaptureSucceeded { get; private set; }
 
+    // The folder the window opened in is where Raylib drops its own F12 screenshot.
+    private readonly StrayScreenshotGuard _strays = new(Directory.GetCurrentDirectory());
+
     /// <summary>Writes the next rendered frame to a PNG file, before it is shown.</summary>
-    public void CaptureNextFrame(string path) => _capturePath = path;
+    public void CaptureNextFrame(string path) => CaptureWhen(path, null);
+
+    /// <summary>
+    /// Writes the first rendered frame for which <paramref name="ready"/> holds, asked as that frame is drawn (after
+    /// the frame's scene load), so the picture is of the state the condition saw.
+    /// </summary>
+    public void CaptureWhen(string path, Func<bool>? ready)
+    {
+        _capturePath = path;
+        _captureReady = ready;
+    }
+
+    public bool IsCapturePending => _capturePath is not null;
 
     public void Render(DrawList list)
     {
@@ -59,8 +75,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         foreach (ref readonly var c in list.Items) Draw(c);
         if (_clips.Depth > 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
-        if (_capturePath is not null) Capture(_capturePath);
+        if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
         Raylib.EndDrawing();
+        _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
         _textures.EndFrame();
     }
 

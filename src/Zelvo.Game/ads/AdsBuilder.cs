@@ -11,6 +11,8 @@ public static class AdsBuilder
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
         host.MakeCurrent();
+        // Toasts raised behind a full-screen ad wait until it has closed.
+        Ui.HintCanvas.Instance.IsCovered = static () => SimulatedAdNetworks.Existing?.IsFullScreenAdShowing == true;
         // The adapters take their networks when they start: a running mediation keeps the ones it has.
         if (AdsManager.HasInstance) return AdsManager.Instance;
         SimulatedAdNetworks.Instance.Configure(config);

@@ -60,7 +60,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
             StartRoutine(WaitForIronSource(new VideoAdWait(finishedCallback)));
             return;
         }
-        _log.LogGameError("no network has a video ready");
+        _log.LogGameWarning("no network has a video ready");
         NoAd(noAdCallback);
         ironSource.Init();
     }
@@ -102,7 +102,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
 
     protected override void OnApplicationPause(bool paused)
     {
-        _log.LogGameError("OnApplicationPause: " + paused);
+        _log.LogGameDebug("OnApplicationPause: " + paused);
         IronSourceAds.Instance.Sdk.OnApplicationPause(paused);
     }
 
@@ -110,11 +110,11 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
     {
         if (noAdCallback is not null)
         {
-            _log.LogGameError("no ad: the caller handles it");
+            _log.LogGameInfo("no ad: the caller handles it");
             noAdCallback();
             return;
         }
-        _log.LogGameError("no ad: toast");
+        _log.LogGameInfo("no ad: toast");
         HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NoAdsText, "No ads"), NoAdsToastSeconds);
     }
 
@@ -125,7 +125,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
             () => wait.Settle(VideoAdWait.Skipped),
             () => wait.Settle(VideoAdWait.Failed));
         yield return Wait.Until(() => wait.outcome != VideoAdWait.Pending);
-        _log.LogGameError("face:state:" + wait.outcome);
+        _log.LogGameDebug("face:state:" + wait.outcome);
         Conclude(wait);
     }
 

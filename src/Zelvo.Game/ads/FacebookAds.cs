@@ -30,7 +30,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
 
     public void LoadRewardedVideo()
     {
-        _log.LogGameError("加载FaceBook视频广告");
+        _log.LogGameDebug("加载FaceBook视频广告");
         if (rewardedVideoAd is null)
         {
             var ad = _sdk.CreateRewardedVideo(REWARDED_VIDEO_AD_PLACEMENT_ID);
@@ -39,18 +39,18 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
             ad.RewardedVideoAdDidLoad += () =>
             {
                 IsRewardedVideoAdLoadad = true;
-                _log.LogGameError("RewardedVideo ad loaded.");
+                _log.LogGameInfo("RewardedVideo ad loaded.");
             };
-            ad.RewardedVideoAdDidFailWithError += error => _log.LogGameError("RewardedVideo ad failed to load with error: " + error);
+            ad.RewardedVideoAdDidFailWithError += error => _log.LogGameWarning("RewardedVideo ad failed to load with error: " + error);
             ad.RewardedVideoAdComplete += () =>
             {
-                _log.LogGameError("Rewarded video ad did Complete.");
+                _log.LogGameInfo("Rewarded video ad did Complete.");
                 RewardedVideoAdFinishedCallback?.Invoke();
             };
             ad.RewardedVideoAdDidClose += () =>
             {
                 RewardedVideoAdSkippedCallback?.Invoke();
-                _log.LogGameError("Rewarded video ad did close.");
+                _log.LogGameInfo("Rewarded video ad did close.");
             };
             ad.RewardedVideoAdDidFail += () => RewardedVideoAdFailedCallback?.Invoke();
         }
@@ -59,7 +59,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
 
     public void ShowRewardedVideoAd(Action? finishedCallback, Action? skippedCallback, Action? failedCallback)
     {
-        _log.LogGameError("展示FaceBook视频广告");
+        _log.LogGameDebug("展示FaceBook视频广告");
         if (IsRewardedVideoAdLoadad && rewardedVideoAd is not null)
         {
             RewardedVideoAdFinishedCallback = finishedCallback;
@@ -70,7 +70,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
         }
         else
         {
-            _log.LogGameError("没有加载完成");
+            _log.LogGameInfo("没有加载完成");
         }
         LoadRewardedVideo();
     }
@@ -82,7 +82,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
         interstitialAd = ad;
         ad.Register(GameObject);
         ad.InterstitialAdDidLoad += () => IsInterstitialAdLoaded = true;
-        ad.InterstitialAdDidFailWithError += error => _log.LogGameError("==================== " + error + " ====================");
+        ad.InterstitialAdDidFailWithError += error => _log.LogGameWarning("==================== " + error + " ====================");
         ad.InterstitialAdDidClose += () =>
         {
             ad.Dispose();

@@ -69,7 +69,7 @@ public sealed class GoogleAds : MonoSingleton<GoogleAds>
         interstitialAd?.Destroy();
         var ad = _sdk.CreateInterstitial(_config.InterstitialUnitId);
         interstitialAd = ad;
-        ad.OnAdFailedToLoad += error => _log.LogGameError("******************** " + error + " ********************");
+        ad.OnAdFailedToLoad += error => _log.LogGameWarning("******************** " + error + " ********************");
         ad.OnAdClosed += () =>
         {
             InitInterstitialAd();
@@ -136,7 +136,7 @@ public sealed class GoogleAds : MonoSingleton<GoogleAds>
 
     private void OnRewardedFailedToLoad(string error)
     {
-        _log.LogGameError("OnAdFailedToLoad");
+        _log.LogGameWarning("OnAdFailedToLoad");
         StartRoutine(ReloadAfterFailure());
         RewardedVideoAdIsLoaded = false;
     }

@@ -21,16 +21,16 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
 
     public void Init()
     {
-        _log.LogGameError("advertiser id: " + _sdk.AdvertiserId);
-        _log.LogGameError("validate integration");
+        _log.LogGameDebug("advertiser id: " + _sdk.AdvertiserId);
+        _log.LogGameDebug("validate integration");
         _sdk.ValidateIntegration();
-        _log.LogGameError("engine version: " + typeof(Engine.Hosting.GameHost).Assembly.GetName().Version);
+        _log.LogGameDebug("engine version: " + typeof(Engine.Hosting.GameHost).Assembly.GetName().Version);
         if (!_handlersAdded)
         {
             _handlersAdded = true;
             AddHandlers();
         }
-        _log.LogGameError("ironSource init");
+        _log.LogGameInfo("ironSource init");
         _sdk.Init(appkey);
         _sdk.Init(appkey, "rewardedvideo", "interstitial");
         _sdk.LoadInterstitial();
@@ -63,23 +63,23 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
         _sdk.RewardedVideoAvailabilityChangedEvent += canShowAd =>
         {
             IronSourceRewardedVideoAdIsLoaded = canShowAd;
-            _log.LogGameError("rewarded video availability: " + canShowAd);
+            _log.LogGameDebug("rewarded video availability: " + canShowAd);
         };
         _sdk.RewardedVideoAdRewardedEvent += placement =>
         {
-            _log.LogGameError("reward: " + placement.RewardAmount + " " + placement.RewardName);
-            _log.LogGameError("当用户完成视频并获得奖励时调用。");
+            _log.LogGameInfo("reward: " + placement.RewardAmount + " " + placement.RewardName);
+            _log.LogGameDebug("当用户完成视频并获得奖励时调用。");
             RewardCallback?.Invoke();
         };
-        _sdk.RewardedVideoAdShowFailedEvent += error => _log.LogGameError("rewarded video show failed: " + error.Code + " " + error.Description);
-        _sdk.RewardedVideoAdClickedEvent += placement => _log.LogGameError("rewarded video clicked: " + placement.RewardName);
-        _sdk.RewardedVideoAdOpenedEvent += () => _log.LogGameError("rewarded video opened");
-        _sdk.RewardedVideoAdClosedEvent += () => _log.LogGameError("rewarded video closed");
-        _sdk.RewardedVideoAdStartedEvent += () => _log.LogGameError("rewarded video started");
+        _sdk.RewardedVideoAdShowFailedEvent += error => _log.LogGameWarning("rewarded video show failed: " + error.Code + " " + error.Description);
+        _sdk.RewardedVideoAdClickedEvent += placement => _log.LogGameDebug("rewarded video clicked: " + placement.RewardName);
+        _sdk.RewardedVideoAdOpenedEvent += () => _log.LogGameDebug("rewarded video opened");
+        _sdk.RewardedVideoAdClosedEvent += () => _log.LogGameDebug("rewarded video closed");
+        _sdk.RewardedVideoAdStartedEvent += () => _log.LogGameDebug("rewarded video started");
         _sdk.RewardedVideoAdEndedEvent += () =>
         {
-            _log.LogGameError("rewarded video ended");
-            _log.LogGameError("视频广告播放结束时调用");
+            _log.LogGameDebug("rewarded video ended");
+            _log.LogGameDebug("视频广告播放结束时调用");
         };
         _sdk.InterstitialAdClosedEvent += () =>
         {

@@ -66,7 +66,7 @@ public sealed class Main : Behaviour
             }
         }
         var show = unclaimed > 0 || data.SignInData is { sign: true };
-        if (show) GameObject.Host.Logger.LogGameError("未领取的任务奖励数量:" + unclaimed);
+        if (show) GameObject.Host.Logger.LogGameDebug("未领取的任务奖励数量:" + unclaimed);
         Dot.SetActive(show);
     }
 
@@ -149,7 +149,7 @@ public sealed class Main : Behaviour
         Click();
         if (Info?.loginState != 1)
         {
-            GameObject.Host.Logger.LogGameError("未登录");
+            GameObject.Host.Logger.LogGameInfo("未登录");
             GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(true);
             return;
         }

@@ -24,6 +24,9 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     /// <summary>Buttons that belong to the home screen only (chest, login): hidden while another window is open.</summary>
     public GameObject? HomeOnly;
 
+    /// <summary>The wheel button's face: shown over the two screens, hidden while a menu window covers them.</summary>
+    public GameObject? WheelFace;
+
     private Action<bool>? _loginHook;
     private bool _notchApplied;
     private Routine? _wheel;
@@ -58,11 +61,12 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
         }
     }
 
-    protected override void Update()
+    // After the frame's routines, so the header matches the window an open or close routine has just made current.
+    protected override void LateUpdate()
     {
-        if (HomeOnly is null) return;
         var open = WindowManager.instance?.openingWindow;
-        HomeOnly.SetActive(open is null || open.name == WindowName.Main);
+        HomeOnly?.SetActive(open is null || open.name == WindowName.Main);
+        WheelFace?.SetActive(open is null || open.name is WindowName.Main or WindowName.GW_GAME_PLAY);
     }
 
     public void RefreshPlayerInformation()

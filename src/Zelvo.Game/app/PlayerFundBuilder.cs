@@ -59,6 +59,7 @@ public static class PlayerFundBuilder
         SideSlot(wheel.RectTransform, sideX, 0);
         var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, UiText.Live(() => HomeTexts.LuckyWheel));
         wheelFace.OnClick.AddListener(fund.OpenTurntable);
+        fund.WheelFace = wheelFace.GameObject;
 
         var homeOnly = GameObject.Ui("HomeOnly", root.Transform);
         homeOnly.RectTransform.Stretch();

@@ -59,7 +59,7 @@ public sealed class StartGame : Behaviour
         plugin.Call(PluginMethods.SetNotchInScreenResult);
         var height = plugin.Call<int>(PluginMethods.GetNotchInScreenResult);
         UserData.Instance.LiuHaiHeight = height;
-        GameObject.Host.Logger.LogGameError(NotchLogLine + height);
+        GameObject.Host.Logger.LogGameInfo(NotchLogLine + height);
     }
 
     private IEnumerator<Wait> ServerChain()

@@ -10,13 +10,28 @@ namespace Zelvo.Game.App;
 
 /// <summary>
 /// Shows and hides the full-screen windows under "Canvas": plays a window's opening animations when it opens,
-/// rewinds them when it closes, and tracks the current window.
+/// rewinds them when it closes, and tracks the current window and the windows it was opened over. Closing a menu
+/// window makes the one below current again; opening Main or the game screen closes every open window first, so
+/// exactly one of the two screens is ever left active.
 /// </summary>
 public sealed class WindowManager : Behaviour
 {
     public static WindowManager? instance;
 
     private readonly List<TweenAnimation> _animations = [];
+
+    // Tickets of the open requests: the last one issued, and the one whose window is current.
+    private long _issued;
+    private long _currentTicket;
+
+    // Open and close routines still running, the opening animations included.
+    private int _moving;
+
+    /// <summary>A window is current and no window is opening, animating in or closing.</summary>
+    public bool IsSettled => openingWindow is not null && _moving == 0;
+
+    // The windows shown with OpenWindow and still open, bottom first; the last is openingWindow once its open finished.
+    private readonly List<WindowModule> _stack = [];
 
     public List<WindowModule> listWindows = [];
     public WindowModule? openingWindow;
@@ -38,25 +53,34 @@ public sealed class WindowManager : Behaviour
         var current = wm.openingWindow;
         if (current is not null && CloseFirst(name, current.name))
         {
-            wm.StartRoutine(wm.CloseWindowCrt());
-            wm.StartRoutine(wm.OpenWindowCrt(name, wm.maxDuration));
+            // A screen replaces everything that is open; Account, Wallet and Withdraw replace only the current window.
+            wm.StartRoutine(IsScreen(name) ? wm.CloseAllCrt(name) : wm.CloseWindowCrt());
+            wm.StartRoutine(wm.OpenWindowCrt(name, wm.maxDuration, ++wm._issued));
         }
         else
         {
-            wm.StartRoutine(wm.OpenWindowCrt(name, 0));
+            wm.StartRoutine(wm.OpenWindowCrt(name, 0, ++wm._issued));
         }
     }
 
+    // Account, Wallet and Withdraw replace another menu window, never the screen below them.
     private static bool CloseFirst(WindowName next, WindowName current) => next switch
     {
         WindowName.GW_GAME_PLAY or WindowName.Main => true,
-        WindowName.Account => current != WindowName.Main,
-        WindowName.Wallet => current != WindowName.Account,
-        WindowName.Withdraw => current != WindowName.Wallet,
+        WindowName.Account => !IsScreen(current),
+        WindowName.Wallet => current != WindowName.Account && !IsScreen(current),
+        WindowName.Withdraw => current != WindowName.Wallet && !IsScreen(current),
         _ => false,
     };
 
-    public void CloseMenu() => StartRoutine(CloseWindowCrt());
+    private static bool IsScreen(WindowName name) => name is WindowName.Main or WindowName.GW_GAME_PLAY;
+
+    /// <summary>Closes the current window; the window it was opened over becomes current again.</summary>
+    public void CloseMenu()
+    {
+        StartRoutine(CloseWindowCrt());
+        Uncover(openingWindow);
+    }
 
     /// <summary>The "back" action: to the game screen while a level is in progress, else to the Main screen.</summary>
     public void BackToMain()
@@ -76,7 +100,22 @@ public sealed class WindowManager : Behaviour
 
     public void OpenObj(WindowName name) => ShowObj(name, true);
 
-    public void CloseObj(WindowName name) => ShowObj(name, false);
+    /// <summary>Hides a window at once; when it is the current one, the window it was opened over becomes current.</summary>
+    public void CloseObj(WindowName name)
+    {
+        ShowObj(name, false);
+        if (GetWindowByName(name) is { } window && ReferenceEquals(window, openingWindow)) Uncover(window);
+    }
+
+    // The current window leaves the stack; the one below, still open, is current again.
+    private void Uncover(WindowModule? window)
+    {
+        if (window is null || !ReferenceEquals(window, openingWindow) || _stack.Count < 2) return;
+        _stack.Remove(window);
+        openingWindow = _stack[^1];
+        // No open still under way is older than the window that is current now.
+        _currentTicket = 0;
+    }
 
     private void ShowObj(WindowName name, bool show)
     {
@@ -88,20 +127,56 @@ public sealed class WindowManager : Behaviour
 
     public WindowModule? GetWindowByName(WindowName name) => listWindows.Find(w => w.name == name);
 
-    public IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait)
+    public IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait) => OpenWindowCrt(name, wait, ++_issued);
+
+    // The ticket orders the requests: an open that finishes after a later request's window is up goes in below it.
+    private IEnumerator<Wait> OpenWindowCrt(WindowName name, float wait, long ticket)
     {
-        yield return Wait.Seconds(wait);
-        var window = GetWindowByName(name);
-        if (window is null) yield break;
+        _moving++;
+        try
+        {
+            yield return Wait.Seconds(wait);
+            var window = GetWindowByName(name);
+            if (window is null) yield break;
+            var longest = Open(window, ticket);
+            yield return Wait.Seconds(longest);
+            GameObject.Host.Logger.LogGameDebug("Window " + name + " ready");
+        }
+        finally
+        {
+            _moving--;
+        }
+    }
+
+    // Shows the window and starts its animations; gives the longest of them.
+    private float Open(WindowModule window, long ticket)
+    {
         window.obj.SetActive(true);
-        foreach (var anim in CollectAnimations(window.obj)) anim.PlayForward();
+        var longest = 0f;
+        foreach (var anim in CollectAnimations(window.obj))
+        {
+            longest = Math.Max(longest, anim.Duration);
+            anim.PlayForward();
+        }
+        // Whatever is no longer open leaves the stack; the new window goes on top, or under a window asked for later.
+        _stack.RemoveAll(w => ReferenceEquals(w, window) || !w.obj.ActiveSelf);
+        if (ticket < _currentTicket && openingWindow is { } later && _stack.Count > 0 && ReferenceEquals(_stack[^1], later))
+        {
+            _stack.Insert(_stack.Count - 1, window);
+            return longest;
+        }
+        _stack.Add(window);
         openingWindow = window;
+        _currentTicket = ticket;
         var log = GameObject.Host.Logger;
-        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} open", name);
+        if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} open", window.name);
+        return longest;
     }
 
     public IEnumerator<Wait> CloseWindowCrt()
     {
+        _moving++;
+        using var done = new Done(this);
         var root = openingWindow?.obj;
         maxDuration = 0;
         if (root is not null)
@@ -114,6 +189,40 @@ public sealed class WindowManager : Behaviour
         }
         yield return Wait.Seconds(maxDuration);
         root?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Rewinds every open window at once and hides them all after the longest rewind; the screen about to open stays
+    /// when it lies under them, so it does not flicker, and closes and reopens when it is the current window itself.
+    /// </summary>
+    public IEnumerator<Wait> CloseAllCrt(WindowName opening)
+    {
+        _moving++;
+        using var done = new Done(this);
+        var roots = new List<GameObject>();
+        foreach (var window in _stack)
+        {
+            var stays = window.name == opening && !ReferenceEquals(window, openingWindow);
+            if (window.obj.ActiveSelf && !stays) roots.Add(window.obj);
+        }
+        if (openingWindow is { } current && !roots.Contains(current.obj)) roots.Add(current.obj);
+        maxDuration = 0;
+        foreach (var root in roots)
+        {
+            foreach (var anim in CollectAnimations(root))
+            {
+                maxDuration = Math.Max(maxDuration, anim.Duration);
+                anim.PlayBackwards();
+            }
+        }
+        yield return Wait.Seconds(maxDuration);
+        foreach (var root in roots) root.SetActive(false);
+    }
+
+    // Counts a close routine as over however it ends (finished, or cut short with its owner).
+    private readonly struct Done(WindowManager owner) : IDisposable
+    {
+        public void Dispose() => owner._moving--;
     }
 
     /// <summary>The auto-playing animations on the root and its active descendants.</summary>

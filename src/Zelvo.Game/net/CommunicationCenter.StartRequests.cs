@@ -112,13 +112,14 @@ public sealed partial class CommunicationCenter
             }));
     }
 
-    public void SendFacebookLogInInfo(string tpid, string tpname, string icon)
+    /// <summary>Links the account; <paramref name="tptoken"/> is the Facebook access token the server checks the id against.</summary>
+    public void SendFacebookLogInInfo(string tpid, string tpname, string icon, string tptoken = "")
     {
         FacebookLogInState = CommunicateState.Communicating;
-        var account = new JsonObject { ["uid"] = Uid, ["tpid"] = tpid, ["tpname"] = tpname, ["tpicon"] = icon, ["tptype"] = "1" };
+        var account = new JsonObject { ["uid"] = Uid, ["tpid"] = tpid, ["tpname"] = tpname, ["tpicon"] = icon, ["tptype"] = "1", ["tptoken"] = tptoken };
         Request(NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN, "FacebookLogIn:",
             new JsonObject { ["userInfo"] = account, ["languageCode"] = 0 },
-            () => SendFacebookLogInInfo(tpid, tpname, icon),
+            () => SendFacebookLogInInfo(tpid, tpname, icon, tptoken),
             StoreOnSuccess(data =>
             {
                 var info = ServerJson.ReadMember<UserInfo>(data, "loginUser");

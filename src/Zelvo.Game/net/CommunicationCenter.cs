@@ -19,6 +19,9 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
 
     // Retries of attempts that timed out or failed while the one retry dialog is up: a tap re-sends them all.
     private readonly List<Action> _pendingRetries = [];
+
+    // Requests refused for a lapsed token, sent again once the app start under way has signed the device in anew.
+    private readonly List<RequestContext> _afterSignIn = [];
     private ILogger? _logger;
 
     /// <summary>Set by the transport on the server's stop answer; never reset.</summary>
@@ -82,7 +85,7 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
 
     private static void SetLoading(bool visible) => HintCanvas.Instance.Loading?.SetActive(visible);
 
-    internal void Log(string line) => Logger.LogGameError(line);
+    internal void Log(string line, LogLevel level = LogLevel.Information) => Logger.LogGame(level, line);
 
     private void Send(RequestContext ctx)
     {
@@ -120,6 +123,11 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
 
         var answer = ServerAnswer.TryParse(result.Data);
         if (answer is null) return;
+        if (answer.Code == AnswerCode.Unauthorized && !ctx.SignedInAgain && ctx.Path != NetworkCommunicationURL.INTERFACE_GAME_START)
+        {
+            SignInAgainThenRepeat(ctx);
+            return;
+        }
         if (answer.Code != AnswerCode.Success) CountRefusal(ctx.Path);
         try
         {
@@ -128,13 +136,13 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             // The answer lacks what the handler reads: stop here, the flag stays as it was.
-            Log(ctx.AnswerTag + " unreadable answer: " + e.Message);
+            Log(ctx.AnswerTag + " unreadable answer: " + e.Message, LogLevel.Warning);
         }
     }
 
     private void OnError(RequestContext ctx, WWWPostResult result)
     {
-        Log(ctx.PlainErrorLog ? result.Data : "Error" + result.Data);
+        Log(ctx.PlainErrorLog ? result.Data : "Error" + result.Data, LogLevel.Warning);
         if (IsStale(ctx)) return;
         if (ctx.UsesLoading) SetLoading(false);
         ctx.Watchdog!.StopTimingAndDestroy();
@@ -142,6 +150,31 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
         // A dropped connection must not leave the player facing a screen that waits for ever: offer the same request again.
         _pendingRetries.Add(ctx.Retry);
         HintCanvas.Instance.ShowRetry(LocalizationManager.GetText(90, "Connection failed. Please check your network."), LocalizationManager.GetText(91, "Retry"), RetryPending);
+    }
+
+    // A lapsed token: app start signs the device in again (a new token, the same player by device), then the request
+    // goes once more with the same parameters; the player sees neither a message nor a dialog.
+    private void SignInAgainThenRepeat(RequestContext ctx)
+    {
+        ctx.SignedInAgain = true;
+        _afterSignIn.Add(ctx);
+        if (_afterSignIn.Count > 1) return;
+        Log("Token refused: signing in again before " + ctx.Path);
+        SendAppStartEventToServer();
+        StartRoutine(RepeatAfterSignIn());
+    }
+
+    private IEnumerator<Engine.Routines.Wait> RepeatAfterSignIn()
+    {
+        yield return Engine.Routines.Wait.Until(() => SendAppStartEventToServerState == CommunicateState.Passed);
+        var waiting = _afterSignIn.ToArray();
+        _afterSignIn.Clear();
+        foreach (var ctx in waiting)
+        {
+            var param = ctx.Param["userInfo"] as JsonObject ?? ctx.Param;
+            if (param.ContainsKey("uid")) param["uid"] = Uid;
+            Send(ctx);
+        }
     }
 
     private void RetryPending()

@@ -31,4 +31,7 @@ internal sealed class RequestContext
     public bool PlainErrorLog { get; init; }
 
     public TimeoutTimer? Watchdog { get; set; }
+
+    /// <summary>Set once the request was refused for its token and is sent again after a fresh app start.</summary>
+    public bool SignedInAgain { get; set; }
 }

@@ -62,11 +62,11 @@ public sealed class AndroidHelper : MonoSingleton<AndroidHelper>
 
             if (plugin.Call<bool>(PluginMethods.RequestPerm))
             {
-                Logger.LogGameError("AndroidHelper: permission granted, getDeviceInfo");
+                Logger.LogGameInfo("AndroidHelper: permission granted, getDeviceInfo");
                 UserData.Instance.AndroidDeviceInfo = plugin.Call<string>(PluginMethods.GetDeviceInfo);
                 yield break;
             }
-            Logger.LogGameError("AndroidHelper: permission refused, asking again");
+            Logger.LogGameWarning("AndroidHelper: permission refused, asking again");
             yield return Wait.NextFrame;
         }
     }

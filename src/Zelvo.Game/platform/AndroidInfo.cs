@@ -28,13 +28,13 @@ public static class AndroidInfo
             var log = GameHost.Current.LoggerFactory.CreateLogger("AndroidInfo");
             if (helper is null || !helper.InitFinished)
             {
-                log.LogGameError("AndroidInfo: the plug-in is not initialised; no device description");
+                log.LogGameWarning("AndroidInfo: the plug-in is not initialised; no device description");
                 return "";
             }
             var plugin = helper.SDKJavaObject;
             if (!plugin.Call<bool>(PluginMethods.RequestPerm))
             {
-                log.LogGameError("AndroidInfo: no permission; no device description");
+                log.LogGameWarning("AndroidInfo: no permission; no device description");
                 return "";
             }
             var text = plugin.Call<string>(PluginMethods.GetDeviceInfo);

@@ -1,12 +1,16 @@
-using System.Security.Cryptography;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+using Zelvo.Engine.Net;
 using Zelvo.Game.App;
+using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Platform;
 
 /// <summary>
-/// The desktop's Facebook SDK: sign-in through a dialog in the game window and a Graph answer of the real one's shape.
-/// Its callbacks arrive on a later frame, like the SDK's, through this object, which outlives scene loads.
+/// The desktop's Facebook SDK: sign-in through a dialog in the game window, an access token from the identity
+/// stand-in that the game server carries under "/facebook" (it stands for the provider), and a Graph answer of the
+/// real one's shape. Its callbacks arrive on a later frame, like the SDK's, through this object, which outlives scene loads.
 /// </summary>
 public sealed class DesktopFacebook : MonoSingleton<DesktopFacebook>
 {
@@ -73,22 +77,77 @@ public sealed class DesktopFacebook : MonoSingleton<DesktopFacebook>
 
     private void Answer(string? name, IReadOnlyList<string> permissions)
     {
-        FacebookLoginResult result;
         if (name is null)
         {
             // Declining the dialog signs the player out of the stand-in, so the game sees a cancelled login.
             AccessToken = null;
-            result = new FacebookLoginResult(true, null, null);
+            Deliver(new FacebookLoginResult(true, null, null));
+            return;
         }
-        else
+        GameObject.Host.Settings.SetString(DesktopFacebookAccount.NameKey, name);
+        RequestToken(name, permissions, mayStartOver: true);
+    }
+
+    // Signs in to the kept account, or makes one; a kept account the provider no longer knows is replaced once.
+    private void RequestToken(string name, IReadOnlyList<string> permissions, bool mayStartOver)
+    {
+        var settings = GameObject.Host.Settings;
+        var kept = DesktopFacebookAccount.Kept(settings);
+        var server = ServerUrl()?.TrimEnd('/') ?? string.Empty;
+        List<KeyValuePair<string, string>> form = [new("name", name)];
+        if (kept is { } account)
         {
-            var settings = GameObject.Host.Settings;
-            settings.SetString(DesktopFacebookAccount.NameKey, name);
-            var id = DesktopFacebookAccount.GetOrCreateId(settings);
-            _name = name;
-            AccessToken = new FacebookAccessToken(id, [.. permissions], Convert.ToHexString(RandomNumberGenerator.GetBytes(24)));
-            result = new FacebookLoginResult(false, null, AccessToken);
+            form.Add(new("id", account.Id));
+            form.Add(new("secret", account.Secret));
         }
+        var url = server + (kept is null ? DesktopFacebookAccount.AccountsPath : DesktopFacebookAccount.TokenPath);
+        GameObject.Host.Http.PostForm(url, form, [], result =>
+        {
+            if (!IsAlive) return;
+            if (result.Status == 401 && kept is not null && mayStartOver)
+            {
+                DesktopFacebookAccount.Forget(settings);
+                RequestToken(name, permissions, mayStartOver: false);
+                return;
+            }
+            OnToken(result, kept?.Id, name, permissions);
+        });
+    }
+
+    private void OnToken(HttpResult result, string? keptId, string name, IReadOnlyList<string> permissions)
+    {
+        string? id = keptId, secret = null, token = null;
+        try
+        {
+            if (result.Status is >= 200 and < 300 && JsonNode.Parse(result.Text) is JsonObject answer)
+            {
+                token = (string?)answer["access_token"];
+                id = (string?)answer["id"] ?? keptId;
+                secret = (string?)answer["secret"];
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            token = null;
+        }
+
+        if (string.IsNullOrEmpty(token) || string.IsNullOrEmpty(id))
+        {
+            AccessToken = null;
+            GameObject.Host.LoggerFactory.CreateLogger("Facebook").LogWarning("Facebook sign-in failed: {Status} {Error}", result.Status, result.Error);
+            HintCanvas.Instance.ShowHint("Facebook sign-in failed. Please try again.", 2);
+            Deliver(new FacebookLoginResult(false, result.Error ?? "no access token", null));
+            return;
+        }
+
+        if (secret is not null) DesktopFacebookAccount.Keep(GameObject.Host.Settings, id, secret);
+        _name = name;
+        AccessToken = new FacebookAccessToken(id, [.. permissions], token);
+        Deliver(new FacebookLoginResult(false, null, AccessToken));
+    }
+
+    private void Deliver(FacebookLoginResult result)
+    {
         var waiting = _waitingForDialog.ToArray();
         _waitingForDialog.Clear();
         Invoke("facebook login", 0, () =>

@@ -45,7 +45,7 @@ public sealed class DesktopPlugin(int configuredNotchHeight) : PluginObject
                 // No share sheet on the desktop: the text goes to the clipboard and the player is told so.
                 Context.Platform.System.SetClipboard(Text(methodName, args));
                 HintCanvas.Instance.ShowHint(LocalizationManager.GetText(SharedTextNumber, SharedTextFallback), 2f);
-                Context.Logger.LogGameError("shareAction: text on the clipboard");
+                Context.Logger.LogGameInfo("shareAction: text on the clipboard");
                 return null;
             default:
                 throw new MissingMethodException($"The device plug-in has no method \"{methodName}\".");

@@ -30,18 +30,18 @@ public sealed class FBManager : MonoSingleton<FBManager>
         ArgumentNullException.ThrowIfNull(result);
         if (!Sdk.IsLoggedIn)
         {
-            _log.LogGameError("User cancelled login");
+            _log.LogGameInfo("User cancelled login");
             return;
         }
         var token = Sdk.AccessToken!;
-        _log.LogGameError("user id: " + token.UserId);
-        _log.LogGameError("permissions: " + string.Join(", ", token.Permissions));
+        _log.LogGameInfo("user id: " + token.UserId);
+        _log.LogGameInfo("permissions: " + string.Join(", ", token.Permissions));
         GetMyInfo();
     }
 
     public void GetMyInfo() => Sdk.Api(GraphQuery, HttpMethod.Get, result =>
     {
-        _log.LogGameError(result.RawResult);
+        _log.LogGameDebug(result.RawResult);
         ResolveJson(result.RawResult);
     });
 
@@ -57,20 +57,20 @@ public sealed class FBManager : MonoSingleton<FBManager>
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            _log.LogGameError("Facebook answer without id, name or picture: " + e.Message);
+            _log.LogGameWarning("Facebook answer without id, name or picture: " + e.Message);
             return;
         }
-        _log.LogGameError("id:" + id);
-        _log.LogGameError("name:" + name);
-        _log.LogGameError("picture:" + url);
+        _log.LogGameInfo("id:" + id);
+        _log.LogGameInfo("name:" + name);
+        _log.LogGameInfo("picture:" + url);
         StartRoutine(SendLogin(id, name, url));
     }
 
     public IEnumerator<Wait> SendLogin(string id, string name, string imageUrl)
     {
-        CommunicationCenter.Instance.SendFacebookLogInInfo(id, name, imageUrl);
+        CommunicationCenter.Instance.SendFacebookLogInInfo(id, name, imageUrl, Sdk.AccessToken?.TokenString ?? string.Empty);
         yield return Wait.Until(static () => CommunicationCenter.Instance.FacebookLogInState == CommunicateState.Passed);
-        _log.LogGameError("登录成功+++++++++++++++++++++++++++++++");
+        _log.LogGameInfo("登录成功+++++++++++++++++++++++++++++++");
         GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(false);
         ShowLogIn?.Invoke(false);
     }
@@ -83,7 +83,7 @@ public sealed class FBManager : MonoSingleton<FBManager>
     }
 
     protected override void Start() =>
-        Sdk.Init(() => isInit = true, shown => _log.LogGameError("Is game showing? " + shown));
+        Sdk.Init(() => isInit = true, shown => _log.LogGameDebug("Is game showing? " + shown));
 
     // A missing member, or one that is not text, ends the flow like a malformed answer.
     private static string Text(JsonNode? node) =>

@@ -14,6 +14,7 @@ namespace Zelvo.Game.Platform;
 public sealed class FacebookSignInDialog : Behaviour
 {
     public const int NameLimit = 40;
+    public const string EmptyNameMessage = "Enter a name to sign in.";
 
     private Action<string?>? _onDone;
 
@@ -22,6 +23,9 @@ public sealed class FacebookSignInDialog : Behaviour
     public Button SignInButton { get; private set; } = null!;
 
     public Button CancelButton { get; private set; } = null!;
+
+    /// <summary>Says why Sign in did nothing; empty while there is nothing to say.</summary>
+    public Text Message { get; private set; } = null!;
 
     public bool IsShowing { get; private set; }
 
@@ -34,6 +38,8 @@ public sealed class FacebookSignInDialog : Behaviour
         UiFactory.Label(panel, "Caption", "Your name as other players see it", Sizes.CaptionFont, Palette.Muted, new Vector2(800, 50), new Vector2(0, 80));
         var field = UiFactory.TextField(panel, "NameField", new Vector2(780, Sizes.PillHeight), new Vector2(0, -40), "Display name", characterLimit: NameLimit);
 
+        var message = UiFactory.Label(panel, "Message", "", Sizes.CaptionFont, Palette.Danger, new Vector2(780, 50), new Vector2(0, -130));
+
         var cancel = UiFactory.PillButton(panel, "CancelButton", new Vector2(360, Sizes.PillHeight), new Vector2(-200, -240), AdPalette.Track, "Cancel", Sizes.BodyFont, Palette.Text);
         var signIn = UiFactory.PillButton(panel, "SignInButton", new Vector2(360, Sizes.PillHeight), new Vector2(200, -240), AdPalette.Facebook, "Sign in", Sizes.BodyFont, Color.White);
 
@@ -41,7 +47,8 @@ public sealed class FacebookSignInDialog : Behaviour
         dialog.NameField = field;
         dialog.SignInButton = signIn;
         dialog.CancelButton = cancel;
-        field.OnValueChanged.AddListener(_ => dialog.RefreshSignIn());
+        dialog.Message = message;
+        field.OnValueChanged.AddListener(_ => dialog.Message.Value = "");
         signIn.OnClick.AddListener(dialog.SignIn);
         cancel.OnClick.AddListener(dialog.Cancel);
         return dialog;
@@ -53,7 +60,7 @@ public sealed class FacebookSignInDialog : Behaviour
         _onDone = onDone;
         IsShowing = true;
         NameField.SetValueWithoutNotify(name);
-        RefreshSignIn();
+        Message.Value = "";
         StandInUi.FadeIn(GameObject);
         GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
     }
@@ -61,7 +68,12 @@ public sealed class FacebookSignInDialog : Behaviour
     public void SignIn()
     {
         var name = NameField.Value.Trim();
-        if (name.Length == 0) return;
+        if (name.Length == 0)
+        {
+            Message.Value = EmptyNameMessage;
+            GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
+            return;
+        }
         Finish(name);
     }
 
@@ -76,6 +88,4 @@ public sealed class FacebookSignInDialog : Behaviour
         StandInUi.FadeOut(GameObject);
         done?.Invoke(name);
     }
-
-    private void RefreshSignIn() => SignInButton.Interactable = NameField.Value.Trim().Length > 0;
 }

@@ -12,7 +12,7 @@ public sealed class UmengManager : MonoSingleton<UmengManager>
     {
         var host = GameObject.Host;
         DesktopAnalytics.Start(host.LoggerFactory, appKey, channel);
-        host.Logger.LogGameError("UmengManager: analytics started, channel " + channel);
+        host.Logger.LogGameInfo("UmengManager: analytics started, channel " + channel);
         DesktopAnalytics.SetLogEnabled(false);
     }
 }

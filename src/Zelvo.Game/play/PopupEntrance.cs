@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Tweens;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
 
@@ -26,5 +27,6 @@ public sealed class PopupEntrance : Behaviour
             panel.LocalScale = new Vector3(PlayLayout.PopInFrom, PlayLayout.PopInFrom, 1);
             Tween.To(GameObject, () => panel.LocalScale, v => panel.LocalScale = v, Vector3.One, PlayLayout.PopInSeconds).SetEase(Ease.OutBack);
         }
+        Invoke("entrance", Math.Max(PlayLayout.PopInSeconds, PlayLayout.BackdropFadeSeconds), () => GameObject.Host.Logger.LogGameDebug(GameObject.Name + " in place"));
     }
 }

@@ -101,7 +101,8 @@ public sealed class PopupWin : Behaviour
         var center = CommunicationCenter.Instance;
         var data = UserData.Instance;
         var log = GameObject.Host.Logger;
-        center.SendGameOver(data.userInfo?.gameNode ?? 0, isDouble, CommunicationCenter.uuid());
+        // The level on the board: the server's current one, or the one asked for on the command line.
+        center.SendGameOver(ZelvoGameplayControl.LevelSource(), isDouble, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GameOverState == CommunicateState.Passed);
         center.GetUserInfo();
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
@@ -113,12 +114,12 @@ public sealed class PopupWin : Behaviour
         var user = data.userInfo!;
         if (user.gameNode == 2 && data.isViewExchange != 0)
         {
-            log.LogGameError(" 开放地区返回主界面");
+            log.LogGameInfo(" 开放地区返回主界面");
             if (WindowManager.instance is { } wm) wm.ShowGuide = true;
             LeaveForMain(user);
             yield break;
         }
-        log.LogGameError("未开放地区继续游戏");
+        log.LogGameInfo("未开放地区继续游戏");
         if (user.heartNum >= user.expendNum && user.gameNode <= LevelCap)
         {
             center.SendGameStart(user.gameNode);
@@ -131,7 +132,7 @@ public sealed class PopupWin : Behaviour
             GameObject.SetActive(false);
             yield break;
         }
-        log.LogGameError("关卡上限返回主界面");
+        log.LogGameInfo("关卡上限返回主界面");
         HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NotEnoughLightningText, "Not enough lightning"), ToastSeconds);
         LeaveForMain(data.userInfo!);
     }

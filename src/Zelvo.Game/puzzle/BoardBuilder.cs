@@ -52,7 +52,7 @@ public static class BoardBuilder
         }
         else if (config.LevelEditor is not null)
         {
-            host.Logger.LogGameError("Level editor size \"" + config.LevelEditor + "\" is not WxH with sides from 1 to 32; playing normally");
+            host.Logger.LogGameWarning("Level editor size \"" + config.LevelEditor + "\" is not WxH with sides from 1 to 32; playing normally");
         }
 
         GamePlayScreenBuilder.Build(gamePlayWindow, board);

@@ -48,7 +48,7 @@ public static class GameManager
         }
         catch (JsonException e)
         {
-            host.Logger.LogGameError("GameManager: progress of " + currentGameName + " is damaged (" + e.Message + "); starting a fresh record");
+            host.Logger.LogGameWarning("GameManager: progress of " + currentGameName + " is damaged (" + e.Message + "); starting a fresh record");
         }
         if (record is null)
         {

@@ -104,7 +104,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         var text = GameManager.LoadLevel(level);
         if (text.Length == 0)
         {
-            logger.LogGameError("没有找到关卡返回主界面");
+            logger.LogGameWarning("没有找到关卡返回主界面");
             LeaveForMain();
             return;
         }
@@ -112,7 +112,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         var data = LevelData.Parse(text, out var error);
         if (data is null)
         {
-            logger.LogGameError("Level " + level + " is damaged (" + error + "); back to the main screen");
+            logger.LogGameWarning("Level " + level + " is damaged (" + error + "); back to the main screen");
             LeaveForMain();
             return;
         }
@@ -141,7 +141,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
             {
                 block.isFiled = true;
                 currentBlock = FirstBlock = block;
-                logger.LogGameError(block.Name);
+                logger.LogGameDebug(block.Name);
                 // Shown first: an animation on an inactive object does not run.
                 block.startBlockDot.SetActive(true);
                 block.startPosShowAni?.Restart();
@@ -156,6 +156,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         if (level == 1) ShowFinger();
         else if (level == 2) GameObject.Host.Scenes.Find("Canvas/Guide")?.SetActive(true);
         GameManager.gameState = GameState.PLAYING;
+        logger.LogGameDebug("Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ready");
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed partial class HintCanvas
         var shown = coinText.Value;
         if (shown.Length > 0 && !int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out start))
         {
-            GameObject.Host.Logger.LogGameError("ShowCoin: \"" + shown + "\" is not a number; counting from 0");
+            GameObject.Host.Logger.LogGameWarning("ShowCoin: \"" + shown + "\" is not a number; counting from 0");
             start = 0;
         }
         if (changeCount > 0)
@@ -64,7 +64,7 @@ public sealed partial class HintCanvas
         if (!result.IsSuccess || !Image.IsAlive) yield break;
         if (!PictureDecoder.TryDecode(result.Body, out var texture, out var problem))
         {
-            GameObject.Host.Logger.LogGameError("GetUrlImage: " + url + ": " + problem);
+            GameObject.Host.Logger.LogGameWarning("GetUrlImage: " + url + ": " + problem);
             yield break;
         }
         Image.Sprite = new Sprite(texture!);

@@ -23,6 +23,9 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
 
     public Action? btnAction;
 
+    /// <summary>True while something covers the whole window (a full-screen ad): toasts then wait until it has gone.</summary>
+    public Func<bool>? IsCovered { get; set; }
+
     protected override void Awake()
     {
         if (THIS is not null && THIS.IsAlive && !ReferenceEquals(THIS, this) && ReferenceEquals(THIS.GameObject.Host, GameObject.Host))
@@ -39,6 +42,11 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     public void ShowHint(string? str, float time)
     {
         if (Hint is null) return;
+        if (IsCovered?.Invoke() == true)
+        {
+            StartRoutine(ShowHintWhenUncovered(str, time));
+            return;
+        }
         Hint.SetActive(true);
         SetLabel(Hint.Transform.Find(ToastText), str ?? "");
         // Earlier toasts keep their timers: the panel closes when the first one comes due.
@@ -69,6 +77,13 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     public string RetryMessage => Retry is null ? "" : LabelOf(Retry.Transform.Find(RetryMessagePath));
 
     public string RetryButtonLabel => Retry is null ? "" : LabelOf(Retry.Transform.Find(RetryLabelPath));
+
+    private IEnumerator<Wait> ShowHintWhenUncovered(string? str, float time)
+    {
+        var covered = IsCovered;
+        yield return Wait.Until(() => covered?.Invoke() != true);
+        ShowHint(str, time);
+    }
 
     private IEnumerator<Wait> HideHintAfter(float time)
     {

@@ -1,4 +1,5 @@
 using Zelvo.Server.Economy;
+using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
 
@@ -36,7 +37,7 @@ public sealed class UserInfoView
         {
             uid = player.Uid,
             tpName = player.TpName,
-            tpIcon = player.TpIcon,
+            tpIcon = PictureAddress.ToAnswer(player.TpIcon, context.BaseUrl),
             loginState = player.LoginState,
             country = player.Country,
             tpid = player.TpId ?? string.Empty,

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
+using Zelvo.Server.Facebook;
 using Zelvo.Server.Pages;
 using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
@@ -31,6 +32,10 @@ public static class ServerApp
         var serverSettings = builder.Configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
         builder.Services.Configure<ProtocolSettings>(builder.Configuration.GetSection("Protocol"));
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
+        builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
+        var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
+        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, KeyFolderFile(builder.Configuration)), facebook.TokenMinutes));
+        builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
@@ -58,6 +63,7 @@ public static class ServerApp
         }
 
         PictureRoutes.Map(app);
+        FacebookIdentityRoutes.Map(app);
         PageRoutes.Map(app);
         var readyLog = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvo.Server");
         app.Lifetime.ApplicationStarted.Register(() =>
@@ -69,6 +75,10 @@ public static class ServerApp
         });
         return app;
     }
+
+    // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
+    private static string KeyFolderFile(ConfigurationManager configuration) =>
+        configuration["Storage:Database"] is { Length: > 0 } database ? database : "zelvo.db";
 
     /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
     public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)

@@ -20,8 +20,12 @@ public sealed partial class RequestPipeline(
     GameServices services,
     IOptionsMonitor<OperatorSettings> operatorSettings,
     IOptions<ProtocolSettings> protocolSettings,
+    IOptions<AuthSettings> authSettings,
     ILogger<RequestPipeline> logger)
 {
+    // A token's use is written at most this often, so that reads stay reads.
+    private const long TouchSeconds = 3600;
+    private readonly long idleSeconds = Math.Max(1, authSettings.Value.TokenIdleDays) * 86400L;
     // Answers are served as application/json only, so non-ASCII text and quotes need no escaping.
     private static readonly JsonSerializerOptions AnswerJson = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly string key = protocolSettings.Value.Key;
@@ -94,14 +98,29 @@ public sealed partial class RequestPipeline(
                 Today = services.Clock.TodayKey,
             };
 
-            var (body, answer) = handler.Kind == EndpointKind.Read
-                ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome.Uid), http.RequestAborted)
-                : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome.Uid), http.RequestAborted);
+            var read = handler.Kind == EndpointKind.Read;
+            var (body, answer) = read
+                ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted)
+                : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
+            if (read && outcome.TouchToken)
+            {
+                await store.WriteAsync(async session =>
+                {
+                    await session.TouchTokenAsync(context.TokenHash, context.Now);
+                    return true;
+                }, http.RequestAborted);
+            }
+
             return body ?? Serialize(answer!);
         }
         catch (RefusalException refusal)
         {
+            if (refusal.UnreadableMember is { } member)
+            {
+                LogUnreadable(logger, handler.Path, member);
+            }
+
             return Refuse(outcome, refusal.Message, refusal.Code, refusal.Data);
         }
     }
@@ -112,16 +131,30 @@ public sealed partial class RequestPipeline(
     /// A claim's record is inserted before its handler runs: a second request with the same uuid, on this instance or
     /// another, waits for the first to commit and replays its answer.
     /// </summary>
-    private static async ValueTask<(byte[]? Body, Answer? Answer)> ExecuteAsync(IStoreSession session, RequestContext context, IGameHandler handler, long? uid)
+    private async ValueTask<(byte[]? Body, Answer? Answer)> ExecuteAsync(IStoreSession session, RequestContext context, IGameHandler handler, Outcome outcome)
     {
+        var uid = outcome.Uid;
         if (uid is { } playerId)
         {
             var (player, stored) = context.TokenHash.Length == 0 ? (null, null)
                 : context.Uuid is { } claimId ? await session.FindPlayerAndReserveClaimAsync(context.TokenHash, playerId, context.Path, claimId, context.Now)
                 : (await session.FindPlayerByTokenAsync(context.TokenHash), null);
-            if (player is null || player.Uid != playerId)
+            var lastUsed = player is null ? null : await session.TokenLastUsedAsync(context.TokenHash);
+            if (player is null || player.Uid != playerId || lastUsed is not { } used || context.Now - used > idleSeconds)
             {
                 throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
+            }
+
+            if (context.Now - used >= TouchSeconds)
+            {
+                if (handler.Kind == EndpointKind.Read)
+                {
+                    outcome.TouchToken = true;
+                }
+                else
+                {
+                    await session.TouchTokenAsync(context.TokenHash, context.Now);
+                }
             }
 
             context.Player = player;
@@ -193,8 +226,13 @@ public sealed partial class RequestPipeline(
 
     private JsonDocument ParseParam(string param)
     {
-        if (!AESEncryption.TryDecrypt(key, param, out var json))
+        if (!AESEncryption.TryDecrypt(key, param, out var json, out var unreadable))
         {
+            if (unreadable)
+            {
+                throw RefusalException.UnreadableText("param");
+            }
+
             throw RefusalException.BadRequest("The field \"param\" could not be deciphered: it must be hexadecimal text enciphered with the game's key.");
         }
 
@@ -214,6 +252,12 @@ public sealed partial class RequestPipeline(
             throw RefusalException.BadRequest("The field \"param\" must hold a JSON object.");
         }
 
+        if (JsonText.FirstUnreadable(doc.RootElement) is { } member)
+        {
+            doc.Dispose();
+            throw RefusalException.UnreadableText(member);
+        }
+
         return doc;
     }
 
@@ -231,6 +275,9 @@ public sealed partial class RequestPipeline(
     [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Path} uid={Uid} code={Code} {ElapsedMs} ms")]
     private static partial void LogRequest(ILogger logger, string path, string uid, int code, double elapsedMs);
 
+    [LoggerMessage(EventId = 3, Level = LogLevel.Warning, Message = "{Path}: unreadable text in \"{Member}\", answered code 4")]
+    private static partial void LogUnreadable(ILogger logger, string path, string member);
+
     [LoggerMessage(EventId = 2, Level = LogLevel.Error, Message = "{Path} failed")]
     private static partial void LogFailure(ILogger logger, Exception exception, string path);
 
@@ -238,5 +285,8 @@ public sealed partial class RequestPipeline(
     {
         public long? Uid { get; set; }
         public int Code { get; set; } = AnswerCode.Success;
+
+        /// <summary>A read found the token's last use old enough to write it anew after the answer.</summary>
+        public bool TouchToken { get; set; }
     }
 }

@@ -23,6 +23,12 @@ public interface IStoreSession
     /// <summary>Stores a new token for a device; the device's earlier token stops working.</summary>
     ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now);
     ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash);
+
+    /// <summary>When the token was last used (Unix seconds), or null for a token that is not stored.</summary>
+    ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash);
+
+    /// <summary>Records a use of the token; a write.</summary>
+    ValueTask TouchTokenAsync(byte[] tokenHash, long now);
     ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode);
 
     /// <summary>Inserts a player and fills in its new uid.</summary>

@@ -87,8 +87,14 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now)
     {
         Queue("DELETE FROM tokens WHERE device_key = $1", deviceKey);
-        return Defer("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES ($1, $2, $3, $4)", tokenHash, uid, deviceKey, now);
+        return Defer("INSERT INTO tokens (token_hash, uid, device_key, created_at, last_used_at) VALUES ($1, $2, $3, $4, $4)", tokenHash, uid, deviceKey, now);
     }
+
+    public ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash) =>
+        SingleAsync("SELECT last_used_at FROM tokens WHERE token_hash = $1", static r => (long?)r.GetInt64(0), tokenHash);
+
+    public ValueTask TouchTokenAsync(byte[] tokenHash, long now) =>
+        Defer("UPDATE tokens SET last_used_at = $2 WHERE token_hash = $1 AND last_used_at < $2", tokenHash, now);
 
     public ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash) =>
         SingleAsync("SELECT device_key FROM tokens WHERE token_hash = $1", static r => r.GetString(0), tokenHash);

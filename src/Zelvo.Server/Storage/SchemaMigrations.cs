@@ -65,6 +65,11 @@ internal static class SchemaMigrations
         ALTER TABLE upload_tickets ADD COLUMN uses INTEGER NOT NULL DEFAULT 0;
         CREATE INDEX pictures_uid ON pictures (uid);
         """,
+        // Tokens unused for a while stop working; a token stored before counts as used when it was issued.
+        """
+        ALTER TABLE tokens ADD COLUMN last_used_at INTEGER NOT NULL DEFAULT 0;
+        UPDATE tokens SET last_used_at = created_at;
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -22,6 +22,14 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash) => new(DeviceOfToken(tokenHash));
 
+    public ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash) => new(TokenLastUsed(tokenHash));
+
+    public ValueTask TouchTokenAsync(byte[] tokenHash, long now)
+    {
+        TouchToken(tokenHash, now);
+        return ValueTask.CompletedTask;
+    }
+
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) => new(FindPlayerByInviteCode(inviteCode));
 
     public ValueTask InsertPlayerAsync(PlayerRecord player)

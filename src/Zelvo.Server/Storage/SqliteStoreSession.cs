@@ -40,8 +40,14 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     public void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now)
     {
         Execute("DELETE FROM tokens WHERE device_key = ?1", deviceKey);
-        Execute("INSERT INTO tokens (token_hash, uid, device_key, created_at) VALUES (?1, ?2, ?3, ?4)", tokenHash, uid, deviceKey, now);
+        Execute("INSERT INTO tokens (token_hash, uid, device_key, created_at, last_used_at) VALUES (?1, ?2, ?3, ?4, ?4)", tokenHash, uid, deviceKey, now);
     }
+
+    public long? TokenLastUsed(byte[] tokenHash) =>
+        Single<long?>("SELECT last_used_at FROM tokens WHERE token_hash = ?1", static s => s.Int64(0), tokenHash);
+
+    public void TouchToken(byte[] tokenHash, long now) =>
+        Execute("UPDATE tokens SET last_used_at = ?2 WHERE token_hash = ?1 AND last_used_at < ?2", tokenHash, now);
 
     public string? DeviceOfToken(byte[] tokenHash) =>
         Single("SELECT device_key FROM tokens WHERE token_hash = ?1", static s => s.Text(0), tokenHash);

@@ -8,6 +8,10 @@ public static class ServerMessages
     public const string NotEnoughLightning = "notEnoughLightning";
     public const string FacebookLinkedElsewhere = "facebookLinkedElsewhere";
     public const string SignInAgain = "signInAgain";
+    public const string FacebookNoToken = "facebookNoToken";
+    public const string FacebookTokenInvalid = "facebookTokenInvalid";
+    public const string FacebookTokenExpired = "facebookTokenExpired";
+    public const string FacebookOtherAccount = "facebookOtherAccount";
     public const string SignInExpired = "signInExpired";
     public const string ServerError = "serverError";
     public const string Maintenance = "maintenance";

@@ -106,6 +106,32 @@ public sealed class DesktopRunTests
         Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not flushed on quit");
     }
 
+    [Fact]
+    public void F12_writes_the_games_own_picture_and_nothing_into_the_working_folder()
+    {
+        using var x = XvfbServer.Start();
+        var data = DesktopExecutable.TempFolder();
+        var work = DesktopExecutable.TempFolder();
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display };
+        using var game = new ProcessRun("dotnet", [DesktopExecutable.Dll, "--data-dir", data], env, work);
+        Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
+
+        using (var search = new ProcessRun("xdotool", ["search", "--sync", "--name", "^Zelvo$"], env))
+        {
+            Assert.True(search.WaitForExit(TimeSpan.FromSeconds(30)) == 0, search.Output);
+            var window = search.Output.Trim().Split('\n')[0];
+            // Held a moment, as a finger presses it: raylib reads the key once a frame.
+            using var press = new ProcessRun("xdotool", ["mousemove", "--window", window, "270", "400", "keydown", "F12", "sleep", "0.2", "keyup", "F12"], env);
+            Assert.True(press.WaitForExit(TimeSpan.FromSeconds(30)) == 0, press.Output);
+        }
+
+        Assert.True(game.WaitForOutput("Screenshot written to", TimeSpan.FromSeconds(30)), game.Output);
+        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png"));
+        Assert.Empty(Directory.GetFiles(work, "*.png"));
+    }
+
     private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

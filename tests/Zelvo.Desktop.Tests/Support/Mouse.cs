@@ -1,28 +1,68 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 
 namespace Zelvo.Desktop.Tests.Support;
 
-/// <summary>Real mouse input into the game window through xdotool, as a player's hand makes it.</summary>
-internal sealed class Mouse(string window, IDictionary<string, string?> environment)
+/// <summary>
+/// Real mouse input into the game window through xdotool, as a player's hand makes it. With the game's Debug log at
+/// hand, every press and release waits until the game has seen it: raylib reads the button once a frame, so a press
+/// and release that reach a stalled game in one poll would be lost.
+/// </summary>
+internal sealed class Mouse(string window, IDictionary<string, string?> environment, ProcessRun? game)
 {
-    public static Mouse Find(IDictionary<string, string?> environment)
+    private static readonly TimeSpan Seen = TimeSpan.FromSeconds(30);
+
+    public static Mouse Find(IDictionary<string, string?> environment, ProcessRun? game = null)
     {
         using var search = new ProcessRun("xdotool", ["search", "--sync", "--name", "^Zelvo$"], environment);
         if (search.WaitForExit(TimeSpan.FromSeconds(30)) != 0) throw new InvalidOperationException("No game window: " + search.Output);
-        return new Mouse(search.Output.Trim().Split('\n')[0], environment);
+        return new Mouse(search.Output.Trim().Split('\n')[0], environment, game);
     }
 
     /// <summary>Press, a short pause, release: raylib misses a click whose press and release share one poll.</summary>
-    public void Click(Vector2 at) => Run(["mousemove", "--window", window, X(at), Y(at), "mousedown", "1", "sleep", "0.15", "mouseup", "1"]);
+    public void Click(Vector2 at)
+    {
+        Press(at);
+        Release();
+    }
 
     /// <summary>Presses on the first point, moves through the others one by one, releases on the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {
-        var args = new List<string> { "mousemove", "--window", window, X(path[0]), Y(path[0]), "mousedown", "1", "sleep", "0.1" };
+        Press(path[0]);
+        var args = new List<string>();
         foreach (var p in path.Skip(1)) args.AddRange(["mousemove", "--window", window, X(p), Y(p), "sleep", "0.06"]);
-        args.AddRange(["sleep", "0.1", "mouseup", "1"]);
+        args.AddRange(["sleep", "0.1"]);
         Run(args);
+        Release();
+    }
+
+    private void Press(Vector2 at)
+    {
+        var before = Count("Pointer pressed at");
+        Run(["mousemove", "--window", window, X(at), Y(at), "mousedown", "1", "sleep", "0.1"]);
+        AwaitCount("Pointer pressed at", before);
+    }
+
+    private void Release()
+    {
+        var before = Count("Pointer released at");
+        Run(["mouseup", "1"]);
+        AwaitCount("Pointer released at", before);
+    }
+
+    private int Count(string text) => game is null ? 0 : Regex.Count(game.Output, Regex.Escape(text));
+
+    private void AwaitCount(string text, int before)
+    {
+        if (game is null) return;
+        var until = DateTime.UtcNow + Seen;
+        while (Count(text) <= before)
+        {
+            if (DateTime.UtcNow > until || game.HasExited) throw new InvalidOperationException($"The game did not see '{text}':\n{game.Output}");
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>Types text into the game window, key by key, as a player's keyboard does.</summary>

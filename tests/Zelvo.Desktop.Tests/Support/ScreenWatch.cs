@@ -60,16 +60,19 @@ internal sealed class ScreenWatch(ProcessRun game, string data, string prefix)
         Assert.Fail($"{what}: the screen did not change and settle\n{game.Output}");
     }
 
-    public void WaitForCount(string text, int count)
+    public void WaitForCount(string text, int count) => WaitForPattern(Regex.Escape(text), count);
+
+    /// <summary>Waits until the game's log has <paramref name="count"/> lines matching <paramref name="pattern"/>.</summary>
+    public void WaitForPattern(string pattern, int count)
     {
         var until = DateTime.UtcNow + Step;
         while (DateTime.UtcNow < until)
         {
-            if (Regex.Count(game.Output, Regex.Escape(text)) >= count) return;
+            if (Regex.Count(game.Output, pattern) >= count) return;
             Assert.False(game.HasExited, game.Output);
             Thread.Sleep(50);
         }
-        Assert.Fail($"Waited for {count} x '{text}':\n{game.Output}");
+        Assert.Fail($"Waited for {count} x '{pattern}':\n{game.Output}");
     }
 
     public int Count(string text) => Regex.Count(game.Output, Regex.Escape(text));

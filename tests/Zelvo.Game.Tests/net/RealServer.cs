@@ -21,12 +21,15 @@ public sealed class RealServer : IAsyncLifetime
 
     public string Folder { get; }
 
+    /// <summary>The server's clock: the wall clock, moved ahead when a test says so.</summary>
+    public ShiftedClock Clock { get; } = new();
+
     public string BaseUrl => _server?.BaseUrl ?? throw new InvalidOperationException("Not started.");
 
     public async Task InitializeAsync()
     {
         var settings = new Dictionary<string, string?>(_settings) { ["Protocol:Key"] = NetFixture.Key };
-        _server = await ZelvoServer.StartAsync(new ZelvoServerOptions { DataFolder = Folder, Settings = settings, LoggerProvider = NullLoggerProvider.Instance });
+        _server = await ZelvoServer.StartAsync(new ZelvoServerOptions { DataFolder = Folder, Settings = settings, LoggerProvider = NullLoggerProvider.Instance, TimeProvider = Clock });
     }
 
     public async Task DisposeAsync()

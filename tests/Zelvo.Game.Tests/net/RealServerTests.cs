@@ -103,13 +103,19 @@ public sealed class RealServerTests : IClassFixture<RealServer>, IDisposable
     }
 
     [Fact]
-    public void A_request_with_another_players_uid_is_refused_and_leaves_the_flag()
+    public void A_request_refused_for_its_token_signs_in_again_and_goes_once_more_with_the_players_own_uid()
     {
         Start();
-        _game.Data.userInfo!.uid += 1000;
+        var uid = _game.Data.userInfo!.uid;
+        var token = UserData.token;
+        _game.Data.userInfo.uid += 1000;
         C.GetWalletInfo();
-        Assert.True(_game.Pump(() => _game.HintShown));
-        Assert.Equal(CommunicateState.Communicating, C.WalletState);
-        Assert.Null(_game.Data.WalletInfo);
+        Await(() => C.WalletState, "wallet");
+        Assert.Equal(uid, _game.Data.userInfo!.uid);
+        Assert.NotEqual(token, UserData.token);
+        Assert.Equal(2, _game.Log.Lines.Count(l => l.Contains("AppStart url:", StringComparison.Ordinal)));
+        Assert.Equal(2, _game.Log.Lines.Count(l => l.Contains("Wallet:http", StringComparison.Ordinal)));
+        Assert.False(_game.HintShown);
+        Assert.False(_game.RetryShown);
     }
 }

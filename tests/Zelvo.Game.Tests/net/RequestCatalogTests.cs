@@ -77,8 +77,8 @@ public sealed class RequestCatalogTests : IDisposable
             "{\"coin\":60,\"bullion\":5}",
             d => Assert.Equal((60, 5), (d.GameStartInfo!.coin, d.GameStartInfo.bullion)),
             c => c.GameOverState),
-        ["SendFacebookLogInInfo"] = new(c => c.SendFacebookLogInInfo("fb-9", "小明", "http://x/p.png"), INTERFACE_USER_FACEBOOKLOGIN,
-            "{\"userInfo\":{\"uid\":42,\"tpid\":\"fb-9\",\"tpname\":\"小明\",\"tpicon\":\"http://x/p.png\",\"tptype\":\"1\"},\"languageCode\":0}",
+        ["SendFacebookLogInInfo"] = new(c => c.SendFacebookLogInInfo("fb-9", "小明", "http://x/p.png", "FB1.tok"), INTERFACE_USER_FACEBOOKLOGIN,
+            "{\"userInfo\":{\"uid\":42,\"tpid\":\"fb-9\",\"tpname\":\"小明\",\"tpicon\":\"http://x/p.png\",\"tptype\":\"1\",\"tptoken\":\"FB1.tok\"},\"languageCode\":0}",
             "{\"loginUser\":{\"uid\":42,\"loginState\":1,\"tpName\":\"小明\",\"token\":\"t-fb\"}}",
             d =>
             {

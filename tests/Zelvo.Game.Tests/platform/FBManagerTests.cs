@@ -21,13 +21,14 @@ public sealed class FBManagerTests
 
         Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count > 0));
         var sent = Assert.Single(bed.Sent);
-        var id = bed.Host.Settings.GetString(DesktopFacebookAccount.IdKey);
-        Assert.Equal(id, (string?)sent["tpid"]);
+        Assert.Equal(FacebookTestBed.AccountId, bed.Host.Settings.GetString(DesktopFacebookAccount.IdKey));
+        Assert.Equal(FacebookTestBed.AccountId, (string?)sent["tpid"]);
+        Assert.Equal(FacebookTestBed.AccessToken, (string?)sent["tptoken"]);
         Assert.Equal("Mia", (string?)sent["tpname"]);
         Assert.Matches("^" + bed.ServerUrl + @"/pictures/avatar/\d{1,2}\.png$", (string)sent["tpicon"]!);
         Assert.Equal([false], bed.ButtonStates);
         Assert.False(login.ActiveSelf);
-        Assert.DoesNotContain(DesktopFacebook.Instance.AccessToken!.TokenString, bed.Net.Log.All, StringComparison.Ordinal);
+        Assert.DoesNotContain(FacebookTestBed.AccessToken, bed.Net.Log.All, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -75,14 +76,20 @@ public sealed class FBManagerTests
     }
 
     [Fact]
-    public void Sign_in_needs_a_name()
+    public void Sign_in_with_an_empty_name_says_so_and_keeps_the_dialog()
     {
         using var bed = new FacebookTestBed();
         bed.Manager.FacebookLogin();
-        Assert.False(bed.Dialog.SignInButton.Interactable);
+        Assert.Equal("", bed.Dialog.Message.Value);
         bed.PressSignIn();
         Assert.True(bed.Dialog.IsShowing);
+        Assert.Equal(FacebookSignInDialog.EmptyNameMessage, bed.Dialog.Message.Value);
         Assert.False(DesktopFacebook.Instance.IsLoggedIn);
+        Assert.Empty(bed.IdentityCalls);
+
+        bed.SignInAs("Mia");
+        Assert.Equal("", bed.Dialog.Message.Value);
+        Assert.True(bed.Net.Pump(() => bed.Sent.Count == 1));
     }
 
     [Theory]
@@ -101,13 +108,18 @@ public sealed class FBManagerTests
     }
 
     [Fact]
-    public void The_desktop_id_is_made_once_and_kept_in_the_settings_file()
+    public void The_first_sign_in_makes_the_account_and_later_ones_sign_in_to_it_from_the_settings_file()
     {
         using var bed = new FacebookTestBed();
-        var first = DesktopFacebookAccount.GetOrCreateId(bed.Host.Settings);
-        Assert.Matches(@"^10\d{13}$", first);
-        Assert.Equal(first, DesktopFacebookAccount.GetOrCreateId(bed.Host.Settings));
+        bed.Manager.FacebookLogin();
+        bed.SignInAs("Mia");
+        Assert.True(bed.Net.Pump(() => bed.Sent.Count == 1));
         var reread = new Settings(bed.Host.Settings.FilePath, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
-        Assert.Equal(first, reread.GetString(DesktopFacebookAccount.IdKey));
+        Assert.Equal(FacebookTestBed.AccountId, reread.GetString(DesktopFacebookAccount.IdKey));
+
+        bed.Manager.FacebookLogin();
+        bed.PressSignIn();
+        Assert.True(bed.Net.Pump(() => bed.Sent.Count == 2));
+        Assert.Equal([DesktopFacebookAccount.AccountsPath, DesktopFacebookAccount.TokenPath], bed.IdentityCalls);
     }
 }

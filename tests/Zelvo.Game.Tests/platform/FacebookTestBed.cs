@@ -12,12 +12,19 @@ public sealed class FacebookTestBed : IDisposable
 {
     private const string Passed = """{"code":1,"msg":"ok","data":{"loginUser":{"uid":7,"token":"tok-linked"}}}""";
     private const string Refused = """{"code":0,"msg":"Try again later","data":{}}""";
+    public const string AccountId = "100000000000042";
+    public const string AccessToken = "FB1.stand-in-access-token";
 
     private readonly ScriptedResponder _server = new();
 
     public FacebookTestBed()
     {
-        _server.Script = _ => ScriptedReply.Json(ServerAccepts ? Passed : Refused);
+        _server.Script = r => r.Path switch
+        {
+            DesktopFacebookAccount.AccountsPath => ScriptedReply.Json($$"""{"id":"{{AccountId}}","secret":"s3cret","access_token":"{{AccessToken}}","expires_in":3600}"""),
+            DesktopFacebookAccount.TokenPath => ScriptedReply.Json($$"""{"access_token":"{{AccessToken}}","expires_in":3600}"""),
+            _ => ScriptedReply.Json(ServerAccepts ? Passed : Refused),
+        };
         Net = new NetFixture(_server.BaseUrl);
         Net.SignedInAs(7);
         FBManager.ShowLogIn = shown => ButtonStates.Add(shown);
@@ -36,6 +43,9 @@ public sealed class FacebookTestBed : IDisposable
     public List<bool> ButtonStates { get; } = [];
 
     /// <summary>The "userInfo" of every login request the server got.</summary>
+    /// <summary>The paths asked of the identity stand-in, in order.</summary>
+    public List<string> IdentityCalls => [.. _server.Requests.Where(r => r.Path.StartsWith("/facebook/", StringComparison.Ordinal)).Select(r => r.Path)];
+
     public List<JsonObject> Sent =>
         [.. _server.Requests.Where(r => r.Path == NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN)
             .Select(r => JsonNode.Parse(r.DecipherParam(NetFixture.Key))!["userInfo"]!.AsObject())];

@@ -26,7 +26,7 @@ public sealed class PlayFixture : IDisposable
     private readonly RealServer _server;
     private readonly string _dir;
 
-    private PlayFixture(RealServer server)
+    private PlayFixture(RealServer server, int? level = null)
     {
         _server = server;
         _dir = Directory.CreateTempSubdirectory("zelvo-play-").FullName;
@@ -45,12 +45,13 @@ public sealed class PlayFixture : IDisposable
             AdMob = new AdMobConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
             IronSource = new IronSourceConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
         };
-        GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads });
+        GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads, Level = level });
         Host.MakeCurrent();
     }
 
     /// <summary>Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.</summary>
-    public static async Task<PlayFixture> StartAsync(Action<JsonNode>? economy = null)
+    /// <summary><paramref name="level"/> is a level asked for on the command line (--level).</summary>
+    public static async Task<PlayFixture> StartAsync(Action<JsonNode>? economy = null, int? level = null)
     {
         var folder = Directory.CreateTempSubdirectory("zelvo-play-economy-").FullName;
         using var shipped = typeof(Server.Economy.EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")!;
@@ -60,7 +61,7 @@ public sealed class PlayFixture : IDisposable
         await File.WriteAllTextAsync(file, rules.ToJsonString());
         var server = new RealServer(new Dictionary<string, string?> { ["Economy:File"] = file });
         await server.InitializeAsync();
-        return new PlayFixture(server);
+        return new PlayFixture(server, level);
     }
 
     public ListLogger Log { get; } = new();

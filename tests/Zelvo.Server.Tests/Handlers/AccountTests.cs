@@ -59,39 +59,9 @@ public class AccountTests(TestServer server) : IClassFixture<TestServer>
         Assert.Equal(30, (await Client.UserInfoAsync(bob)).Int("heartNum"));
     }
 
-    [Fact]
-    public async Task Linking_facebook_sets_the_login_and_a_second_device_continues_the_first_account()
+    private async Task<System.Text.Json.JsonElement> LoginAsync(Player player, string name)
     {
-        var tpid = "fb-" + Guid.NewGuid();
-        var first = await Client.NewPlayerAsync();
-        var linked = (await LoginAsync(first, tpid, "Ann")).Ok().GetProperty("loginUser");
-        Assert.Equal((first.Uid, 1, "Ann", tpid), (linked.Int("uid"), linked.Int("loginState"), linked.GetProperty("tpName").GetString(), linked.GetProperty("tpid").GetString()));
-        var firstToken = linked.GetProperty("token").GetString()!;
-
-        var second = await Client.NewPlayerAsync();
-        var merged = (await LoginAsync(second, tpid, "Ann B")).Ok().GetProperty("loginUser");
-        Assert.Equal(first.Uid, merged.Int("uid"));
-        var secondToken = merged.GetProperty("token").GetString()!;
-        Assert.NotEqual(firstToken, secondToken);
-
-        // Both devices keep working on the one account, and the second device's next launch comes back to it.
-        (await Client.CallAsync(first with { Token = firstToken }, INTERFACE_GAME_GETUSERINFO)).Ok();
-        (await Client.CallAsync(first with { Token = secondToken }, INTERFACE_GAME_GETUSERINFO)).Ok();
-        Assert.Equal(first.Uid, (await Client.AppStartAsync(second.DeviceId)).Ok().GetProperty("userInfo").Int("uid"));
+        var account = await Client.NewFacebookAccountAsync(name);
+        return await Client.FacebookLoginAsync(player, account.Id, account.AccessToken, name);
     }
-
-    [Fact]
-    public async Task Log_in_needs_the_token_of_the_nested_uid()
-    {
-        var alice = await Client.NewPlayerAsync();
-        var bob = await Client.NewPlayerAsync();
-        (await LoginAsync(bob with { Token = alice.Token }, "fb-" + Guid.NewGuid(), "Mallory")).Refused(3);
-    }
-
-    private Task<System.Text.Json.JsonElement> LoginAsync(Player player, string tpid, string name) =>
-        Client.SendAsync(INTERFACE_USER_FACEBOOKLOGIN, new JsonObject
-        {
-            ["userInfo"] = new JsonObject { ["uid"] = player.Uid, ["tpid"] = tpid, ["tpname"] = name, ["tpicon"] = $"{Client.BaseUrl}/pictures/avatar/1.png", ["tptype"] = "1" },
-            ["languageCode"] = 0,
-        }, player.Token);
 }

@@ -140,12 +140,8 @@ public class AnswerKeysTests(TestServer server) : IClassFixture<TestServer>
     public async Task Log_in_answers_the_login_user()
     {
         var player = await Client.NewPlayerAsync();
-        var param = new System.Text.Json.Nodes.JsonObject
-        {
-            ["userInfo"] = new System.Text.Json.Nodes.JsonObject { ["uid"] = player.Uid, ["tpid"] = "fb-" + Guid.NewGuid(), ["tpname"] = "Ann", ["tpicon"] = "http://x/a.png", ["tptype"] = "1" },
-            ["languageCode"] = 0,
-        };
-        var data = (await Client.SendAsync(INTERFACE_USER_FACEBOOKLOGIN, param, player.Token)).Ok();
+        var account = await Client.NewFacebookAccountAsync("Ann");
+        var data = (await Client.FacebookLoginAsync(player, account.Id, account.AccessToken)).Ok();
         Assert.Equal(["loginUser"], data.Keys());
         Assert.Equal(UserInfoKeys, data.GetProperty("loginUser").Keys());
     }

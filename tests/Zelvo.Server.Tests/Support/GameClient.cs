@@ -20,15 +20,12 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
         return new Player(user.GetProperty("uid").GetInt32(), user.GetProperty("token").GetString()!, deviceId, user.GetProperty("inviteCode").GetString()!);
     }
 
-    /// <summary>A new player linked to a new Facebook id (withdrawals need the link), with the token the link answered.</summary>
+    /// <summary>A new player linked to a new Facebook account of the identity stand-in (withdrawals need the link), with the token the link answered.</summary>
     public async Task<Player> NewLinkedPlayerAsync()
     {
         var player = await NewPlayerAsync();
-        var answer = await SendAsync(NetworkCommunicationURL.INTERFACE_USER_FACEBOOKLOGIN, new JsonObject
-        {
-            ["userInfo"] = new JsonObject { ["uid"] = player.Uid, ["tpid"] = "fb-" + Guid.NewGuid().ToString("N"), ["tpname"] = "Test", ["tpicon"] = string.Empty, ["tptype"] = "1" },
-            ["languageCode"] = 0,
-        }, player.Token);
+        var account = await this.NewFacebookAccountAsync("Test");
+        var answer = await this.FacebookLoginAsync(player, account.Id, account.AccessToken, "Test");
         Assert.Equal(1, answer.Code());
         return player with { Token = answer.Data().GetProperty("loginUser").GetProperty("token").GetString()! };
     }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Server.Economy;
 
 namespace Zelvo.Server.Tests.Support;
@@ -47,6 +46,9 @@ public class TestServer : IAsyncLifetime
 
     public GameClient Client { get; private set; } = null!;
 
+    /// <summary>The server's warnings and errors.</summary>
+    public LineLogger Log { get; } = new();
+
     /// <summary>The shipped economy with a starting gold-bar balance, so withdrawals can be tried at once.</summary>
     public static EconomyRules TestEconomy()
     {
@@ -85,7 +87,7 @@ public class TestServer : IAsyncLifetime
             DataFolder = Folder,
             Settings = settings,
             TimeProvider = Clock,
-            LoggerProvider = NullLoggerProvider.Instance,
+            LoggerProvider = Log,
         });
         Client = new GameClient(server.BaseUrl, Key);
     }
@@ -96,7 +98,7 @@ public class TestServer : IAsyncLifetime
         DataFolder = Folder,
         Settings = new Dictionary<string, string?>(Settings),
         TimeProvider = Clock,
-        LoggerProvider = NullLoggerProvider.Instance,
+        LoggerProvider = Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance,
     });
 
     public virtual async Task DisposeAsync()

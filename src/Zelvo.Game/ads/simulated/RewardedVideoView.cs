@@ -78,6 +78,7 @@ public sealed class RewardedVideoView : Behaviour
         _onClosed = onClosed;
         StandInUi.FadeIn(GameObject);
         Refresh();
+        Invoke("on screen", StandInStyle.FadeSeconds, () => Note("on screen"));
     }
 
     /// <summary>Runs the video to its end at once (tests and tools).</summary>
@@ -97,6 +98,7 @@ public sealed class RewardedVideoView : Behaviour
         _onCompleted = null;
         _onClosed = null;
         StandInUi.FadeOut(GameObject);
+        Note("closed");
         closed?.Invoke();
     }
 
@@ -111,11 +113,14 @@ public sealed class RewardedVideoView : Behaviour
     private void Finish()
     {
         IsCompleted = true;
+        Note("finished");
         Refresh();
         var completed = _onCompleted;
         _onCompleted = null;
         completed?.Invoke();
     }
+
+    private void Note(string what) => App.LogExtensions.LogGameDebug(GameObject.Host.Logger, GameObject.Name + " " + what);
 
     private void Refresh()
     {

@@ -13,6 +13,8 @@ public sealed class SimulatedAdMob
     private readonly List<SimulatedAdMobBanner> _banners = [];
     private InterstitialView? _interstitialView;
 
+    internal bool IsShowingFullScreen => RewardedVideo.IsShowing || (_interstitialView?.IsShowing ?? false);
+
     internal SimulatedAdMob(SimulatedAdNetworks owner, AdMobConfig config)
     {
         _owner = owner;

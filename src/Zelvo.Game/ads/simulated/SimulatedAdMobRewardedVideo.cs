@@ -10,6 +10,8 @@ public sealed class SimulatedAdMobRewardedVideo
     private readonly SimulatedAdSlot _slot;
     private RewardedVideoView? _view;
 
+    internal bool IsShowing => _view?.IsShowing ?? false;
+
     internal SimulatedAdMobRewardedVideo(SimulatedAdNetworks owner, AdMobConfig config)
     {
         _owner = owner;

@@ -19,6 +19,9 @@ public sealed class SimulatedAdNetworks : MonoSingleton<SimulatedAdNetworks>
 
     public SimulatedIronSource IronSource { get; private set; } = null!;
 
+    /// <summary>A rewarded video or an interstitial covers the game window.</summary>
+    public bool IsFullScreenAdShowing => AdMob.IsShowingFullScreen || AudienceNetwork.IsShowingFullScreen || IronSource.IsShowingFullScreen;
+
     internal ILogger Logger { get; private set; } = null!;
 
     internal double Now => GameObject.Host.Clock.Time;

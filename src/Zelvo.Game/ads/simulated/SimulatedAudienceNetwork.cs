@@ -12,6 +12,8 @@ public sealed class SimulatedAudienceNetwork
     private RewardedVideoView? _videoView;
     private InterstitialView? _interstitialView;
 
+    internal bool IsShowingFullScreen => (_videoView?.IsShowing ?? false) || (_interstitialView?.IsShowing ?? false);
+
     internal SimulatedAudienceNetwork(SimulatedAdNetworks owner, AudienceNetworkConfig config)
     {
         _owner = owner;

@@ -22,6 +22,8 @@ public sealed class SimulatedIronSource
     private readonly SimulatedAdSlot _interstitial;
     private RewardedVideoView? _videoView;
     private InterstitialView? _interstitialView;
+
+    internal bool IsShowingFullScreen => (_videoView?.IsShowing ?? false) || (_interstitialView?.IsShowing ?? false);
     private bool _available;
 
     internal SimulatedIronSource(SimulatedAdNetworks owner, IronSourceConfig config)

@@ -46,14 +46,20 @@ public static class StandInUi
         Raise(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
         group.Alpha = 0;
+        group.BlocksRaycasts = true;
         group.FadeTo(1, StandInStyle.FadeSeconds);
     }
 
-    /// <summary>Fades an overlay out and then hides it.</summary>
+    /// <summary>
+    /// Fades an overlay out and then hides it. A closed ad takes no more taps while it fades: they belong to the
+    /// screen that shows through.
+    /// </summary>
     public static void FadeOut(GameObject overlay)
     {
         ArgumentNullException.ThrowIfNull(overlay);
-        overlay.GetComponent<CanvasGroup>()!.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
+        var group = overlay.GetComponent<CanvasGroup>()!;
+        group.BlocksRaycasts = false;
+        group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
     }
 
     /// <summary>The small "Ad" mark that every ad carries.</summary>

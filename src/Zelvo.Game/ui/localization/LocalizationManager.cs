@@ -75,7 +75,7 @@ public sealed class LocalizationManager : Behaviour
         var resource = chinese ? ChineseResource : EnglishResource;
         var text = host.Resources.LoadText(resource) ?? "";
         host.Settings.SetString(LanguageKey, chinese ? ChineseValue : EnglishValue);
-        Logger(host).LogGameError("Language语言:" + resource);
+        Logger(host).LogGameInfo("Language语言:" + resource);
 
         var table = new Dictionary<int, string>();
         _dic = table;
@@ -87,7 +87,7 @@ public sealed class LocalizationManager : Behaviour
         }
         else
         {
-            Logger(host).LogGameError(string.Create(CultureInfo.InvariantCulture, $"{resource}: format error on line {badLine}; later lines are not read"));
+            Logger(host).LogGameWarning(string.Create(CultureInfo.InvariantCulture, $"{resource}: format error on line {badLine}; later lines are not read"));
         }
         host.Settings.Flush();
     }
@@ -97,7 +97,7 @@ public sealed class LocalizationManager : Behaviour
     {
         if (_dic is null || _dic.Count == 0)
         {
-            Logger(GameHost.Current).LogGameError(SystemLanguage() + " language file not exist");
+            Logger(GameHost.Current).LogGameWarning(SystemLanguage() + " language file not exist");
             // The player sees the caller's English text rather than an empty label.
             return defaultText;
         }

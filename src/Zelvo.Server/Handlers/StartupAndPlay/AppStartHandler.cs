@@ -87,6 +87,11 @@ public sealed class AppStartHandler : IGameHandler
         {
             using var doc = JsonDocument.Parse(device, new JsonDocumentOptions { MaxDepth = 4 });
             var root = doc.RootElement;
+            if (JsonText.FirstUnreadable(root, "device") is { } unreadable)
+            {
+                throw RefusalException.UnreadableText(unreadable);
+            }
+
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("androidId", out var id)
                 || id.ValueKind != JsonValueKind.String

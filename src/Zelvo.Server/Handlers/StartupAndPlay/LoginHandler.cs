@@ -1,5 +1,6 @@
 using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
+using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
 using Zelvo.Server.Texts;
@@ -7,8 +8,10 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
 /// <summary>
-/// Links a Facebook id to the player. When another account already holds that id, the caller's devices move to that
-/// account and it is answered with a new token, so a second device continues the first one's game.
+/// Links a Facebook account to the player. The account is the one the "tptoken" access token was issued to, as the
+/// Facebook verifier vouches; "tpid" only has to agree with it. When another game account already holds that id, the
+/// caller's devices move to that account and it is answered with a new token, so a second device continues the first
+/// one's game.
 /// </summary>
 public sealed class LoginHandler : PlayerHandler
 {
@@ -21,13 +24,21 @@ public sealed class LoginHandler : PlayerHandler
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var info = context.Param.RequiredObject("userInfo");
-        var tpId = info.RequiredString("tpid", 128).Trim();
+        var claimedId = info.OptionalString("tpid", 128).Trim();
         var tpName = info.OptionalString("tpname", 128);
         var tpIcon = info.OptionalString("tpicon", 1024);
-        if (tpId.Length == 0)
+        var check = context.Services.Facebook.Verify(info.OptionalString("tptoken", 4096), context.Now);
+        if (check.Identity is not { } identity)
         {
-            throw RefusalException.BadRequest("\"tpid\" must not be empty.");
+            throw new RefusalException(context.Say(check.Failure));
         }
+
+        if (claimedId.Length > 0 && claimedId != identity.Id)
+        {
+            throw new RefusalException(context.Say(ServerMessages.FacebookOtherAccount));
+        }
+
+        var tpId = identity.Id;
 
         var account = await session.FindPlayerByFacebookAsync(tpId);
         if (account is null)
@@ -47,7 +58,7 @@ public sealed class LoginHandler : PlayerHandler
         account.LoginState = 1;
         account.TpId = tpId;
         account.TpName = tpName;
-        account.TpIcon = tpIcon;
+        account.TpIcon = PictureAddress.ToStored(tpIcon, context.BaseUrl);
         await session.UpdatePlayerAsync(account);
         var token = TokenHasher.NewToken();
         var deviceKey = await session.DeviceOfTokenAsync(context.TokenHash) ?? throw new RefusalException(context.Say(ServerMessages.SignInAgain), AnswerCode.Unauthorized);
