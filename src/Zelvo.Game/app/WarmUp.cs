@@ -34,6 +34,7 @@ public static class WarmUp
         static () => _ = Icons.Plus,
         static () => _ = Icons.Close,
         static () => _ = Icons.FacebookLogo,
+        static () => _ = Icons.Chevron,
         ReadStartAnswers,
     ];
 

@@ -12,6 +12,7 @@ public static class WithdrawBuilder
 {
     public static readonly Vector2 Banner = new(512, 256);
     public static readonly Vector2 GoldCard = new(L.ContentWidth, 180);
+    private const float Arrow = 56;
 
     public static Prefab WayRow { get; } = new(Withdraw.RowKey, BuildRow);
 
@@ -79,6 +80,17 @@ public static class WithdrawBuilder
         ArgumentNullException.ThrowIfNull(parent);
         var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, Withdraw.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", ""));
         var row = parts.Row;
+        // The chevron at the right end says the row opens its channel's page; the texts stop short of it.
+        var arrowX = (L.RowSize.X / 2) - Sizes.Margin - (Arrow / 2);
+        UiFactory.Icon(row.Transform, "Arrow", Icons.Chevron, Arrow, new Vector2(arrowX, 0));
+        foreach (var text in new[] { parts.Title, parts.Note })
+        {
+            var rect = text.GameObject.RectTransform;
+            var right = arrowX - (Arrow / 2) - Sizes.Gap;
+            var left = rect.AnchoredPosition.X - (rect.SizeDelta.X / 2);
+            rect.SizeDelta = new Vector2(right - left, rect.SizeDelta.Y);
+            rect.AnchoredPosition = new Vector2((left + right) / 2, rect.AnchoredPosition.Y);
+        }
         var plate = row.GetComponent<Image>()!;
         var button = row.AddComponent<Button>();
         button.TargetGraphic = plate;

@@ -71,7 +71,7 @@ public sealed class GridView : Behaviour
 
         contentPanel = new GameObject(GameObject.Host, "ContentPanel", scroll.Transform, true);
         contentRect = contentPanel.RectTransform;
-        contentPanel.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
+        contentPanel.AddComponent<Image>().Color = Color.Clear;
         var grid = contentPanel.AddComponent<GridLayoutGroup>();
         grid.CellSize = cellSize;
         grid.Spacing = Spacing;

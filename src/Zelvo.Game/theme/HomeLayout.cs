@@ -38,13 +38,24 @@ public static class HomeLayout
     public const float TileGap = 24;
 
     // Main screen in a window wider than tall: the mascot, the level plate over the start, and the tiles in two
-    // rows, side by side across the middle.
+    // rows, side by side, centred in the height below the header (whose middle is at WideRowY).
+    public const float WideRowY = -Sizes.HeaderHeight / 2;
     public const float WideMascotX = -820;
-    public const float WideStageY = -40;
-    public const float WideLevelY = 240;
-    public const float WideStartY = -20;
+    // Each column centred on the row: the mascot stands a little below its stage's middle, the level plate and
+    // the start are one block with a gap between them.
+    public const float WideStageY = WideRowY - 32;
+    public const float WideStartGap = 92;
+    public static readonly float WideLevelY = WideRowY + ((StartButton.Y + WideStartGap) / 2);
+    public static readonly float WideStartY = WideRowY - ((LevelPlate.Y + WideStartGap) / 2);
     public const float WideTilesX = 820;
     public const int WideTileColumns = 3;
+
+    /// <summary>
+    /// The header's side buttons in a wide window: in a row just under the strip, the Facebook button in the
+    /// left corner, the wheel in the right one with the chest beside it, at most this far from the centre.
+    /// </summary>
+    public const float WideSideMaxX = 1500;
+    public const float WideSideStep = SideButton + 56;
 
     // Popups.
     public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);

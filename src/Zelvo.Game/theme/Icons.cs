@@ -35,6 +35,7 @@ public static class Icons
     private static readonly Lazy<Sprite> s_plus = new(PaintPlus);
     private static readonly Lazy<Sprite> s_close = new(PaintClose);
     private static readonly Lazy<Sprite> s_facebook = new(PaintFacebook);
+    private static readonly Lazy<Sprite> s_chevron = new(PaintChevron);
 
     public static Sprite Lightning => s_lightning.Value;
     public static Sprite Coin => s_coin.Value;
@@ -52,7 +53,16 @@ public static class Icons
     public static Sprite Close => s_close.Value;
     public static Sprite FacebookLogo => s_facebook.Value;
 
+    /// <summary>A right-pointing chevron in the muted text colour: the mark of a row that opens a page.</summary>
+    public static Sprite Chevron => s_chevron.Value;
+
     private static Sprite Done(IconPainter p, string name) => new(p.ToTexture()) { Name = name };
+
+    private static Sprite PaintChevron()
+    {
+        var arrow = Union(Capsule(0.36f, 0.18f, 0.66f, 0.5f, 0.09f), Capsule(0.66f, 0.5f, 0.36f, 0.82f, 0.09f));
+        return Done(new IconPainter(TextureSize).Fill(arrow, Palette.Muted), "icon-chevron");
+    }
 
     private static Sprite PaintLightning()
     {

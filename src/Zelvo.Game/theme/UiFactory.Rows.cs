@@ -8,10 +8,13 @@ namespace Zelvo.Game.Theme;
 
 public static partial class UiFactory
 {
+    private const float TitleOverNoteY = 24;
+
     /// <summary>
     /// A list row "name" of <paramref name="size"/>: a light rounded plate with an "Icon" on a white disc at the left,
     /// a "Title" over a muted "Note", and at the right a small pill "Button" with <paramref name="action"/> when given.
-    /// Pass a null icon for a row without one (the title moves left).
+    /// Pass a null icon for a row without one (the title moves left). While the note is hidden or empty the title
+    /// stands on the row's middle.
     /// </summary>
     public static ListRowParts ListRow(Transform parent, string name, Vector2 size, Vector2 position, Sprite? icon, UiText title, UiText note, UiText? action = null, Color? actionColor = null)
     {
@@ -26,8 +29,10 @@ public static partial class UiFactory
         var textRight = (size.X / 2) - Sizes.Gap - buttonWidth - (action is null ? Sizes.Gap : Sizes.Gap);
         var textWidth = textRight - textLeft;
         var textX = textLeft + (textWidth / 2);
-        var titleText = Label(row.Transform, "Title", title, Sizes.BodyFont, Palette.Text, new Vector2(textWidth, 56), new Vector2(textX, 24), Alignment.MiddleLeft);
+        var titleText = Label(row.Transform, "Title", title, Sizes.BodyFont, Palette.Text, new Vector2(textWidth, 56), new Vector2(textX, TitleOverNoteY), Alignment.MiddleLeft);
         var noteText = Label(row.Transform, "Note", note, Sizes.BadgeFont, Palette.Muted, new Vector2(textWidth, 44), new Vector2(textX, -30), Alignment.MiddleLeft);
+        var placer = row.AddComponent<RowTitlePlacer>();
+        (placer.Title, placer.Note, placer.TitleY) = (titleText, noteText, TitleOverNoteY);
         Button? button = null;
         if (action is { } caption)
         {

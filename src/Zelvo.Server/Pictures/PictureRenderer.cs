@@ -24,9 +24,15 @@ public static class PictureRenderer
             case "store":
                 return name switch { "1" => Icon(Economy.RewardKinds.Lightning, 0x2EC4B6), "2" => Icon(Economy.RewardKinds.Coin, 0xFF9F1C), "3" => Icon(Economy.RewardKinds.Bullion, 0x1D3557), _ => null };
             case "channel":
-                return int.TryParse(name, out var channel) && channel is >= 1 and <= 9 ? Badge(Tiles[channel % Tiles.Length], channel) : null;
+                return int.TryParse(name, out var channel) && channel is >= 1 and <= 9 ? Channel(channel) : null;
             case "contact":
-                return int.TryParse(name, out var contact) && contact is >= 1 and <= 20 ? Badge(Tiles[(contact + 4) % Tiles.Length], contact) : null;
+                return name switch
+                {
+                    "mail" => Envelope(0xFF9F1C),
+                    "facebook" => Facebook(),
+                    "web" => Globe(),
+                    _ => int.TryParse(name, out var contact) && contact is >= 1 and <= 20 ? Badge(Tiles[(contact + 4) % Tiles.Length], contact) : null,
+                };
             case "avatar":
                 return int.TryParse(name, out var avatar) && avatar is >= 0 and <= 99 ? Avatar(Tiles[avatar % Tiles.Length]) : null;
             case "invite":
@@ -69,6 +75,121 @@ public static class PictureRenderer
         return c.ToPng();
     }
 
+    /// <summary>
+    /// The contact picture's name for an address: a mark for e-mail, Facebook and web addresses, else the way's
+    /// number.
+    /// </summary>
+    public static string ContactMark(string url, int number)
+    {
+        if (url.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) return "mail";
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (uri.Host.Equals("facebook.com", StringComparison.OrdinalIgnoreCase) || uri.Host.EndsWith(".facebook.com", StringComparison.OrdinalIgnoreCase)) return "facebook";
+        return uri.Scheme is "http" or "https" ? "web" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static byte[] Envelope(uint tile)
+    {
+        var c = Tile(128, 128, tile);
+        c.FillRoundedRect(22, 36, 106, 94, 10, White);
+        c.FillPolygon(0xFFD9A3, 24, 40, 64, 70, 104, 40, 104, 48, 64, 78, 24, 48);
+        return c.ToPng();
+    }
+
+    private static byte[] Facebook()
+    {
+        var c = Tile(128, 128, 0x1877F2);
+        // A lower-case "f": the stem, its rounded top bent right, the cross bar.
+        c.FillRoundedRect(56, 40, 76, 112, 0, White);
+        c.FillRoundedRect(56, 24, 96, 44, 16, White);
+        c.FillRoundedRect(56, 34, 76, 48, 0, White);
+        c.FillRoundedRect(42, 58, 92, 74, 0, White);
+        return c.ToPng();
+    }
+
+    private static byte[] Globe()
+    {
+        var c = Tile(128, 128, 0x2EC4B6);
+        c.FillRing(64, 64, 40, 8, White);
+        c.FillCapsule(28, 64, 100, 64, 4, White);
+        c.FillCapsule(64, 26, 64, 102, 4, White);
+        c.FillCapsule(34, 46, 94, 46, 3, White);
+        c.FillCapsule(34, 82, 94, 82, 3, White);
+        return c.ToPng();
+    }
+
+    // Each withdrawal channel's own mark, so that a player tells the rows apart at a glance.
+    private static byte[] Channel(int id)
+    {
+        switch (id)
+        {
+            case 1:
+                {
+                    // Two chat bubbles.
+                    var c = Tile(128, 128, 0x2DBE60);
+                    c.FillEllipse(54, 56, 34, 28, White);
+                    c.FillPolygon(White, 30, 70, 26, 92, 48, 80);
+                    c.FillEllipse(82, 78, 28, 23, 0xE8F7EE);
+                    c.FillPolygon(0xE8F7EE, 96, 90, 104, 106, 84, 98);
+                    c.FillCircle(42, 50, 5, 0x2DBE60);
+                    c.FillCircle(64, 50, 5, 0x2DBE60);
+                    c.FillCircle(74, 76, 4, 0x2DBE60);
+                    c.FillCircle(90, 76, 4, 0x2DBE60);
+                    return c.ToPng();
+                }
+            case 2:
+                {
+                    // Two leaning "P"s, the paler one behind.
+                    var c = Tile(128, 128, 0x1D5FB8);
+                    P(c, 12, 0x7FB3FF);
+                    P(c, 0, White);
+                    return c.ToPng();
+                }
+            case 3:
+                {
+                    return Envelope(0xFF9F1C);
+                }
+            case 4:
+                {
+                    // Two joined rings, a card's loop mark.
+                    var c = Tile(128, 128, 0x00A896);
+                    c.FillRing(46, 64, 26, 11, White);
+                    c.FillRing(82, 64, 26, 11, White);
+                    return c.ToPng();
+                }
+            case 6:
+                {
+                    // A stack of coins.
+                    var c = Tile(128, 128, 0xF4A261);
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var y = 92 - (i * 18);
+                        c.FillRoundedRect(32, y - 10, 96, y + 10, 4, 0xC9A227);
+                        c.FillEllipse(64, y - 10, 32, 11, Gold);
+                    }
+
+                    c.FillEllipse(64, 46, 20, 6, 0xFFF1A8);
+                    return c.ToPng();
+                }
+            default:
+                {
+                    // A card.
+                    var c = Tile(128, 128, Tiles[id % Tiles.Length]);
+                    c.FillRoundedRect(22, 34, 106, 94, 10, White);
+                    c.FillRoundedRect(22, 46, 106, 60, 0, Ink);
+                    c.FillRoundedRect(32, 72, 62, 82, 3, Gold);
+                    return c.ToPng();
+                }
+        }
+    }
+
+    private static void P(PixelCanvas c, double shift, uint color)
+    {
+        c.FillPolygon(color, 40 + shift, 28, 62 + shift, 28, 50 + shift, 102, 28 + shift, 102);
+        c.FillRing(70 + shift, 52, 26, 14, color);
+        c.FillRoundedRect(48 + shift, 26, 72 + shift, 40, 0, color);
+        c.FillRoundedRect(44 + shift, 64, 72 + shift, 78, 0, color);
+    }
+
     private static byte[] Avatar(uint tile)
     {
         var c = Tile(128, 128, tile);
@@ -77,15 +198,39 @@ public static class PictureRenderer
         return c.ToPng();
     }
 
+    // The invitation: a friend beside the player, a gift with its bow and the coins it brings.
     private static byte[] Banner(uint tile)
     {
         var c = Tile(512, 256, tile);
-        c.FillRoundedRect(40, 60, 200, 200, 24, Danger);
-        c.FillRoundedRect(40, 110, 200, 130, 0, Gold);
-        c.FillRoundedRect(110, 60, 130, 200, 0, Gold);
-        c.FillCircle(340, 128, 60, Gold);
-        c.FillCircle(440, 96, 24, Success);
+        c.FillCircle(440, 64, 40, Lighter(tile));
+        c.FillCircle(60, 200, 36, Lighter(tile));
+        Person(c, 92, 0xFFFFFF);
+        Person(c, 170, 0xFFF1E6);
+        c.FillRoundedRect(262, 106, 402, 212, 14, Danger);
+        c.FillRoundedRect(252, 84, 412, 122, 12, 0xFF7B86);
+        c.FillRoundedRect(320, 84, 344, 212, 0, Gold);
+        c.FillEllipse(310, 70, 26, 16, Gold);
+        c.FillEllipse(354, 70, 26, 16, Gold);
+        c.FillCircle(332, 78, 10, 0xE0A000);
+        c.FillCircle(452, 178, 30, 0xC9A227);
+        c.FillCircle(452, 178, 24, Gold);
+        c.FillCircle(466, 120, 22, 0xC9A227);
+        c.FillCircle(466, 120, 17, Gold);
+        c.FillCapsule(446, 58, 446, 82, 4, White);
+        c.FillCapsule(434, 70, 458, 70, 4, White);
         return c.ToPng();
+    }
+
+    private static void Person(PixelCanvas c, double x, uint color)
+    {
+        c.FillCircle(x, 104, 28, color);
+        c.FillRoundedRect(x - 44, 142, x + 44, 220, 36, color);
+    }
+
+    private static uint Lighter(uint rgb)
+    {
+        static uint Up(uint v) => v + ((255 - v) / 4);
+        return (Up((rgb >> 16) & 0xFF) << 16) | (Up((rgb >> 8) & 0xFF) << 8) | Up(rgb & 0xFF);
     }
 
     private static PixelCanvas Tile(int width, int height, uint color)

@@ -38,25 +38,66 @@ public sealed class PixelCanvas(int width, int height)
             return inside;
         });
 
+    public void FillEllipse(double cx, double cy, double rx, double ry, uint rgb) =>
+        Fill(rgb, (x, y) => (((x - cx) / rx) * ((x - cx) / rx)) + (((y - cy) / ry) * ((y - cy) / ry)) <= 1);
+
+    /// <summary>A ring of <paramref name="thickness"/> whose outer edge has radius <paramref name="r"/>.</summary>
+    public void FillRing(double cx, double cy, double r, double thickness, uint rgb) =>
+        Fill(rgb, (x, y) =>
+        {
+            var d = ((x - cx) * (x - cx)) + ((y - cy) * (y - cy));
+            return d <= r * r && d >= (r - thickness) * (r - thickness);
+        });
+
+    /// <summary>A stroke with round ends from (ax, ay) to (bx, by).</summary>
+    public void FillCapsule(double ax, double ay, double bx, double by, double r, uint rgb) =>
+        Fill(rgb, (x, y) =>
+        {
+            var (dx, dy) = (bx - ax, by - ay);
+            var t = Math.Clamp((((x - ax) * dx) + ((y - ay) * dy)) / ((dx * dx) + (dy * dy)), 0, 1);
+            var (px, py) = (x - ax - (t * dx), y - ay - (t * dy));
+            return (px * px) + (py * py) <= r * r;
+        });
+
     public byte[] ToPng() => PngEncoder.Encode(Width, Height, Pixels);
+
+    // Four by four samples a pixel: the shape's coverage blends it over what is there, so edges stay smooth
+    // when the game scales the picture.
+    private const int Samples = 4;
 
     private void Fill(uint rgb, Func<double, double, bool> contains)
     {
+        var (r, g, b) = ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                if (!contains(x + 0.5, y + 0.5))
+                var hits = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        if (contains(x + ((sx + 0.5) / Samples), y + ((sy + 0.5) / Samples))) hits++;
+                    }
+                }
+
+                if (hits == 0)
                 {
                     continue;
                 }
 
+                var a = hits / (double)(Samples * Samples);
                 var i = ((y * Width) + x) * 4;
-                Pixels[i] = (byte)(rgb >> 16);
-                Pixels[i + 1] = (byte)(rgb >> 8);
-                Pixels[i + 2] = (byte)rgb;
-                Pixels[i + 3] = 255;
+                var below = Pixels[i + 3] / 255.0;
+                var alpha = a + (below * (1 - a));
+                Pixels[i] = Blend(r, Pixels[i], a, below, alpha);
+                Pixels[i + 1] = Blend(g, Pixels[i + 1], a, below, alpha);
+                Pixels[i + 2] = Blend(b, Pixels[i + 2], a, below, alpha);
+                Pixels[i + 3] = (byte)Math.Round(alpha * 255);
             }
         }
     }
+
+    private static byte Blend(byte top, byte under, double a, double below, double alpha) =>
+        (byte)Math.Round(((top * a) + (under * below * (1 - a))) / alpha);
 }

@@ -83,7 +83,7 @@ public sealed class RewardWindowsTests
         screen.Keep("tasks");
         WatchVideo(screen, mouse, claim, closeVideo);
         screen.WaitForCount("GetDailyTaskReward:{", 1);
-        screen.WaitForColour(signTab, ScreenWatch.Rgb(Palette.Panel), "the tasks after the claim");
+        screen.WaitForColour(signTab, ScreenWatch.Rgb(Palette.Background), "the tasks after the claim");
         screen.Keep("tasks-claimed");
         screen.After("SignReward:{", () => mouse.Click(signTab));
         screen.WaitForColour(signIn + FaceTop, green, "the sign-in tab");

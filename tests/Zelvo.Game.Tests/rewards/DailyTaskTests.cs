@@ -49,8 +49,9 @@ public sealed class DailyTaskTests
         Assert.Equal(4, Rows(window).Count);
         Assert.Equal(DailyTask.SelectedTab, window.TaskText!.Color);
         Assert.Equal(DailyTask.OtherTab, window.SignInText!.Color);
-        Assert.True(window.SignInBuoon!.TargetGraphic!.Enabled);
-        Assert.False(window.TaskButton!.TargetGraphic!.Enabled);
+        // The raised face marks the selected tab.
+        Assert.False(window.SignInBuoon!.TargetGraphic!.Enabled);
+        Assert.True(window.TaskButton!.TargetGraphic!.Enabled);
         Assert.True(window.Dot!.ActiveSelf, "the first day's sign-in is due");
         Assert.Equal("0/3", Rows(window)[0].OngoingButtonText!.Value);
 
@@ -58,7 +59,8 @@ public sealed class DailyTaskTests
         var page = window.SignIn!.GetComponent<SignIn>()!;
         Assert.True(f.Pump(() => page.GameObject.ActiveInHierarchy && !window.Task!.ActiveSelf));
         Assert.Equal(DailyTask.SelectedTab, window.SignInText.Color);
-        Assert.False(window.SignInBuoon.TargetGraphic.Enabled);
+        Assert.True(window.SignInBuoon.TargetGraphic.Enabled);
+        Assert.False(window.TaskButton.TargetGraphic.Enabled);
         Assert.True(page.Button!.ActiveSelf);
         Assert.Equal("+50", page.Days[0].Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value);
 

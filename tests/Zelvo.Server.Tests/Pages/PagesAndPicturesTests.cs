@@ -16,6 +16,10 @@ public class PagesAndPicturesTests(TestServer server) : IClassFixture<TestServer
     [InlineData("/pictures/wheel/10.png")]
     [InlineData("/pictures/channel/6.png")]
     [InlineData("/pictures/contact/2.png")]
+    [InlineData("/pictures/contact/mail.png")]
+    [InlineData("/pictures/contact/facebook.png")]
+    [InlineData("/pictures/contact/web.png")]
+    [InlineData("/pictures/channel/1.png")]
     [InlineData("/pictures/invite/1.png")]
     [InlineData("/pictures/avatar/3.png")]
     [InlineData("/pictures/reward/bullion.png")]
@@ -24,6 +28,17 @@ public class PagesAndPicturesTests(TestServer server) : IClassFixture<TestServer
         var bytes = await Client.Http.GetByteArrayAsync(path);
         PngAssert.Valid(bytes);
     }
+
+    [Theory]
+    [InlineData("mailto:support@zelvo.example", "mail")]
+    [InlineData("https://www.facebook.com/zelvo.example", "facebook")]
+    [InlineData("https://facebook.com/zelvo", "facebook")]
+    [InlineData("https://notfacebook.com/zelvo", "web")]
+    [InlineData("https://zelvo.example", "web")]
+    [InlineData("tel:+123", "3")]
+    [InlineData("not an address", "3")]
+    public void A_contact_way_gets_the_mark_of_its_address(string url, string mark) =>
+        Assert.Equal(mark, PictureRenderer.ContactMark(url, 3));
 
     [Theory]
     [InlineData("/pictures/wheel/11.png")]

@@ -67,7 +67,7 @@ public sealed class DailyTask : Behaviour
         var center = CommunicationCenter.Instance;
         center.GetSignInInfo();
         yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
-        SetTabImages(signInImage: false);
+        SetTabImages(signInSelected: true);
         SignIn?.SetActive(false);
         SignIn?.SetActive(true);
         Task?.SetActive(false);
@@ -99,17 +99,17 @@ public sealed class DailyTask : Behaviour
 
     private void ShowTaskTab()
     {
-        SetTabImages(signInImage: true);
+        SetTabImages(signInSelected: false);
         SignIn?.SetActive(false);
         Task?.SetActive(true);
         SetLabels(TaskText, SignInText);
     }
 
-    // The raised image shows on the tab that is not selected.
-    private void SetTabImages(bool signInImage)
+    // The raised face marks the selected tab, as on the kit's tab bars; the other lies flat on the track.
+    private void SetTabImages(bool signInSelected)
     {
-        if (SignInBuoon?.TargetGraphic is { } signIn) signIn.Enabled = signInImage;
-        if (TaskButton?.TargetGraphic is { } task) task.Enabled = !signInImage;
+        if (SignInBuoon?.TargetGraphic is { } signIn) signIn.Enabled = signInSelected;
+        if (TaskButton?.TargetGraphic is { } task) task.Enabled = !signInSelected;
     }
 
     private static void SetLabels(Text? selected, Text? other)

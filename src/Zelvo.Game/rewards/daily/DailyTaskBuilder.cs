@@ -45,7 +45,7 @@ public static class DailyTaskBuilder
         return daily;
     }
 
-    // A tab: a clear hit area, the raised face (shown on the tab that is not selected) and the label above it.
+    // A tab: a clear hit area, the raised face (shown on the selected tab) and the label above it.
     private static Button Tab(Transform parent, string name, float x, int text, out Text label)
     {
         var root = UiFactory.Node(parent, name, L.Tab, new Vector2(x, L.TabsY));

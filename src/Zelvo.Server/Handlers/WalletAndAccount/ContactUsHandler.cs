@@ -22,7 +22,7 @@ public sealed class ContactUsHandler : IGameHandler
             contactUs = economy.Contact.Select((c, i) => new ContactWayView
             {
                 url = c.Url,
-                icon = context.Url($"/pictures/contact/{i + 1}.png"),
+                icon = context.Url($"/pictures/contact/{Pictures.PictureRenderer.ContactMark(c.Url, i + 1)}.png"),
                 name = context.Text(c.Name),
             }).ToList(),
             privacyPolicyUrl = "/privacy",
