@@ -45,6 +45,8 @@ internal static class DesktopApp
 
         // Configuration, logging, the server and the font are readied on workers while the window opens.
         var starting = StartUp.Begin(options);
+        CodeWarmUp.Start(typeof(ZelvoServer).Assembly, typeof(GameEntry).Assembly, typeof(GameHost).Assembly, typeof(DesktopApp).Assembly,
+            typeof(Zelvo.Protocol.AESEncryption).Assembly);
         foreach (var job in WarmUp.Jobs) _ = Task.Run(job);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until the kept size and position are applied; drawn at the display's pixel density.
