@@ -55,7 +55,11 @@ public sealed class Settings
         var dir = Path.GetDirectoryName(Path.GetFullPath(_path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // The file keeps the player's sign-in secrets (the server token, the Facebook stand-in's session), so only its owner may read it.
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (File.Exists(temp)) File.Delete(temp);
+        using (var stream = new FileStream(temp, options))
         {
             using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
             obj.WriteTo(writer);

@@ -29,6 +29,19 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_owner_can_read_the_file_also_one_that_was_readable_before()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = PathOf("settings.json");
+        File.WriteAllText(path, "{}");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var s = new Settings(path, NullLogger.Instance);
+        s.SetString("token", "secret");
+        s.Flush();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
     public void Nothing_reaches_the_file_before_a_flush()
     {
         var path = PathOf("b.json");
