@@ -1,3 +1,4 @@
+using Zelvo.Game.Theme;
 using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Rewards;
@@ -68,4 +69,7 @@ internal static class RewardTexts
     };
 
     public static string Get(int id) => LocalizationManager.GetText(id, English(id));
+
+    /// <summary>A live text of the tables, for labels that follow the language.</summary>
+    public static UiText Live(int id) => UiText.Local(id, English(id));
 }

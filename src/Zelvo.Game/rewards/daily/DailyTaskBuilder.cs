@@ -19,7 +19,7 @@ public static class DailyTaskBuilder
     {
         ArgumentNullException.ThrowIfNull(window);
         var daily = window.AddComponent<DailyTask>();
-        var popup = UiFactory.Popup(window.Transform, L.Panel, UiText.Local(RewardTexts.DailyTasks, RewardTexts.English(RewardTexts.DailyTasks)), new Vector2(0, L.PanelY), panelName: "Bg");
+        var popup = UiFactory.Popup(window.Transform, L.Panel, RewardTexts.Live(RewardTexts.DailyTasks), new Vector2(0, L.PanelY), panelName: "Bg");
         var bg = popup.Panel.Transform;
         popup.Close.OnClick.AddListener(daily.BackToMain);
 

@@ -37,16 +37,16 @@ public static class DailyTaskCaseBuilder
 
         var buttonX = (cell.X / 2) - Sizes.Gap - (L.RowButton.X / 2);
         var go = UiFactory.Pill(row.Transform, "OngoingButton", L.RowButton, new Vector2(buttonX, 0), Palette.Accent, out var goFace);
-        UiFactory.Label(goFace, "Label", UiText.Local(RewardTexts.Go, RewardTexts.English(RewardTexts.Go)), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 44), new Vector2(0, 16));
+        UiFactory.Label(goFace, "Label", RewardTexts.Live(RewardTexts.Go), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 44), new Vector2(0, 16));
         var counter = UiFactory.Label(goFace, "OngoingButtonText", "0/0", Sizes.BadgeFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 36), new Vector2(0, -22));
 
         var claim = UiFactory.Pill(row.Transform, "FinishButton", L.RowButton, new Vector2(buttonX, 0), Palette.Success, out var claimFace);
         PlayIcons.Video(claimFace, new Vector2(-(L.RowButton.X / 2) + 42, 0), L.VideoMark, Palette.Panel);
-        UiFactory.Label(claimFace, "Label", UiText.Local(RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim)), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 80, 56), new Vector2(28, 0));
+        UiFactory.Label(claimFace, "Label", RewardTexts.Live(RewardTexts.Claim), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 80, 56), new Vector2(28, 0));
 
         var received = UiFactory.Node(row.Transform, "ReceivedButton", L.RowButton, new Vector2(buttonX, 0));
         CheckMark.Build(received.Transform, "Check", 44, new Vector2(-(L.RowButton.X / 2) + 30, 0));
-        UiFactory.Label(received.Transform, "Label", UiText.Local(RewardTexts.Received, RewardTexts.English(RewardTexts.Received)), Sizes.CaptionFont, Palette.Success, new Vector2(L.RowButton.X - 50, 56), new Vector2(28, 0));
+        UiFactory.Label(received.Transform, "Label", RewardTexts.Live(RewardTexts.Received), Sizes.CaptionFont, Palette.Success, new Vector2(L.RowButton.X - 50, 56), new Vector2(28, 0));
 
         var rowCase = row.AddComponent<DailyTaskCase>();
         rowCase.RewardName = title;

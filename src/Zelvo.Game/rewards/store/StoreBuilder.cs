@@ -19,7 +19,7 @@ public static class StoreBuilder
     {
         ArgumentNullException.ThrowIfNull(window);
         var store = window.AddComponent<Store>();
-        var popup = UiFactory.Popup(window.Transform, L.Panel, UiText.Local(RewardTexts.Store, RewardTexts.English(RewardTexts.Store)), new Vector2(0, L.PanelY), panelName: "Bg");
+        var popup = UiFactory.Popup(window.Transform, L.Panel, RewardTexts.Live(RewardTexts.Store), new Vector2(0, L.PanelY), panelName: "Bg");
         var bg = popup.Panel.Transform;
         popup.Close.OnClick.AddListener(store.BackToMain);
         store.GoldBricks = Balance(bg, "GoldBricksNum", -L.BalanceX, Icons.GoldBar);

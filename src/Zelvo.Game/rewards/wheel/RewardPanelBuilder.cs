@@ -23,7 +23,7 @@ public static class RewardPanelBuilder
         var picture = UiFactory.Icon(popup, "Reward", Icons.Gift, L.PrizePlaceholder, new Vector2(0, L.PrizePictureY));
         picture.PreserveAspect = false;
         var name = UiFactory.TextBlock(popup, "Num", "", Sizes.HeadingFont, Palette.Text, new Vector2(width, 90), new Vector2(0, L.PrizeNameY));
-        var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, UiText.Local(RewardTexts.Collect, RewardTexts.English(RewardTexts.Collect)), Sizes.HeadingFont);
+        var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, RewardTexts.Live(RewardTexts.Collect), Sizes.HeadingFont);
         collect.OnClick.AddListener(panel.close);
 
         panel.Reward = picture;

@@ -19,7 +19,7 @@ public static class TurntableBuilder
         ArgumentNullException.ThrowIfNull(window);
         var turntable = window.AddComponent<Turntable>();
         var content = UiFactory.Stretched(window.Transform, "Content");
-        var popup = UiFactory.Popup(content.Transform, L.Panel, UiText.Local(RewardTexts.LuckyWheel, RewardTexts.English(RewardTexts.LuckyWheel)), new Vector2(0, L.PanelY));
+        var popup = UiFactory.Popup(content.Transform, L.Panel, RewardTexts.Live(RewardTexts.LuckyWheel), new Vector2(0, L.PanelY));
         var panel = popup.Panel.Transform;
         popup.Close.OnClick.AddListener(turntable.BackToMain);
         UiFactory.Localized(panel, "Caption", RewardTexts.SpinCaption, RewardTexts.English(RewardTexts.SpinCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - (2 * Sizes.Margin), 50), new Vector2(0, popup.ContentTop - 25));
@@ -65,7 +65,7 @@ public static class TurntableBuilder
         var spin = UiFactory.Pill(panel, "StartButton", L.SpinButton, new Vector2(0, L.SpinY), Palette.Success, out var face);
         spin.OnClick.AddListener(turntable.StartRotate);
         PlayIcons.Video(face, new Vector2(-(L.SpinButton.X / 2) + 70, 0), L.VideoMark, Palette.Panel);
-        UiFactory.Label(face, "Label", UiText.Local(RewardTexts.Spin, RewardTexts.English(RewardTexts.Spin)), Sizes.HeadingFont, Palette.Panel, new Vector2(220, 80), new Vector2(-20, 0));
+        UiFactory.Label(face, "Label", RewardTexts.Live(RewardTexts.Spin), Sizes.HeadingFont, Palette.Panel, new Vector2(220, 80), new Vector2(-20, 0));
         var counter = UiFactory.Label(face, "ButtonText", "(0/0)", Sizes.BodyFont, Palette.Panel, new Vector2(170, 70), new Vector2((L.SpinButton.X / 2) - 110, 0));
 
         turntable.wheel = wheel;
