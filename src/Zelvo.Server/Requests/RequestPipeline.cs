@@ -136,11 +136,10 @@ public sealed partial class RequestPipeline(
         var uid = outcome.Uid;
         if (uid is { } playerId)
         {
-            var (player, stored) = context.TokenHash.Length == 0 ? (null, null)
+            var (tokenOwner, stored) = context.TokenHash.Length == 0 ? (null, null)
                 : context.Uuid is { } claimId ? await session.FindPlayerAndReserveClaimAsync(context.TokenHash, playerId, context.Path, claimId, context.Now)
                 : (await session.FindPlayerByTokenAsync(context.TokenHash), null);
-            var lastUsed = player is null ? null : await session.TokenLastUsedAsync(context.TokenHash);
-            if (player is null || player.Uid != playerId || lastUsed is not { } used || context.Now - used > idleSeconds)
+            if (tokenOwner is not ({ } player, var used) || player.Uid != playerId || context.Now - used > idleSeconds)
             {
                 throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
             }

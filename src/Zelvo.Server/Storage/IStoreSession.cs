@@ -17,15 +17,12 @@ public interface IStoreSession
     ValueTask<PlayerRecord?> FindPlayerByDeviceAsync(string deviceKey);
     ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId);
 
-    /// <summary>The owner of a token, by the token's hash.</summary>
-    ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash);
+    /// <summary>The owner of a token, by the token's hash, with the token's last use; null for a token that is not stored.</summary>
+    ValueTask<TokenOwner?> FindPlayerByTokenAsync(byte[] tokenHash);
 
     /// <summary>Stores a new token for a device; the device's earlier token stops working.</summary>
     ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now);
     ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash);
-
-    /// <summary>When the token was last used (Unix seconds), or null for a token that is not stored.</summary>
-    ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash);
 
     /// <summary>Records a use of the token; a write.</summary>
     ValueTask TouchTokenAsync(byte[] tokenHash, long now);
@@ -67,7 +64,7 @@ public interface IStoreSession
     /// one trip where the store can. The reservation stands even when the token is not <paramref name="uid"/>'s;
     /// the caller then refuses, and the rollback takes it away.
     /// </summary>
-    ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now);
+    ValueTask<(TokenOwner? Owner, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now);
 
     /// <summary>Stores the answer of a claim this session reserved.</summary>
     ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer);

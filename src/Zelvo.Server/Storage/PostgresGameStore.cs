@@ -53,8 +53,18 @@ public sealed class PostgresGameStore : IGameStore
     public async ValueTask<T> ReadAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(work);
-        await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-        return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+                return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
+            }
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
+            {
+                readSource.Clear();
+            }
+        }
     }
 
     public async ValueTask<T> WriteAsync<T>(Func<IStoreSession, ValueTask<T>> work, CancellationToken cancellationToken = default)
@@ -74,6 +84,12 @@ public sealed class PostgresGameStore : IGameStore
             {
                 await RollBackQuietlyAsync(session).ConfigureAwait(false);
             }
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && !session.CommitSent && IsLostConnection(ex))
+            {
+                // The transaction died with its connection before its COMMIT left, so nothing of it was kept. The other
+                // pooled connections most likely went the same way (a database restart), so they are dropped too.
+                dataSource.Clear();
+            }
             catch
             {
                 await RollBackQuietlyAsync(session).ConfigureAwait(false);
@@ -81,6 +97,16 @@ public sealed class PostgresGameStore : IGameStore
             }
         }
     }
+
+    /// <summary>
+    /// The connection broke or the server ended the session (a restart, a failover, an operator's terminate): the work
+    /// may run again on a new connection. Refusals of the statement itself are not retried.
+    /// </summary>
+    private static bool IsLostConnection(NpgsqlException ex) =>
+        ex is PostgresException pg
+            ? pg.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown or PostgresErrorCodes.CannotConnectNow
+                or PostgresErrorCodes.ConnectionFailure or PostgresErrorCodes.ConnectionDoesNotExist
+            : ex.IsTransient;
 
     /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
     private static async Task RollBackQuietlyAsync(PostgresStoreSession session)

@@ -12,6 +12,7 @@ namespace Zelvo.Server.Storage;
 /// </summary>
 internal sealed class PostgresStoreSession : IStoreSession
 {
+    private const int PlayerColumnCount = 21;
     private const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
         "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at";
@@ -45,10 +46,14 @@ internal sealed class PostgresStoreSession : IStoreSession
         }
     }
 
+    /// <summary>True once the COMMIT has been sent: from then on a failure leaves the outcome unknown.</summary>
+    public bool CommitSent { get; private set; }
+
     /// <summary>Sends the waiting writes with the COMMIT.</summary>
     public async ValueTask CommitAsync()
     {
         pending.Add(new NpgsqlBatchCommand("COMMIT"));
+        CommitSent = true;
         await using var batch = TakeBatch();
         await batch.ExecuteNonQueryAsync().ConfigureAwait(false);
     }
@@ -77,9 +82,12 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId) =>
         QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE tp_id = $1" + Lock(), tpId);
 
-    public ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash) => QueryPlayerAsync(ByTokenSql(), tokenHash);
+    public ValueTask<TokenOwner?> FindPlayerByTokenAsync(byte[] tokenHash) => SingleAsync(ByTokenSql(), ReadTokenOwner, tokenHash);
 
-    private string ByTokenSql() => "SELECT " + PlayerColumnsOfP + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1" + Lock(" OF p");
+    // The token's last use is the column after the player's.
+    private string ByTokenSql() => "SELECT " + PlayerColumnsOfP + ", t.last_used_at FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1" + Lock(" OF p");
+
+    private static TokenOwner ReadTokenOwner(NpgsqlDataReader r) => new(ReadPlayer(r), r.GetInt64(PlayerColumnCount));
 
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) =>
         QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $1" + Lock(), inviteCode);
@@ -89,9 +97,6 @@ internal sealed class PostgresStoreSession : IStoreSession
         Queue("DELETE FROM tokens WHERE device_key = $1", deviceKey);
         return Defer("INSERT INTO tokens (token_hash, uid, device_key, created_at, last_used_at) VALUES ($1, $2, $3, $4, $4)", tokenHash, uid, deviceKey, now);
     }
-
-    public ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash) =>
-        SingleAsync("SELECT last_used_at FROM tokens WHERE token_hash = $1", static r => (long?)r.GetInt64(0), tokenHash);
 
     public ValueTask TouchTokenAsync(byte[] tokenHash, long now) =>
         Defer("UPDATE tokens SET last_used_at = $2 WHERE token_hash = $1 AND last_used_at < $2", tokenHash, now);
@@ -139,21 +144,21 @@ internal sealed class PostgresStoreSession : IStoreSession
     }
 
     // The player's row lock comes first, as in the two calls one after the other.
-    public async ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now)
+    public async ValueTask<(TokenOwner? Owner, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now)
     {
-        PlayerRecord? player;
+        TokenOwner? owner;
         bool reserved;
         await using (var batch = TakeBatch(Command(ByTokenSql(), [tokenHash])))
         {
             batch.BatchCommands.Add(Command(
                 "INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($1, $2, $3, '', $4) ON CONFLICT DO NOTHING RETURNING 1", [uid, path, uuid, now]));
             await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
-            player = await reader.ReadAsync().ConfigureAwait(false) ? ReadPlayer(reader) : null;
+            owner = await reader.ReadAsync().ConfigureAwait(false) ? ReadTokenOwner(reader) : null;
             await reader.NextResultAsync().ConfigureAwait(false);
             reserved = await reader.ReadAsync().ConfigureAwait(false);
         }
 
-        return (player, reserved ? null
+        return (owner, reserved ? null
             : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false));
     }
 

@@ -12,7 +12,7 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId) => new(FindPlayerByFacebook(tpId));
 
-    public ValueTask<PlayerRecord?> FindPlayerByTokenAsync(byte[] tokenHash) => new(FindPlayerByToken(tokenHash));
+    public ValueTask<TokenOwner?> FindPlayerByTokenAsync(byte[] tokenHash) => new(FindPlayerByToken(tokenHash));
 
     public ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now)
     {
@@ -21,8 +21,6 @@ internal sealed partial class SqliteStoreSession : IStoreSession
     }
 
     public ValueTask<string?> DeviceOfTokenAsync(byte[] tokenHash) => new(DeviceOfToken(tokenHash));
-
-    public ValueTask<long?> TokenLastUsedAsync(byte[] tokenHash) => new(TokenLastUsed(tokenHash));
 
     public ValueTask TouchTokenAsync(byte[] tokenHash, long now)
     {
@@ -70,7 +68,7 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<string?> ReserveClaimAsync(long uid, string path, string uuid, long now) => new(ReserveClaim(uid, path, uuid, now));
 
-    public ValueTask<(PlayerRecord? Player, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now) =>
+    public ValueTask<(TokenOwner? Owner, string? StoredAnswer)> FindPlayerAndReserveClaimAsync(byte[] tokenHash, long uid, string path, string uuid, long now) =>
         new((FindPlayerByToken(tokenHash), ReserveClaim(uid, path, uuid, now)));
 
     public ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer)

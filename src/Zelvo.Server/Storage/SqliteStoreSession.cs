@@ -6,6 +6,7 @@ namespace Zelvo.Server.Storage;
 /// </summary>
 internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
 {
+    private const int PlayerColumnCount = 21;
     private const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
         "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at";
@@ -13,7 +14,7 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     private static readonly string PlayerColumnsOfP = string.Join(", ", PlayerColumns.Split(", ").Select(c => "p." + c));
     private static readonly string ByUidSql = "SELECT " + PlayerColumns + " FROM players WHERE uid = ?1";
     private static readonly string ByDeviceSql = "SELECT " + PlayerColumnsOfP + " FROM devices d JOIN players p ON p.uid = d.uid WHERE d.device_key = ?1";
-    private static readonly string ByTokenSql = "SELECT " + PlayerColumnsOfP + " FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = ?1";
+    private static readonly string ByTokenSql = "SELECT " + PlayerColumnsOfP + ", t.last_used_at FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = ?1";
     private static readonly string ByFacebookSql = "SELECT " + PlayerColumns + " FROM players WHERE tp_id = ?1";
     private static readonly string ByInviteCodeSql = "SELECT " + PlayerColumns + " FROM players WHERE invite_code = ?1";
 
@@ -35,16 +36,25 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
 
     public PlayerRecord? FindPlayerByDevice(string deviceKey) => QueryPlayer(lease.Statement(ByDeviceSql).Bind(1, deviceKey));
 
-    public PlayerRecord? FindPlayerByToken(byte[] tokenHash) => QueryPlayer(lease.Statement(ByTokenSql).Bind(1, tokenHash));
+    // The token's last use is the column after the player's.
+    public TokenOwner? FindPlayerByToken(byte[] tokenHash)
+    {
+        var statement = lease.Statement(ByTokenSql).Bind(1, tokenHash);
+        try
+        {
+            return statement.Step() ? new TokenOwner(ReadPlayer(statement), statement.Int64(PlayerColumnCount)) : null;
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
 
     public void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now)
     {
         Execute("DELETE FROM tokens WHERE device_key = ?1", deviceKey);
         Execute("INSERT INTO tokens (token_hash, uid, device_key, created_at, last_used_at) VALUES (?1, ?2, ?3, ?4, ?4)", tokenHash, uid, deviceKey, now);
     }
-
-    public long? TokenLastUsed(byte[] tokenHash) =>
-        Single<long?>("SELECT last_used_at FROM tokens WHERE token_hash = ?1", static s => s.Int64(0), tokenHash);
 
     public void TouchToken(byte[] tokenHash, long now) =>
         Execute("UPDATE tokens SET last_used_at = ?2 WHERE token_hash = ?1 AND last_used_at < ?2", tokenHash, now);
@@ -179,41 +189,39 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     {
         try
         {
-            if (!s.Step())
-            {
-                return null;
-            }
-
-            return new PlayerRecord
-            {
-                Uid = s.Int64(0),
-                InviteCode = s.Text(1),
-                Country = s.Text(2),
-                LoginState = s.Int32(3),
-                TpId = s.IsNull(4) ? null : s.Text(4),
-                TpName = s.Text(5),
-                TpIcon = s.Text(6),
-                HeartNum = s.Int32(7),
-                HeartRefillAt = s.Int64(8),
-                Coin = s.Int32(9),
-                Balance = s.Int32(10),
-                GameNode = s.Int32(11),
-                StartedLevel = s.Int32(12),
-                VideoUnlock = s.Int32(13),
-                TotalBullion = s.Int32(14),
-                SignDays = s.Int32(15),
-                LastSignDay = s.Text(16),
-                InvitedBy = s.Int64(17),
-                InviteReward = s.Int32(18),
-                WeChatQrCode = s.Text(19),
-                CreatedAt = s.Int64(20),
-            };
+            return s.Step() ? ReadPlayer(s) : null;
         }
         finally
         {
             s.Reset();
         }
     }
+
+    private static PlayerRecord ReadPlayer(PreparedStatement s) =>
+        new()
+        {
+            Uid = s.Int64(0),
+            InviteCode = s.Text(1),
+            Country = s.Text(2),
+            LoginState = s.Int32(3),
+            TpId = s.IsNull(4) ? null : s.Text(4),
+            TpName = s.Text(5),
+            TpIcon = s.Text(6),
+            HeartNum = s.Int32(7),
+            HeartRefillAt = s.Int64(8),
+            Coin = s.Int32(9),
+            Balance = s.Int32(10),
+            GameNode = s.Int32(11),
+            StartedLevel = s.Int32(12),
+            VideoUnlock = s.Int32(13),
+            TotalBullion = s.Int32(14),
+            SignDays = s.Int32(15),
+            LastSignDay = s.Text(16),
+            InvitedBy = s.Int64(17),
+            InviteReward = s.Int32(18),
+            WeChatQrCode = s.Text(19),
+            CreatedAt = s.Int64(20),
+        };
 
     private static PreparedStatement BindPlayer(PreparedStatement s, PlayerRecord p) =>
         s.Bind(1, p.InviteCode).Bind(2, p.Country).Bind(3, p.LoginState).Bind(4, p.TpId).Bind(5, p.TpName).Bind(6, p.TpIcon)

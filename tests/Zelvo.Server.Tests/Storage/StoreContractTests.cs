@@ -186,7 +186,15 @@ public abstract class StoreContractTests : IAsyncLifetime
         Assert.Equal([10], await store.ReadAsync(s => s.UnclaimedBoxesAsync(uid)));
         Assert.True(await store.ReadAsync(s => s.FindBoxAsync(uid, 5)));
         Assert.Null(await store.ReadAsync(s => s.FindBoxAsync(uid, 6)));
-        Assert.Equal(uid, (await store.ReadAsync(s => s.FindPlayerByTokenAsync(hash)))!.Uid);
+        var owner = (await store.ReadAsync(s => s.FindPlayerByTokenAsync(hash)))!;
+        Assert.Equal((uid, 1L), (owner.Player.Uid, owner.LastUsedAt));
+        await store.WriteAsync(async s =>
+        {
+            await s.TouchTokenAsync(hash, 7);
+            return 0;
+        });
+        Assert.Equal(7L, (await store.ReadAsync(s => s.FindPlayerByTokenAsync(hash)))!.LastUsedAt);
+        Assert.Null(await store.ReadAsync(s => s.FindPlayerByTokenAsync([9, 9])));
         Assert.Equal(uid, (await store.ReadAsync(s => s.FindPlayerByDeviceAsync("dev")))!.Uid);
         Assert.Equal("dev", await store.ReadAsync(s => s.DeviceOfTokenAsync(hash)));
     }
