@@ -15,6 +15,12 @@ internal static class DriverProgram
     private const string Key = "Zelvo-Wire-Key01";
     private static readonly TimeSpan PhaseLimit = TimeSpan.FromSeconds(30);
 
+    // A freshly started server runs its first seconds on unoptimised code and cold caches (its rate still climbs after
+    // 300,000 reads); what is measured is the server as it runs after that. Claims warm up for at most half a phase,
+    // since each round takes its player one level further. The warm-up's claims count in the final check, not in the rate.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(5);
+    private const int WarmUpReads = 1_000_000;
+
     public static async Task<int> RunAsync(string[] args)
     {
         var (mode, url, requests, connections) = (args[0], args[1], Parse(args[2]), Parse(args[3]));
@@ -60,11 +66,11 @@ internal static class DriverProgram
             return answer.GetProperty("code").GetInt32() == 1;
         }
 
-        await driver.RunAsync("warm-up", Math.Min(4_000, requests), PhaseLimit, (w, _) => Read(w));
+        await driver.RunAsync("warm-up", WarmUpReads, WarmUpTime, (w, _) => Read(w));
         return DriverResult.From(await driver.RunAsync("reads", requests, PhaseLimit, (w, _) => Read(w)), 0, 0);
     }
 
-    /// <summary>Rounds of a level start and its level end; then every player's level and coins must show each granted end once.</summary>
+    /// <summary>Rounds of a level start and its level end after warm-up rounds; then every player's level and coins must show each granted end once.</summary>
     private static async Task<DriverResult> ClaimsAsync(LoadDriver driver, string url, int rounds, (int Uid, string Token)[] players, int coinsPerLevel)
     {
         var infoUrl = url + NetworkCommunicationURL.INTERFACE_GAME_GETUSERINFO;
@@ -77,7 +83,7 @@ internal static class DriverProgram
         var levels = new int[players.Length];
         var startUrl = url + NetworkCommunicationURL.INTERFACE_GAME_GAMESTART;
         var overUrl = url + NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER;
-        var stats = await driver.RunAsync("claims", rounds, PhaseLimit, async (w, _) =>
+        async Task<bool> Round(int w)
         {
             var (uid, token) = players[w];
             var level = levels[w] + 1;
@@ -95,7 +101,11 @@ internal static class DriverProgram
 
             levels[w] = level;
             return true;
-        });
+        }
+
+        await driver.RunAsync("warm-up", rounds / 2, WarmUpTime, (w, _) => Round(w));
+        var warmedUp = levels.Sum();
+        var stats = await driver.RunAsync("claims", rounds, PhaseLimit, (w, _) => Round(w));
 
         var mismatches = 0;
         for (var i = 0; i < players.Length; i++)
@@ -107,7 +117,7 @@ internal static class DriverProgram
             }
         }
 
-        return DriverResult.From(stats, levels.Sum(), mismatches);
+        return DriverResult.From(stats, levels.Sum() - warmedUp, mismatches);
     }
 
     private static async Task<JsonElement> UserInfoAsync(LoadDriver driver, string url, (int Uid, string Token) player) =>
