@@ -34,8 +34,8 @@ public static class Palette
     /// <summary>A faint tint behind slots (the banner's place).</summary>
     public static readonly Color SlotTint = new(0, 0, 0, 0.05f);
 
-    /// <summary>The dark plate of toasts and the spinner.</summary>
-    public static readonly Color Ink = new(0.17f, 0.18f, 0.26f, 0.92f);
+    /// <summary>The dark plate of toasts and the spinner, opaque so that nothing below shows through its text.</summary>
+    public static readonly Color Ink = new(0.17f, 0.18f, 0.26f, 1f);
 
     /// <summary>The one dimmed backdrop under every popup.</summary>
     public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
