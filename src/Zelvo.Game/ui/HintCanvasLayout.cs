@@ -6,9 +6,9 @@ namespace Zelvo.Game.Ui;
 public static class HintCanvasLayout
 {
     public const int SortingOrder = 1000;
-    public static readonly Vector2 ToastSize = new(840, 128);
-    /// <summary>The toast's centre above the canvas's lower edge: below the home tiles and every popup.</summary>
-    public const float ToastAboveBottom = 92;
+    public static readonly Vector2 ToastSize = new(840, 96);
+    /// <summary>The toast's centre above the canvas's lower edge: below the home tiles and every popup (the tallest ends 140 above it).</summary>
+    public const float ToastAboveBottom = 64;
     public static readonly Vector2 DialogSize = new(880, 520);
     public static readonly Vector2 DialogButtonSize = new(480, 120);
     public const float DialogButtonY = -140;
