@@ -70,6 +70,7 @@ public sealed class PostgresGameStore : IGameStore
             catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
             {
                 readSource.Clear();
+                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
             }
         }
     }
@@ -79,7 +80,19 @@ public sealed class PostgresGameStore : IGameStore
         ArgumentNullException.ThrowIfNull(work);
         for (var attempt = 1; ; attempt++)
         {
-            await using var connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+            NpgsqlConnection connection;
+            try
+            {
+                connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+            }
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
+            {
+                dataSource.Clear();
+                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
+                continue;
+            }
+
+            await using var opened = connection;
             var session = new PostgresStoreSession(connection, locking: true);
             try
             {
@@ -95,7 +108,9 @@ public sealed class PostgresGameStore : IGameStore
             {
                 // The transaction died with its connection before its COMMIT left, so nothing of it was kept. The other
                 // pooled connections most likely went the same way (a database restart), so they are dropped too.
+                await RollBackQuietlyAsync(session).ConfigureAwait(false);
                 dataSource.Clear();
+                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
             }
             catch
             {
@@ -107,13 +122,17 @@ public sealed class PostgresGameStore : IGameStore
 
     /// <summary>
     /// The connection broke or the server ended the session (a restart, a failover, an operator's terminate): the work
-    /// may run again on a new connection. Refusals of the statement itself are not retried.
+    /// may run again on a new connection. Refusals of the statement itself, and timeouts, are not retried.
     /// </summary>
     private static bool IsLostConnection(NpgsqlException ex) =>
         ex is PostgresException pg
             ? pg.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown or PostgresErrorCodes.CannotConnectNow
                 or PostgresErrorCodes.ConnectionFailure or PostgresErrorCodes.ConnectionDoesNotExist
-            : ex.IsTransient;
+            : ex.InnerException is IOException or System.Net.Sockets.SocketException;
+
+    /// <summary>A database that is restarting refuses connections for a moment: 0.1, 0.2, 0.4 and 0.8 s, 1.5 s in all.</summary>
+    private static Task WaitBeforeAttemptAsync(int attempt, CancellationToken cancellationToken) =>
+        Task.Delay(TimeSpan.FromMilliseconds(100 << (attempt - 1)), cancellationToken);
 
     /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
     private static async Task RollBackQuietlyAsync(PostgresStoreSession session)
