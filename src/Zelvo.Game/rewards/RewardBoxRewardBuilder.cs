@@ -5,6 +5,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Ui;
 using L = Zelvo.Game.Rewards.RewardLayout;
 using Zelvo.Game.Play;
 
@@ -39,10 +40,9 @@ public static class RewardBoxRewardBuilder
         var mark = UiFactory.Node(openFace, "VedioImage", new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + 80, 0), new Vector2(0.5f, 0.5f));
         PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Color.White);
         UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Color.White, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
-        var guide = BuildHand(panel, open.Transform);
-
         var putAway = UiFactory.Pill(panel, "PutAwayButton", L.BoxButton, new Vector2(0, L.PutAwayButtonY), Palette.Background, out var putAwayFace, new Vector2(0.5f, 0.5f));
         UiFactory.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - 80, 80), Vector2.Zero);
+        var guide = BuildGuide(panel, open.Transform);
 
         popup.Reward = picture;
         popup.Num = amount;
@@ -57,15 +57,20 @@ public static class RewardBoxRewardBuilder
         return popup;
     }
 
-    // A pulsing ring round the open button and a pointing hand at its lower right; it takes no pointer.
-    private static GameObject BuildHand(Transform panel, Transform button)
+    // A pulsing ring behind the open button, and a pointing hand at its lower right above both buttons, shown and
+    // hidden with the ring; neither takes the pointer.
+    private static GameObject BuildGuide(Transform panel, Transform button)
     {
         var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
         UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(button.GetSiblingIndex());
 
-        PlayIcons.Hand(guide.Transform, new Vector2((L.BoxButton.X / 2) - 40, -70));
+        var hand = UiFactory.Node(panel, "Guide2Hand", new Vector2(120, 160), new Vector2((L.BoxButton.X / 2) - 40, L.OpenButtonY - 70), new Vector2(0.5f, 0.5f));
+        PlayIcons.Hand(hand.Transform, Vector2.Zero);
+        hand.AddComponent<GuidePulse>();
+        hand.SetActive(false);
+        guide.AddComponent<ActiveTogether>().Partner = hand;
         guide.SetActive(false);
         return guide;
     }
