@@ -1,4 +1,5 @@
 using Zelvo.Desktop.App;
+using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Desktop.Tests.App;
 
@@ -78,8 +79,7 @@ public sealed class DesktopConfigurationTests
 
     private static string Folder(string json)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "zelvo-config-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var dir = TestTemp.NewFolder("zelvo-config-");
         File.WriteAllText(Path.Combine(dir, "appsettings.json"), json);
         return dir;
     }

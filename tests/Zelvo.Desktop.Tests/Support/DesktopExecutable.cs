@@ -24,10 +24,5 @@ internal static class DesktopExecutable
     public static ProcessRun Direct(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         new("dotnet", [Dll, .. args], environment);
 
-    public static string TempFolder()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "zelvo-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
+    public static string TempFolder() => TestTemp.NewFolder("zelvo-tests-");
 }

@@ -72,7 +72,7 @@ internal static class GameLayout
 
     private static HeadlessHost Scene(int? level, int width = Width, int height = Height)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "zelvo-layout-" + Guid.NewGuid().ToString("N"));
+        var dir = TestTemp.NewFolder("zelvo-layout-");
         var headless = new HeadlessHost(width, height, new HostOptions { SettingsPath = Path.Combine(dir, "settings.json"), ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") });
         var config = new GameConfig { Level = level };
         headless.Host.Scenes.Register(GameEntry.GameScene, _ => Game.Scenes.GameSceneBuilder.Build(headless.Host, config));

@@ -1,3 +1,4 @@
+using Zelvo.Desktop.Tests.Support;
 using Zelvo.Desktop.Text;
 
 namespace Zelvo.Desktop.Tests.Text;
@@ -7,7 +8,7 @@ public sealed class CodepointSeedTests
     [Fact]
     public void Seed_holds_latin_punctuation_and_every_character_of_the_shipped_texts()
     {
-        var root = Path.Combine(Path.GetTempPath(), "zelvo-content-" + Guid.NewGuid().ToString("N"));
+        var root = TestTemp.NewFolder("zelvo-content-");
         Directory.CreateDirectory(Path.Combine(root, "lang"));
         File.WriteAllText(Path.Combine(root, "lang", "zh.json"), """{ "1": "每日任务 😀" }""");
         File.WriteAllBytes(Path.Combine(root, "icon.png"), [0x89, 0x50, 0xE4, 0xB8, 0x80]);

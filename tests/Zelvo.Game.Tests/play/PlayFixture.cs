@@ -25,10 +25,12 @@ public sealed class PlayFixture : IDisposable
 {
     private readonly RealServer _server;
     private readonly string _dir;
+    private readonly string _economyDir;
 
-    private PlayFixture(RealServer server, int? level = null)
+    private PlayFixture(RealServer server, string economyDir, int? level = null)
     {
         _server = server;
+        _economyDir = economyDir;
         _dir = Directory.CreateTempSubdirectory("zelvo-play-").FullName;
         var settingsPath = Path.Combine(_dir, "settings.json");
         File.WriteAllText(settingsPath, "{\"Language\":\"En\"}");
@@ -61,7 +63,7 @@ public sealed class PlayFixture : IDisposable
         await File.WriteAllTextAsync(file, rules.ToJsonString());
         var server = new RealServer(new Dictionary<string, string?> { ["Economy:File"] = file });
         await server.InitializeAsync();
-        return new PlayFixture(server, level);
+        return new PlayFixture(server, folder, level);
     }
 
     public ListLogger Log { get; } = new();
@@ -233,12 +235,15 @@ public sealed class PlayFixture : IDisposable
         Assert.DoesNotContain(Log.Lines, l => BoardFixture.EngineFailure.IsMatch(l));
         Headless.Dispose();
         _server.DisposeAsync().GetAwaiter().GetResult();
-        try
+        foreach (var dir in (string[])[_dir, _economyDir])
         {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 }
