@@ -79,6 +79,8 @@ error_log $dir/nginx/error.log warn;
 events { worker_connections 4096; }
 http {
   access_log off;
+  # Clients and upstreams keep their connections (nginx's default closes them after 1000 requests): +3-4 % userInfo.
+  keepalive_requests 100000;
   client_body_temp_path $dir/nginx/tmp/body;
   proxy_temp_path $dir/nginx/tmp/proxy;
   fastcgi_temp_path $dir/nginx/tmp/fastcgi;
@@ -86,6 +88,7 @@ http {
   scgi_temp_path $dir/nginx/tmp/scgi;
   upstream zelvo {
 $upstreams    keepalive 256;
+    keepalive_requests 100000;
   }
   server {
     listen 127.0.0.1:$port;
