@@ -63,9 +63,9 @@ public static class HintCanvasBuilder
 
     private static GameObject BuildToast(Transform parent)
     {
-        var hint = UiFactory.Shape(parent, "Hint", HintCanvasLayout.ToastSize, Vector2.Zero, Palette.Ink, Sizes.PanelRadius).GameObject;
         // Held to the lower edge, below every popup and page, whatever the window's shape.
-        hint.RectTransform.Place(new Vector2(0.5f, 0f), HintCanvasLayout.ToastSize, new Vector2(0, HintCanvasLayout.ToastAboveBottom), new Vector2(0.5f, 0.5f));
+        var hint = UiFactory.Node(parent, "Hint", HintCanvasLayout.ToastSize, new Vector2(0, HintCanvasLayout.ToastAboveBottom), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(hint, Palette.Ink, Sizes.PanelRadius).RaycastTarget = false;
         UiFactory.TextBlock(hint.Transform, "Text", "", Sizes.BodyFont, Color.White, HintCanvasLayout.ToastSize - new Vector2(2 * Sizes.Gap, 0), Vector2.Zero);
         hint.SetActive(false);
         return hint;

@@ -37,18 +37,8 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     public PlayerRecord? FindPlayerByDevice(string deviceKey) => QueryPlayer(lease.Statement(ByDeviceSql).Bind(1, deviceKey));
 
     // The token's last use is the column after the player's.
-    public TokenOwner? FindPlayerByToken(byte[] tokenHash)
-    {
-        var statement = lease.Statement(ByTokenSql).Bind(1, tokenHash);
-        try
-        {
-            return statement.Step() ? new TokenOwner(ReadPlayer(statement), statement.Int64(PlayerColumnCount)) : null;
-        }
-        finally
-        {
-            statement.Reset();
-        }
-    }
+    public TokenOwner? FindPlayerByToken(byte[] tokenHash) =>
+        Single(lease.Statement(ByTokenSql).Bind(1, tokenHash), static s => new TokenOwner(ReadPlayer(s), s.Int64(PlayerColumnCount)));
 
     public void IssueToken(byte[] tokenHash, long uid, string deviceKey, long now)
     {
@@ -185,17 +175,7 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
         new(s.Int64(0), s.Int64(1), s.Int32(2), s.Int32(3), s.Text(4), s.Text(5), s.Int32(6), s.Text(7), s.Text(8), s.Int32(9), s.Text(10),
             s.Int64(11), s.Int64(12));
 
-    private static PlayerRecord? QueryPlayer(PreparedStatement s)
-    {
-        try
-        {
-            return s.Step() ? ReadPlayer(s) : null;
-        }
-        finally
-        {
-            s.Reset();
-        }
-    }
+    private static PlayerRecord? QueryPlayer(PreparedStatement s) => Single(s, ReadPlayer);
 
     private static PlayerRecord ReadPlayer(PreparedStatement s) =>
         new()
@@ -243,9 +223,12 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
 
     private void Execute(string sql, params ReadOnlySpan<object?> values) => RunAndReset(lease.Statement(sql).BindAll(values));
 
-    private T? Single<T>(string sql, Func<PreparedStatement, T> read, params ReadOnlySpan<object?> values)
+    private T? Single<T>(string sql, Func<PreparedStatement, T> read, params ReadOnlySpan<object?> values) =>
+        Single(lease.Statement(sql).BindAll(values), read);
+
+    /// <summary>The first row of a statement already bound, or default; the statement is reset either way.</summary>
+    private static T? Single<T>(PreparedStatement statement, Func<PreparedStatement, T> read)
     {
-        var statement = lease.Statement(sql).BindAll(values);
         try
         {
             return statement.Step() ? read(statement) : default;

@@ -59,10 +59,13 @@ internal sealed class XvfbServer : IDisposable
     // killed leaves its lock and socket behind, and those numbers would otherwise be lost to every later run.
     private static bool Claimable(int number)
     {
-        if (LockOwner(number) is { } owner && Directory.Exists("/proc/" + owner.ToString(CultureInfo.InvariantCulture))) return false;
-        if (File.Exists(LockFile(number)) && LockOwner(number) is null && File.GetLastWriteTimeUtc(LockFile(number)) > DateTime.UtcNow.AddSeconds(-10))
+        if (File.Exists(LockFile(number)))
         {
-            return false; // a lock being written just now
+            // A lock without a readable owner may be one being written just now.
+            var held = LockOwner(number) is { } owner
+                ? Directory.Exists("/proc/" + owner.ToString(CultureInfo.InvariantCulture))
+                : File.GetLastWriteTimeUtc(LockFile(number)) > DateTime.UtcNow.AddSeconds(-10);
+            if (held) return false;
         }
 
         TryDelete(LockFile(number));
