@@ -61,9 +61,13 @@ public static class LightningMeter
         player.HeartNum -= amount;
     }
 
-    /// <summary>Adds lightning from a reward; may go above the container, refills then wait until it falls below.</summary>
+    /// <summary>
+    /// Adds lightning from a reward after the refills already due (adding on a stale amount would restart the clock
+    /// and lose them); may go above the container, refills then wait until it falls below.
+    /// </summary>
     public static void Add(PlayerRecord player, LightningRules rules, int amount, long nowSeconds)
     {
+        Refill(player, rules, nowSeconds);
         player.HeartNum = checked(player.HeartNum + amount);
         if (player.HeartNum >= rules.Container)
         {

@@ -18,10 +18,7 @@ public static class RewardGranter
                 await CreditBullionAsync(player, reward.Amount, reason, context, session);
                 break;
             case RewardKinds.Lightning:
-                // Refills already due count first: adding on a stale amount would restart the clock and lose them.
-                var rules = context.Services.Economy.Lightning;
-                LightningMeter.Refill(player, rules, context.Now);
-                LightningMeter.Add(player, rules, reward.Amount, context.Now);
+                LightningMeter.Add(player, context.Services.Economy.Lightning, reward.Amount, context.Now);
                 break;
             default:
                 throw new InvalidOperationException("Unknown reward kind " + reward.Kind);

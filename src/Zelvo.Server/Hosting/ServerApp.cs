@@ -34,7 +34,8 @@ public static class ServerApp
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
         builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
         var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
-        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, KeyFolderFile(builder.Configuration)), facebook.TokenMinutes));
+        // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
+        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, StorageSettings.From(builder.Configuration).DatabaseFile), facebook.TokenMinutes));
         builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
@@ -75,10 +76,6 @@ public static class ServerApp
         });
         return app;
     }
-
-    // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
-    private static string KeyFolderFile(ConfigurationManager configuration) =>
-        configuration["Storage:Database"] is { Length: > 0 } database ? database : "zelvo.db";
 
     /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
     public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)

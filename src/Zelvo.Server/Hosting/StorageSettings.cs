@@ -11,7 +11,14 @@ public sealed class StorageSettings
 
     public string Provider { get; set; } = Sqlite;
 
-    public string Database { get; set; } = "zelvo.db";
+    public const string DefaultDatabase = "zelvo.db";
+
+    public string Database { get; set; } = DefaultDatabase;
 
     public string ConnectionString { get; set; } = string.Empty;
+
+    /// <summary>The SQLite file: <see cref="Database"/>, or the default when that is blank.</summary>
+    public string DatabaseFile => string.IsNullOrWhiteSpace(Database) ? DefaultDatabase : Database;
+
+    public static StorageSettings From(IConfiguration configuration) => configuration.GetSection("Storage").Get<StorageSettings>() ?? new StorageSettings();
 }

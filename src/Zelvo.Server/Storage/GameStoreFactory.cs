@@ -8,11 +8,11 @@ public static class GameStoreFactory
     public static async Task<IGameStore> OpenAsync(IConfiguration configuration, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(configuration);
-        var settings = configuration.GetSection("Storage").Get<StorageSettings>() ?? new StorageSettings();
+        var settings = StorageSettings.From(configuration);
         var provider = string.IsNullOrWhiteSpace(settings.Provider) ? StorageSettings.Sqlite : settings.Provider.Trim();
         if (provider.Equals(StorageSettings.Sqlite, StringComparison.OrdinalIgnoreCase))
         {
-            return new SqliteGameStore(string.IsNullOrWhiteSpace(settings.Database) ? "zelvo.db" : settings.Database);
+            return new SqliteGameStore(settings.DatabaseFile);
         }
 
         if (provider.Equals(StorageSettings.Postgres, StringComparison.OrdinalIgnoreCase))

@@ -29,6 +29,9 @@ internal sealed class PostgresStoreSession : IStoreSession
         "heart_refill_at = $8, coin = $9, balance = $10, game_node = $11, started_level = $12, video_unlock = $13, total_bullion = $14, " +
         "sign_days = $15, last_sign_day = $16, invited_by = $17, invite_reward = $18, wechat_qr = $19, created_at = $20 WHERE uid = $21";
 
+    private const string ReserveClaimSql = "INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($1, $2, $3, '', $4) ON CONFLICT DO NOTHING RETURNING 1";
+    private const string StoredAnswerSql = "SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3";
+
     private const string WithdrawalSelect =
         "SELECT id, uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at FROM withdrawals";
 
@@ -71,26 +74,37 @@ internal sealed class PostgresStoreSession : IStoreSession
         await command.ExecuteNonQueryAsync().ConfigureAwait(false);
     }
 
-    private string Lock(string of = "") => locking ? " FOR UPDATE" + of : string.Empty;
-
-    public ValueTask<PlayerRecord?> FindPlayerAsync(long uid) =>
-        QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE uid = $1" + Lock(), uid);
-
-    public ValueTask<PlayerRecord?> FindPlayerByDeviceAsync(string deviceKey) =>
-        QueryPlayerAsync("SELECT " + PlayerColumnsOfP + " FROM devices d JOIN players p ON p.uid = d.uid WHERE d.device_key = $1" + Lock(" OF p"), deviceKey);
-
-    public ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId) =>
-        QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE tp_id = $1" + Lock(), tpId);
-
-    public ValueTask<TokenOwner?> FindPlayerByTokenAsync(byte[] tokenHash) => SingleAsync(ByTokenSql(), ReadTokenOwner, tokenHash);
+    // Each player and withdrawal read in two forms made once: as a read, and with the row lock of a write session.
+    private static readonly (string Read, string Locked) ByUidSql = Lockable("SELECT " + PlayerColumns + " FROM players WHERE uid = $1");
+    private static readonly (string Read, string Locked) ByDeviceSql =
+        Lockable("SELECT " + PlayerColumnsOfP + " FROM devices d JOIN players p ON p.uid = d.uid WHERE d.device_key = $1", " OF p");
+    private static readonly (string Read, string Locked) ByFacebookSql = Lockable("SELECT " + PlayerColumns + " FROM players WHERE tp_id = $1");
+    private static readonly (string Read, string Locked) ByInviteCodeSql = Lockable("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $1");
 
     // The token's last use is the column after the player's.
-    private string ByTokenSql() => "SELECT " + PlayerColumnsOfP + ", t.last_used_at FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1" + Lock(" OF p");
+    private static readonly (string Read, string Locked) ByTokenSql =
+        Lockable("SELECT " + PlayerColumnsOfP + ", t.last_used_at FROM tokens t JOIN players p ON p.uid = t.uid WHERE t.token_hash = $1", " OF p");
+    private static readonly (string Read, string Locked) WithdrawalByIdSql = Lockable(WithdrawalSelect + " WHERE id = $1");
+
+    private static (string Read, string Locked) Lockable(string sql, string of = "") => (sql, sql + " FOR UPDATE" + of);
+
+    private string Pick((string Read, string Locked) sql) => locking ? sql.Locked : sql.Read;
+
+    public ValueTask<PlayerRecord?> FindPlayerAsync(long uid) =>
+        QueryPlayerAsync(Pick(ByUidSql), uid);
+
+    public ValueTask<PlayerRecord?> FindPlayerByDeviceAsync(string deviceKey) =>
+        QueryPlayerAsync(Pick(ByDeviceSql), deviceKey);
+
+    public ValueTask<PlayerRecord?> FindPlayerByFacebookAsync(string tpId) =>
+        QueryPlayerAsync(Pick(ByFacebookSql), tpId);
+
+    public ValueTask<TokenOwner?> FindPlayerByTokenAsync(byte[] tokenHash) => SingleAsync(Pick(ByTokenSql), ReadTokenOwner, tokenHash);
 
     private static TokenOwner ReadTokenOwner(NpgsqlDataReader r) => new(ReadPlayer(r), r.GetInt64(PlayerColumnCount));
 
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) =>
-        QueryPlayerAsync("SELECT " + PlayerColumns + " FROM players WHERE invite_code = $1" + Lock(), inviteCode);
+        QueryPlayerAsync(Pick(ByInviteCodeSql), inviteCode);
 
     public ValueTask IssueTokenAsync(byte[] tokenHash, long uid, string deviceKey, long now)
     {
@@ -136,11 +150,10 @@ internal sealed class PostgresStoreSession : IStoreSession
     // statement, so at read committed it sees the answer that transaction committed.
     public async ValueTask<string?> ReserveClaimAsync(long uid, string path, string uuid, long now)
     {
-        var inserted = await ExecuteAsync("INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($1, $2, $3, '', $4) ON CONFLICT DO NOTHING",
-            uid, path, uuid, now).ConfigureAwait(false);
+        var inserted = await ExecuteAsync(ReserveClaimSql, uid, path, uuid, now).ConfigureAwait(false);
         return inserted == 1
             ? null
-            : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false);
+            : await SingleAsync(StoredAnswerSql, static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false);
     }
 
     // The player's row lock comes first, as in the two calls one after the other.
@@ -148,10 +161,10 @@ internal sealed class PostgresStoreSession : IStoreSession
     {
         TokenOwner? owner;
         bool reserved;
-        await using (var batch = TakeBatch(Command(ByTokenSql(), [tokenHash])))
+        await using (var batch = TakeBatch(Command(Pick(ByTokenSql), [tokenHash])))
         {
             batch.BatchCommands.Add(Command(
-                "INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES ($1, $2, $3, '', $4) ON CONFLICT DO NOTHING RETURNING 1", [uid, path, uuid, now]));
+                ReserveClaimSql, [uid, path, uuid, now]));
             await using var reader = await batch.ExecuteReaderAsync().ConfigureAwait(false);
             owner = await reader.ReadAsync().ConfigureAwait(false) ? ReadTokenOwner(reader) : null;
             await reader.NextResultAsync().ConfigureAwait(false);
@@ -159,7 +172,7 @@ internal sealed class PostgresStoreSession : IStoreSession
         }
 
         return (owner, reserved ? null
-            : await SingleAsync("SELECT answer FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false));
+            : await SingleAsync(StoredAnswerSql, static r => r.GetString(0), uid, path, uuid).ConfigureAwait(false));
     }
 
     public ValueTask SaveClaimAnswerAsync(long uid, string path, string uuid, string answer) =>
@@ -199,8 +212,7 @@ internal sealed class PostgresStoreSession : IStoreSession
             w.Uid, w.ChannelId, w.CardId, w.ItemId, w.CardName, w.Point, w.Price, w.ReceiveAccounts, w.Status, w.Note, w.CreatedAt, w.UpdatedAt).ConfigureAwait(false)
         ?? throw new InvalidOperationException("The insert returned no id.");
 
-    public async ValueTask<WithdrawalRecord?> FindWithdrawalAsync(long id) =>
-        (await ManyAsync(WithdrawalSelect + " WHERE id = $1" + Lock(), ReadWithdrawal, id).ConfigureAwait(false)).FirstOrDefault();
+    public ValueTask<WithdrawalRecord?> FindWithdrawalAsync(long id) => SingleAsync(Pick(WithdrawalByIdSql), ReadWithdrawal, id);
 
     public async ValueTask<IReadOnlyList<WithdrawalRecord>> ListWithdrawalsAsync(long? uid, int? status, int limit)
     {

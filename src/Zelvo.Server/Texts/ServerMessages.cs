@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zelvo.Server.Texts;
 
 /// <summary>Names of the texts in the economy file's "messages" table; the shipped file holds every one.</summary>
@@ -64,63 +66,11 @@ public static class ServerMessages
     public const string LedgerWithdrawal = "ledgerWithdrawal";
     public const string LedgerWithdrawalReturned = "ledgerWithdrawalReturned";
 
+    /// <summary>Every message name above, so that the economy file's check can never miss one.</summary>
     public static readonly IReadOnlyList<string> All =
     [
-        FinishedEveryLevel,
-        NotCurrentLevel,
-        NotEnoughLightning,
-        FacebookLinkedElsewhere,
-        SignInAgain,
-        SignInExpired,
-        ServerError,
-        Maintenance,
-        UpdateRequired,
-        StartLevelFirst,
-        NoVideoHintsLeft,
-        NotEnoughCoins,
-        NotEnoughBullion,
-        LevelNotStarted,
-        WithdrawalsClosed,
-        FacebookLinkNeeded,
-        AmountNotOffered,
-        EnterPayee,
-        NotEnoughBullionForAmount,
-        ExchangedCoins,
-        WithdrawalUnderReview,
-        EnterInviteCode,
-        InviteAlreadyRedeemed,
-        InviteOwnCode,
-        InviteUnknown,
-        InviteOwnInvitee,
-        InviteDailyLimit,
-        StatusPaid,
-        StatusRejected,
-        StatusUnderReview,
-        RejectedWithReason,
-        NoSpinsLeft,
-        GoodsNotInStore,
-        StoreVideosUsed,
-        BoxAlreadyOpened,
-        NoBoxForLevel,
-        ChestEmpty,
-        AlreadySigned,
-        SignDayNotToday,
-        SignDayUnknown,
-        SignedIn,
-        ListSeparator,
-        NoSuchTask,
-        TaskNotFinished,
-        TaskAlreadyCollected,
-        RewardCoins,
-        RewardBullion,
-        RewardLightning,
-        LedgerWheel,
-        LedgerSignIn,
-        LedgerTask,
-        LedgerStore,
-        LedgerInviteRedeemed,
-        LedgerFriendInvited,
-        LedgerWithdrawal,
-        LedgerWithdrawalReturned,
+        .. typeof(ServerMessages).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(static f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(static f => (string)f.GetRawConstantValue()!),
     ];
 }
