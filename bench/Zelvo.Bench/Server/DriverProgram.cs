@@ -12,7 +12,7 @@ namespace Zelvo.Bench.Server;
 internal static class DriverProgram
 {
     public const string Verb = "drive";
-    private const string Key = "Zelvo-Wire-Key01";
+    internal const string Key = "Zelvo-Wire-Key01";
     private static readonly TimeSpan PhaseLimit = TimeSpan.FromSeconds(30);
 
     // A freshly started server runs its first seconds on unoptimised code and cold caches (its rate still climbs after

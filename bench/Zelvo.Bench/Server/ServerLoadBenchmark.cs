@@ -17,7 +17,7 @@ namespace Zelvo.Bench.Server;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
 public class ServerLoadBenchmark
 {
-    private const string Key = "Zelvo-Wire-Key01";
+    private const string Key = DriverProgram.Key; // the driver enciphers with it, the servers are started with it
     private const int Connections = 64;
     private const int ManyConnections = 256; // more players at once: where several instances should tell
     private const int ReadRequests = 100_000;

@@ -115,9 +115,7 @@ public static class ChannelScreenBuilder
         mark.GameObject.SetActive(false);
         screen.ChoiceMarks[index] = mark.GameObject;
         var card = UiFactory.Panel(page, "Amount" + index, size, position, Palette.Panel, Sizes.TileRadius);
-        var button = card.AddComponent<Button>();
-        button.TargetGraphic = card.GetComponent<Image>();
-        button.PressScale = WidgetStyle.PressScale;
+        var button = UiFactory.Clickable(card, card.GetComponent<Image>());
         button.OnClick.AddListener(() => screen.ChangeCardItems(index));
         var face = card.Transform;
         price = UiFactory.Label(face, "priceText", "", Sizes.TitleFont, Palette.Text, new Vector2(size.X - Sizes.Margin, 96), new Vector2(0, 36));

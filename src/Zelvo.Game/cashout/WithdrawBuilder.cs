@@ -37,9 +37,7 @@ public static class WithdrawBuilder
         var bannerY = BannerY;
         var banner = UiFactory.Node(page, "Invite", Banner, new Vector2(0, bannerY));
         var bannerImage = UiFactory.Rounded(banner, Palette.Panel, Sizes.TileRadius);
-        var bannerButton = banner.AddComponent<Button>();
-        bannerButton.TargetGraphic = bannerImage;
-        bannerButton.PressScale = WidgetStyle.PressScale;
+        UiFactory.Clickable(banner, bannerImage);
         withdraw.Invite = banner;
 
         CashoutPage.Heading(page, "ChannelsTitle", CashoutTexts.Live(CashoutTexts.Channels), HeadingY);
@@ -92,9 +90,7 @@ public static class WithdrawBuilder
             rect.AnchoredPosition = new Vector2((left + right) / 2, rect.AnchoredPosition.Y);
         }
         var plate = row.GetComponent<Image>()!;
-        var button = row.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        button.PressScale = WidgetStyle.PressScale;
+        var button = UiFactory.Clickable(row, plate);
         var way = row.AddComponent<ExchangeWayCase>();
         way.Plate = plate;
         way.PlainPlate = plate.Sprite;

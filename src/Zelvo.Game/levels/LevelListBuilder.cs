@@ -46,9 +46,7 @@ public static class LevelListBuilder
         var surface = UiFactory.Rounded(top, Palette.Track, Sizes.TileRadius);
         surface.RaycastTarget = false;
         var label = UiFactory.Label(top.Transform, "tLevel", "", Sizes.HeadingFont, Palette.Panel);
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = surface;
-        button.PressScale = WidgetStyle.PressScale;
+        var button = UiFactory.Clickable(root, surface);
         var level = root.AddComponent<SelectLevelButton>();
         level.iSurface = surface;
         level.iDark = dark;

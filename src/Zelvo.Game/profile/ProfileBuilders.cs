@@ -51,9 +51,7 @@ public static class ProfileBuilders
             var row = CashoutPage.OnPage(UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), T.Live(note), T.Live(T.Open), Palette.Accent));
             row.Action!.OnClick.AddListener(open);
             // The whole row answers, not only its pill.
-            var press = row.Row.AddComponent<Button>();
-            press.TargetGraphic = row.Row.GetComponent<Image>();
-            press.PressScale = WidgetStyle.PressScale;
+            var press = UiFactory.Clickable(row.Row, row.Row.GetComponent<Image>());
             press.OnClick.AddListener(open);
             if (name == "WalletButton")
             {

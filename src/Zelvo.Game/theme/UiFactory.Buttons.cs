@@ -65,10 +65,14 @@ public static partial class UiFactory
         return root;
     }
 
-    private static Button Clickable(GameObject root, GameObject top)
+    private static Button Clickable(GameObject root, GameObject top) => Clickable(root, top.GetComponent<Image>());
+
+    /// <summary>Makes <paramref name="root"/> a button that answers on <paramref name="target"/> with the kit's press.</summary>
+    public static Button Clickable(GameObject root, Image? target)
     {
+        ArgumentNullException.ThrowIfNull(root);
         var button = root.AddComponent<Button>();
-        button.TargetGraphic = top.GetComponent<Image>();
+        button.TargetGraphic = target;
         button.PressScale = WidgetStyle.PressScale;
         return button;
     }

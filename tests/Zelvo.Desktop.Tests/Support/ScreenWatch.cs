@@ -12,15 +12,12 @@ internal sealed class ScreenWatch(ProcessRun game, string data, string prefix)
 {
     public static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
 
-    private int _taken;
-
     /// <summary>A fresh picture of the window.</summary>
     public (PngImage Image, string Path) Shot()
     {
         var before = Regex.Count(game.Output, Regex.Escape("Screenshot written to"));
         using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
         WaitForCount("Screenshot written to", before + 1);
-        _taken++;
         var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
         return (PngImage.Load(newest.FullName), newest.FullName);
     }

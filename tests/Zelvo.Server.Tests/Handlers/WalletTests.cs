@@ -91,7 +91,7 @@ public abstract class WalletTests(TestServer server)
     }
 
     private Task<int> RunCommandAsync(TextWriter output, params string[] words) =>
-        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, server.StorageSettings);
+        WithdrawalCommand.RunAsync([WithdrawalCommand.Name, .. words], output, new Dictionary<string, string?>(server.Settings));
 
     [Fact]
     public async Task An_invitation_code_is_redeemed_once_and_never_ones_own()

@@ -46,7 +46,7 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
 
     private async Task<long> CountPlayersAsync()
     {
-        await using var connection = new NpgsqlConnection(instances.First.StorageSettings["Storage:ConnectionString"]);
+        await using var connection = new NpgsqlConnection(instances.First.Settings["Storage:ConnectionString"]);
         await connection.OpenAsync();
         await using var count = new NpgsqlCommand("SELECT COUNT(*) FROM players", connection);
         return (long)(await count.ExecuteScalarAsync())!;

@@ -34,9 +34,6 @@ public class TestServer : IAsyncLifetime
 
     public StoreKind Store { get; }
 
-    /// <summary>The settings that name this server's database; another instance given them shares it.</summary>
-    public Dictionary<string, string?> StorageSettings { get; } = [];
-
     public string DatabaseFile => Path.Combine(Folder, "zelvo.db");
 
     public ZelvoServer Server => server ?? throw new InvalidOperationException("Not started.");
@@ -64,21 +61,16 @@ public class TestServer : IAsyncLifetime
         var economyFile = Path.Combine(Folder, "economy.json");
         await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
 
-        StorageSettings["Storage:Provider"] = Store == StoreKind.Postgres ? "postgres" : "sqlite";
-        StorageSettings["Storage:Database"] = DatabaseFile;
-        if (Store == StoreKind.Postgres)
-        {
-            StorageSettings["Storage:ConnectionString"] = await (await Postgres.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
-        }
-
         var settings = new Dictionary<string, string?>(extraSettings)
         {
             ["Protocol:Key"] = Key,
             ["Economy:File"] = economyFile,
+            ["Storage:Provider"] = Store == StoreKind.Postgres ? "postgres" : "sqlite",
+            ["Storage:Database"] = DatabaseFile,
         };
-        foreach (var (name, value) in StorageSettings)
+        if (Store == StoreKind.Postgres)
         {
-            settings[name] = value;
+            settings["Storage:ConnectionString"] = await (await Postgres.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
         }
 
         Settings = settings;

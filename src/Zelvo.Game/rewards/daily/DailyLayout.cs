@@ -8,7 +8,6 @@ internal static class DailyLayout
     // Up to the header: the wheel button's face hides while this window is open.
     public static readonly Vector2 Panel = new(980, 1560);
     public const float PanelY = -40;
-    public const float TitleY = 690;
     public static readonly Vector2 Tabs = new(760, 112);
     public const float TabsY = 570;
     public static readonly Vector2 Tab = new(364, 92);
@@ -24,7 +23,6 @@ internal static class DailyLayout
     public const float IdBadge = 76;
     public const float TitleWidth = 440;
     public const float BarWidth = 270;
-    public const float BarHeight = 26;
     public const float RowIcon = 48;
     public static readonly Vector2 RowButton = new(220, 112);
 

@@ -51,10 +51,8 @@ public static class DailyTaskBuilder
         var root = UiFactory.Node(parent, name, L.Tab, new Vector2(x, L.TabsY));
         root.AddComponent<Image>().Color = Color.Clear;
         var face = UiFactory.Shape(root.Transform, "Face", L.Tab, Vector2.Zero, Palette.Panel, L.Tab.Y / 2);
-        label = UiFactory.Label(root.Transform, "Label", UiText.Local(text, RewardTexts.English(text)), Sizes.BodyFont, Palette.Text);
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.PressScale = WidgetStyle.PressScale;
+        label = UiFactory.Label(root.Transform, "Label", RewardTexts.Live(text), Sizes.BodyFont, Palette.Text);
+        var button = UiFactory.Clickable(root, face);
         return button;
     }
 

@@ -75,7 +75,7 @@ public sealed class SignIn : Behaviour
 
     public IEnumerator<Wait> SendSignIn(bool isDouble)
     {
-        var uuid = Guid.NewGuid().ToString("D");
+        var uuid = CommunicationCenter.uuid();
         var center = CommunicationCenter.Instance;
         var answered = ClaimLock.PassedOrRefused(() => center.SignInState, NetworkCommunicationURL.INTERFACE_GAME_SIGNIN);
         center.SendSignIn(uuid, isDouble);

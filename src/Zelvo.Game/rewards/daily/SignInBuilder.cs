@@ -32,9 +32,9 @@ public static class SignInBuilder
 
         var buttons = UiFactory.Stretched(page.Transform, "Buttons");
         var y = L.ButtonsY;
-        var plain = UiFactory.PillButton(buttons.Transform, "Button", L.SignButton, new Vector2(-L.SignButtonX, y), Palette.Success, Local(RewardTexts.SignInNow), Sizes.BodyFont);
+        var plain = UiFactory.PillButton(buttons.Transform, "Button", L.SignButton, new Vector2(-L.SignButtonX, y), Palette.Success, RewardTexts.Live(RewardTexts.SignInNow), Sizes.BodyFont);
         plain.OnClick.AddListener(() => signIn.ClickSignIn(false));
-        var doubled = UiFactory.PillButton(buttons.Transform, "DoubleButton", L.SignButton, new Vector2(L.SignButtonX, y), Palette.Gold, Local(RewardTexts.SignInDouble), Sizes.BodyFont, Palette.Text);
+        var doubled = UiFactory.PillButton(buttons.Transform, "DoubleButton", L.SignButton, new Vector2(L.SignButtonX, y), Palette.Gold, RewardTexts.Live(RewardTexts.SignInDouble), Sizes.BodyFont, Palette.Text);
         var face = doubled.Transform.GetChild(0);
         face.Find("Label")!.GameObject.RectTransform.Stretch(L.VideoMark + 40, 0, 0, 0);
         PlayIcons.Video(face, new Vector2(-(L.SignButton.X / 2) + 56, 0), L.VideoMark, Palette.Text);
@@ -100,6 +100,4 @@ public static class SignInBuilder
         CheckMark.Build(mark.Transform, "Check", L.Check * 1.4f, Vector2.Zero);
         mark.SetActive(false);
     }
-
-    private static UiText Local(int id) => UiText.Local(id, RewardTexts.English(id));
 }

@@ -8,7 +8,6 @@ internal static class StoreLayout
     // Up to the header: the wheel button's face hides while this window is open.
     public static readonly Vector2 Panel = new(980, 1560);
     public const float PanelY = -40;
-    public const float TitleY = 690;
     public const float BalancesY = 580;
     public static readonly Vector2 Balance = new(320, 92);
     public const float BalanceX = 180;

@@ -8,8 +8,6 @@ internal static class WheelLayout
     // Up to the header: the wheel button's face hides while this window is open.
     public static readonly Vector2 Panel = new(980, 1560);
     public const float PanelY = -40;
-    public const float TitleY = 690;
-    public const float CaptionY = 610;
 
     public const float WheelY = 90;
     public const float Rim = 920;
