@@ -18,7 +18,6 @@ public sealed class StoreGoodsCase : Behaviour
 {
     public const int VideoGoods = 1;
     public const int CoinGoods = 2;
-    public const int LimitText = 82;
     public const float ToastSeconds = 2f;
 
     public GameObject? FreeImage;
@@ -76,7 +75,7 @@ public sealed class StoreGoodsCase : Behaviour
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         if (priceType == VideoGoods && num1 >= num2)
         {
-            HintCanvas.Instance.ShowHint(Ui.Localization.LocalizationManager.GetText(LimitText, "Not enough lightning"), ToastSeconds);
+            HintCanvas.Instance.ShowHint(HomeTexts.NotEnoughLightning, ToastSeconds);
             return;
         }
         if (Claim is not { } claim || !claim.TryTake()) return;
