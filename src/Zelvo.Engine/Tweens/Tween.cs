@@ -293,8 +293,6 @@ public abstract class Tween : OwnedTask
         }
     }
 
-    private bool IsForwardLoop(long index) => IsForward(_loopType, index);
-
     private static bool IsForward(LoopType type, long index) => type == LoopType.Restart || index % 2 == 0;
 
     private void Land(double time)

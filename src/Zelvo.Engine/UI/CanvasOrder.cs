@@ -6,15 +6,6 @@ namespace Zelvo.Engine.UI;
 internal sealed class CanvasOrder : IComparer<Canvas>
 {
     public static readonly CanvasOrder Instance = new();
-    private static readonly Comparison<Canvas> s_compare = Instance.Compare;
-
-    /// <summary>Fills <paramref name="buffer"/> with the canvases in painting order and returns their count.</summary>
-    public static int Sort(Registry<Canvas> canvases, ref Canvas[] buffer)
-    {
-        var count = canvases.Snapshot(ref buffer);
-        buffer.AsSpan(0, count).Sort(s_compare);
-        return count;
-    }
 
     public int Compare(Canvas? a, Canvas? b)
     {

@@ -16,8 +16,8 @@ public static class LoginPromptBuilder
     {
         var prompt = new GameObject(host, "Login", canvas, true);
         prompt.RectTransform.Stretch();
-        var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, WidgetStyle.FacebookBlue,
-            UiText.Live(() => HomeTexts.LogIn), UiText.Live(() => HomeTexts.LogInPrompt), UiText.Live(() => HomeTexts.LogIn), "FacebookButton", "Close", WidgetStyle.FacebookBlue);
+        var view = MessagePopup.Build(prompt.Transform, HomeLayout.LoginPopup, Icons.FacebookLogo, Palette.Facebook,
+            UiText.Live(() => HomeTexts.LogIn), UiText.Live(() => HomeTexts.LogInPrompt), UiText.Live(() => HomeTexts.LogIn), "FacebookButton", "Close", Palette.Facebook);
         view.Action.OnClick.AddListener(() =>
         {
             AudioManager.instance?.PlaySound(AudioClipType.Button);

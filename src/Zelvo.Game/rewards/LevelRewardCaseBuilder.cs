@@ -19,7 +19,7 @@ public static class LevelRewardCaseBuilder
         var cell = L.RowCell;
         var row = new GameObject(parent?.GameObject.Host ?? Engine.Hosting.GameHost.Current, TreasureChest.RowKey, parent, true);
         row.RectTransform.Place(new Vector2(0, 1), cell, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        var tile = UiFactory.Panel(row.Transform, "Tile", cell, Vector2.Zero, Palette.Background, WidgetStyle.TileRadius);
+        var tile = UiFactory.Panel(row.Transform, "Tile", cell, Vector2.Zero, Palette.Background, Sizes.TileRadius);
         tile.GetComponent<Engine.UI.Widgets.Image>()!.RaycastTarget = false;
 
         var left = -(cell.X / 2);

@@ -234,7 +234,7 @@ public static class Icons
     {
         var hook = Intersect(Ring(0.66f, 0.40f, 0.13f, 0.055f), Box(0.60f, 0.30f, 0.16f, 0.11f));
         var p = new IconPainter(TextureSize)
-            .Fill(Circle(0.5f, 0.5f, 0.46f), WidgetStyle.FacebookBlue)
+            .Fill(Circle(0.5f, 0.5f, 0.46f), Palette.Facebook)
             .Fill(Intersect(Capsule(0.53f, 0.40f, 0.53f, 1f, 0.055f), Circle(0.5f, 0.5f, 0.46f)), White)
             .Fill(hook, White)
             .Fill(Capsule(0.38f, 0.55f, 0.68f, 0.55f, 0.045f), White);

@@ -14,7 +14,7 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
 {
     public const float IconDisc = 200;
     public const float CloseSize = Sizes.CloseButton;
-    public static readonly Vector2 ActionSize = new(560, WidgetStyle.PillHeight);
+    public static readonly Vector2 ActionSize = new(560, Sizes.PillHeight);
 
     public static MessagePopup Build(Transform parent, Vector2 size, Sprite icon, Color accent, UiText title, UiText message, UiText action, string actionName = "ActionButton", string closeName = "CloseButton", Color? actionColor = null, Color? actionLabel = null)
     {
@@ -28,8 +28,8 @@ public sealed record MessagePopup(GameObject Panel, Text Title, Text Message, Bu
 
         var titleY = top - Sizes.Margin - IconDisc - 64;
         var titleText = UiFactory.Label(panel.Transform, "Title", title, Sizes.HeadingFont, Palette.Text, new Vector2(size.X - (2 * Sizes.Margin), 80), new Vector2(0, titleY));
-        var messageHeight = size.Y - IconDisc - 80 - WidgetStyle.PillHeight - (5 * Sizes.Margin);
-        var messageY = ((titleY - 40) + (-top + Sizes.Margin + WidgetStyle.PillHeight + 24)) / 2;
+        var messageHeight = size.Y - IconDisc - 80 - Sizes.PillHeight - (5 * Sizes.Margin);
+        var messageY = ((titleY - 40) + (-top + Sizes.Margin + Sizes.PillHeight + 24)) / 2;
         var messageText = UiFactory.TextBlock(panel.Transform, "Message", message, Sizes.BodyFont, Palette.Muted, new Vector2(size.X - (3 * Sizes.Margin), messageHeight), new Vector2(0, messageY));
 
         var actionButton = UiFactory.PillButton(panel.Transform, actionName, ActionSize, new Vector2(0, -top + Sizes.Margin + (ActionSize.Y / 2)), actionColor ?? accent, action, Sizes.BodyFont, actionLabel);

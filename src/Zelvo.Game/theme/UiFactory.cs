@@ -13,9 +13,6 @@ namespace Zelvo.Game.Theme;
 /// </summary>
 public static partial class UiFactory
 {
-    /// <summary>The bottom edge colour of a raised face (<see cref="Shade.Edge"/>).</summary>
-    public static Color Darker(Color c) => Shade.Edge(c);
-
     /// <summary>An empty node centred on a point of its parent (or at <paramref name="anchor"/>, with its own pivot).</summary>
     public static GameObject Node(Transform parent, string name, Vector2 size, Vector2 position, Vector2? anchor = null, Vector2? pivot = null)
     {
@@ -68,14 +65,8 @@ public static partial class UiFactory
     }
 
     /// <summary>A filled circle (dots, discs, soft blobs).</summary>
-    public static Image Circle(Transform parent, string name, float diameter, Vector2 position, Color color)
-    {
-        var image = Node(parent, name, new Vector2(diameter, diameter), position).AddComponent<Image>();
-        image.Sprite = Sprite.Circle();
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Circle(Transform parent, string name, float diameter, Vector2 position, Color color) =>
+        Ellipse(parent, name, new Vector2(diameter, diameter), position, color);
 
     /// <summary>A filled ellipse of its own size (soft ground shadows).</summary>
     public static Image Ellipse(Transform parent, string name, Vector2 size, Vector2 position, Color color)
@@ -105,11 +96,5 @@ public static partial class UiFactory
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
-    }
-
-    private static GameObject Place(GameObject go, Vector2 size, Vector2 position)
-    {
-        go.RectTransform.Place(new Vector2(0.5f, 0.5f), size, position);
-        return go;
     }
 }

@@ -86,12 +86,10 @@ public sealed class GameObjectPool : MonoSingleton<GameObjectPool>
         gameObject.SetActive(false);
     }
 
-    private static IEnumerator<Wait> Collect(GameObject gameObject, float delay)
+    private IEnumerator<Wait> Collect(GameObject gameObject, float delay)
     {
         if (delay != 0) yield return Wait.Seconds(delay);
-        if (!gameObject.IsAlive) yield break;
-        gameObject.Transform.SetParent(null, worldPositionStays: true);
-        gameObject.SetActive(false);
+        CollectNow(gameObject);
     }
 
     public void Clear(string key)
