@@ -73,6 +73,9 @@ public interface IStoreSession
     ValueTask ReleaseClaimAsync(long uid, string path, string uuid);
 
     ValueTask<int> GetDailyAsync(long uid, string day, string name);
+
+    /// <summary>Every counter of the player's day by name, in one read (a name never counted is absent).</summary>
+    ValueTask<IReadOnlyDictionary<string, int>> GetDailiesAsync(long uid, string day);
     ValueTask AddDailyAsync(long uid, string day, string name, int delta);
 
     /// <summary>Null when the level has no box, else whether it was claimed.</summary>

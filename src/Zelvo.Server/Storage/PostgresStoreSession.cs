@@ -181,6 +181,10 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask ReleaseClaimAsync(long uid, string path, string uuid) =>
         Defer("DELETE FROM claims WHERE uid = $1 AND path = $2 AND uuid = $3", uid, path, uuid);
 
+    public async ValueTask<IReadOnlyDictionary<string, int>> GetDailiesAsync(long uid, string day) =>
+        (await ManyAsync("SELECT name, value FROM daily WHERE uid = $1 AND day = $2", static r => (Name: r.GetString(0), Value: r.GetInt32(1)), uid, day)
+            .ConfigureAwait(false)).ToDictionary(static d => d.Name, static d => d.Value);
+
     public async ValueTask<int> GetDailyAsync(long uid, string day, string name) =>
         await SingleAsync("SELECT value FROM daily WHERE uid = $1 AND day = $2 AND name = $3", static r => (int?)r.GetInt32(0), uid, day, name).ConfigureAwait(false) ?? 0;
 

@@ -85,6 +85,8 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<int> GetDailyAsync(long uid, string day, string name) => new(GetDaily(uid, day, name));
 
+    public ValueTask<IReadOnlyDictionary<string, int>> GetDailiesAsync(long uid, string day) => new(GetDailies(uid, day));
+
     public ValueTask AddDailyAsync(long uid, string day, string name, int delta)
     {
         AddDaily(uid, day, name, delta);

@@ -102,6 +102,10 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
 
     public void AddBalance(long uid, int amount) => Execute("UPDATE players SET balance = balance + ?2 WHERE uid = ?1", uid, amount);
 
+    public IReadOnlyDictionary<string, int> GetDailies(long uid, string day) =>
+        Many("SELECT name, value FROM daily WHERE uid = ?1 AND day = ?2", static s => (Name: s.Text(0), Value: s.Int32(1)), uid, day)
+            .ToDictionary(static d => d.Name, static d => d.Value);
+
     public int GetDaily(long uid, string day, string name) =>
         ScalarInt("SELECT value FROM daily WHERE uid = ?1 AND day = ?2 AND name = ?3", uid, day, name);
 

@@ -183,6 +183,8 @@ public abstract class StoreContractTests : IAsyncLifetime
 
         Assert.Equal(5, await store.ReadAsync(s => s.GetDailyAsync(uid, "2030-01-07", "won")));
         Assert.Equal(0, await store.ReadAsync(s => s.GetDailyAsync(uid, "2030-01-08", "won")));
+        Assert.Equal(new Dictionary<string, int> { ["won"] = 5 }, await store.ReadAsync(s => s.GetDailiesAsync(uid, "2030-01-07")));
+        Assert.Empty(await store.ReadAsync(s => s.GetDailiesAsync(uid, "2030-01-08")));
         Assert.Equal([10], await store.ReadAsync(s => s.UnclaimedBoxesAsync(uid)));
         Assert.True(await store.ReadAsync(s => s.FindBoxAsync(uid, 5)));
         Assert.Null(await store.ReadAsync(s => s.FindBoxAsync(uid, 6)));

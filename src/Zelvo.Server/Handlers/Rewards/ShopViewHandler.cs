@@ -15,9 +15,10 @@ public sealed class ShopViewHandler : PlayerHandler
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var goods = new List<StoreGoodsView>();
+        var daily = await session.GetDailiesAsync(player.Uid, context.Today);
         foreach (var g in context.Services.Economy.Store)
         {
-            goods.Add(StoreGoodsView.From(g, await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.GoodsVideos(g.Id)), context.Language));
+            goods.Add(StoreGoodsView.From(g, daily.GetValueOrDefault(DailyCounters.GoodsVideos(g.Id)), context.Language));
         }
 
         return Answer.Ok(new { shopVideoInfo = goods });

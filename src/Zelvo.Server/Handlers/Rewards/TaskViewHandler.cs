@@ -16,9 +16,10 @@ public sealed class TaskViewHandler : PlayerHandler
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
         var tasks = new List<DailyTaskView>();
+        var daily = await session.GetDailiesAsync(player.Uid, context.Today);
         foreach (var task in context.Services.Economy.DailyTasks)
         {
-            var progress = await session.GetDailyAsync(player.Uid, context.Today, task.Counter);
+            var progress = daily.GetValueOrDefault(task.Counter);
             tasks.Add(new DailyTaskView
             {
                 taskId = task.TaskId,
@@ -28,7 +29,7 @@ public sealed class TaskViewHandler : PlayerHandler
                 taskType = task.Counter,
                 rewardNum = task.Reward.Amount,
                 finished = progress >= task.TaskCount ? 1 : 0,
-                received = await session.GetDailyAsync(player.Uid, context.Today, DailyCounters.TaskReceived(task.TaskId)) > 0 ? 1 : 0,
+                received = daily.GetValueOrDefault(DailyCounters.TaskReceived(task.TaskId)) > 0 ? 1 : 0,
                 taskCount = task.TaskCount,
                 taskNum = Math.Min(progress, task.TaskCount),
             });
