@@ -16,7 +16,6 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 public sealed class CashoutTests
 {
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(3);
 
     [Fact]
     public void A_linked_player_withdraws_through_PayPal_and_the_history_shows_the_operators_approval_and_rejection()
@@ -25,7 +24,7 @@ public sealed class CashoutTests
         // The engine's debug lines name what each press landed on.
         using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Engine"] = "Debug" });
         var game = run.Process;
-        var player = new Player(game, Mouse.Find(run.Environment), new Screenshots(game));
+        var player = new Player(game, Mouse.Find(run.Environment), new ScreenWatch(game, "cashout"));
         var database = run.Database;
 
         Execute(database, "UPDATE players SET balance = 20000");
@@ -36,40 +35,40 @@ public sealed class CashoutTests
         player.ClickUntil(at.SignIn, "FacebookLogIn:{");
 
         player.ClickUntil(at.LevelPlate, "Window LevelSelect shown");
-        player.Shots.Take("level-list");
+        player.Shots.KeepSettled("level-list");
         player.ClickUntil(at.LevelListClose, "Window LevelSelect hidden");
 
         player.ClickUntil(at.AccountTile, "Window Account open");
-        player.Shots.Take("account");
+        player.Shots.KeepSettled("account");
         player.ClickUntil(at.InviteRow, "Window Invite shown");
         player.ClickUntil(at.InviteCopy, "复制");
-        player.Shots.Take("invite");
+        player.Shots.KeepSettled("invite");
         player.ClickUntil(at.InviteClose, "Window Invite hidden");
         player.ClickUntil(at.ContactRow, "Window ContactUs open");
-        player.Shots.Take("contact");
+        player.Shots.KeepSettled("contact");
         player.ClickUntil(at.Back("ContactUs"), "Window Account open");
 
         player.ClickUntil(at.WalletRow, "Window Wallet open");
-        player.Shots.Take("wallet-info");
+        player.Shots.KeepSettled("wallet-info");
         player.ClickUntil(at.GetTab, "Pointer down on Tab1");
-        player.Shots.Take("wallet-get");
+        player.Shots.KeepSettled("wallet-get");
         // Reopened, the wallet starts on its Info tab again.
         player.ClickUntil(at.Back("Wallet"), "Window Account open");
         player.ClickUntil(at.WalletRow, "Window Wallet open");
         player.ClickUntil(at.OpenWithdraw, "Window Withdraw open");
-        player.Shots.Take("withdraw");
+        player.Shots.KeepSettled("withdraw");
 
         // Every channel screen once; EMS through its notice.
         player.ClickUntil(at.Way(0), "Window WeChat open");
-        player.Shots.Take("channel-wechat");
+        player.Shots.KeepSettled("channel-wechat");
         player.ClickUntil(at.Back("WeChat"), "Window Withdraw open");
         player.ClickUntil(at.Way(3), "Window Octopus open");
-        player.Shots.Take("channel-octopus");
+        player.Shots.KeepSettled("channel-octopus");
         player.ClickUntil(at.Back("Octopus"), "Window Withdraw open");
         player.ClickUntil(at.Way(2), "Pointer down on ExchangeWay");
-        player.Shots.Take("ems-notice");
+        player.Shots.KeepSettled("ems-notice");
         player.ClickUntil(at.NoticeEms, "Window EMS open");
-        player.Shots.Take("channel-ems");
+        player.Shots.KeepSettled("channel-ems");
         player.ClickUntil(at.Back("EMS"), "Window Withdraw open");
 
         // The first PayPal withdrawal, approved by the operator.
@@ -91,18 +90,18 @@ public sealed class CashoutTests
         player.ClickUntil(at.Confirm("CoinsExchange"), "Exchange:{");
         player.WaitForAnswerAfter("Exchange:{", "UserInfo:{");
         Assert.Equal(17900, Balance(database));
-        player.Shots.Take("channel-coins");
+        player.Shots.KeepSettled("channel-coins");
         player.ClickUntil(at.Back("CoinsExchange"), "Window Withdraw open");
-        player.Shots.Take("withdraw-after-coins");
+        player.Shots.KeepSettled("withdraw-after-coins");
         player.ClickUntil(at.Back("Withdraw"), "Window Wallet open");
-        player.Shots.Take("wallet-after-coins");
+        player.Shots.KeepSettled("wallet-after-coins");
         Assert.Contains("\"balance\":17900", game.Output, StringComparison.Ordinal);
 
         // Back home, the history: newest first, with the red note of the rejected one.
         player.ClickUntil(at.Back("Wallet"), "Window Account open");
         player.ClickUntil(at.Back("Account"), "Window Main open");
         player.ClickUntil(at.HistoryTile, "Window ExchangeHistory shown");
-        player.Shots.Take("history");
+        player.Shots.KeepSettled("history");
         var answer = game.Output[game.Output.LastIndexOf("ExchangeReward:{", StringComparison.Ordinal)..];
         var end = answer.IndexOf('\n', StringComparison.Ordinal);
         if (end > 0) answer = answer[..end];
@@ -118,7 +117,7 @@ public sealed class CashoutTests
         player.ClickUntil(at.Way(1), "Window PayPal open");
         player.ClickUntil(at.PaypalField, "Pointer down on userinput");
         player.Mouse.Type(account);
-        if (shot is not null) player.Shots.Take(shot);
+        if (shot is not null) player.Shots.KeepSettled(shot);
         player.ClickUntil(at.Confirm("PayPal"), "Exchange:{");
         player.WaitForAnswerAfter("Exchange:{", "UserInfo:{");
         player.ClickUntil(at.Back("PayPal"), "Window Withdraw open");
@@ -198,33 +197,17 @@ public sealed class CashoutTests
     }
 
     /// <summary>The player's hand and what the game says back.</summary>
-    private sealed class Player(ProcessRun game, Mouse mouse, Screenshots shots)
+    private sealed class Player(ProcessRun game, Mouse mouse, ScreenWatch shots)
     {
         public ProcessRun Game { get; } = game;
 
         public Mouse Mouse { get; } = mouse;
 
-        public Screenshots Shots { get; } = shots;
+        public ScreenWatch Shots { get; } = shots;
 
-        public int Count(string text) => Regex.Count(Game.Output, Regex.Escape(text));
+        public int Count(string text) => Shots.Count(text);
 
-        /// <summary>Clicks until the game reports <paramref name="text"/> once more: a click that lands while a window is still opening is tried again.</summary>
-        public void ClickUntil(Vector2 point, string text)
-        {
-            var before = Count(text);
-            for (var attempt = 0; attempt < 5; attempt++)
-            {
-                Mouse.Click(point);
-                var until = DateTime.UtcNow + Answer;
-                while (DateTime.UtcNow < until)
-                {
-                    if (Count(text) > before) return;
-                    Assert.False(Game.HasExited, Game.Output);
-                    Thread.Yield();
-                }
-            }
-            Assert.Fail($"No '{text}' after clicking {point}:\n{Game.Output[^Math.Min(Game.Output.Length, 4000)..]}");
-        }
+        public void ClickUntil(Vector2 point, string text) => Shots.ClickUntil(Mouse, point, text);
 
         /// <summary>Waits until <paramref name="then"/> shows after the last <paramref name="first"/>.</summary>
         public void WaitForAnswerAfter(string first, string then)
@@ -238,46 +221,6 @@ public sealed class CashoutTests
                 Thread.Yield();
             }
             Assert.Fail($"No '{then}' after '{first}':\n{Game.Output[^Math.Min(Game.Output.Length, 4000)..]}");
-        }
-    }
-
-    /// <summary>
-    /// The window as the game itself saves it on SIGUSR1, once it has settled (two saves in a row alike: no window
-    /// still fading in), kept under the test output with the stage's name.
-    /// </summary>
-    private sealed class Screenshots(ProcessRun game)
-    {
-        private const int Attempts = 40;
-        private int _taken;
-
-        public void Take(string stage)
-        {
-            var previous = Save();
-            for (var i = 0; i < Attempts; i++)
-            {
-                var next = Save();
-                if (File.ReadAllBytes(next).AsSpan().SequenceEqual(File.ReadAllBytes(previous)))
-                {
-                    File.Copy(next, Path.Combine(DesktopExecutable.ScreenshotFolder, "cashout-" + stage + ".png"), overwrite: true);
-                    return;
-                }
-                previous = next;
-            }
-            Assert.Fail("The screen did not settle for " + stage);
-        }
-
-        private string Save()
-        {
-            using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
-            _taken++;
-            var until = DateTime.UtcNow + Step;
-            while (Regex.Count(game.Output, Regex.Escape("Screenshot written to")) < _taken)
-            {
-                Assert.True(DateTime.UtcNow < until, "no screenshot: " + game.Output);
-                Thread.Yield();
-            }
-            var written = Regex.Matches(game.Output, "Screenshot written to (\\S+\\.png)");
-            return written[_taken - 1].Groups[1].Value;
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class CoreLoopTests
         using var run = DesktopGame.Start(settings: DebugLog, instantAds: true);
         var game = run.Process;
         var mouse = Mouse.Find(run.Environment, game);
-        var shots = new ScreenWatch(game, run.Data, "core-loop");
+        var shots = new ScreenWatch(game, "core-loop");
         shots.WaitForCount("Window Main ready", 1);
         shots.Keep("main");
 

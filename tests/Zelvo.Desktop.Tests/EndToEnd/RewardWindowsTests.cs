@@ -47,7 +47,7 @@ public sealed class RewardWindowsTests
         using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Economy__File"] = Economy(data) }, instantAds: true, data: data);
         var game = run.Process;
         var mouse = Mouse.Find(run.Environment);
-        var screen = new ScreenWatch(game, run.Data, "rewards");
+        var screen = new ScreenWatch(game, "rewards");
         screen.WaitForColour(start + FaceTop, green, "the Main screen");
 
         // Level 1, won with the mouse; its reward box opens without a video; back on Main the hand points the way.

@@ -36,7 +36,7 @@ public sealed class ScreensTests
         var game = run.Process;
         var data = run.Data;
         var mouse = Mouse.Find(run.Environment);
-        var shots = new ScreenWatch(game, data, "screens");
+        var shots = new ScreenWatch(game, "screens");
         Thread.Sleep(800);
         shots.Keep("main-en");
 

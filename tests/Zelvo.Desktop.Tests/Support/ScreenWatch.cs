@@ -8,22 +8,66 @@ namespace Zelvo.Desktop.Tests.Support;
 /// Watches the real window through the screenshots the game saves on SIGUSR1: waits until a point shows a colour
 /// (a button that has come up), or until the game's log has a line, and keeps named pictures as test output.
 /// </summary>
-internal sealed class ScreenWatch(ProcessRun game, string data, string prefix)
+internal sealed class ScreenWatch(ProcessRun game, string prefix)
 {
     public static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
 
-    /// <summary>A fresh picture of the window.</summary>
+    // How long a click may take to show in the log before it is tried again (it may have landed while a window opened).
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(3);
+    private const int SettleAttempts = 40;
+
+    /// <summary>A fresh picture of the window, as the game saves it on SIGUSR1.</summary>
     public (PngImage Image, string Path) Shot()
     {
-        var before = Regex.Count(game.Output, Regex.Escape("Screenshot written to"));
+        const string Written = "Screenshot written to";
+        var before = Count(Written);
         using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
-        WaitForCount("Screenshot written to", before + 1);
-        var newest = new DirectoryInfo(Path.Combine(data, "screenshots")).GetFiles("*.png").OrderByDescending(f => f.LastWriteTimeUtc).First();
-        return (PngImage.Load(newest.FullName), newest.FullName);
+        WaitForCount(Written, before + 1);
+        var path = Regex.Matches(game.Output, Regex.Escape(Written) + " (\\S+\\.png)")[before].Groups[1].Value;
+        return (PngImage.Load(path), path);
     }
 
     /// <summary>Keeps the window as it is now under the test output.</summary>
-    public void Keep(string stage) => File.Copy(Shot().Path, Path.Combine(DesktopExecutable.ScreenshotFolder, prefix + "-" + stage + ".png"), overwrite: true);
+    public void Keep(string stage) => Save(Shot().Path, stage);
+
+    /// <summary>Keeps the window once it has settled (two pictures in a row alike: nothing still fading in).</summary>
+    public void KeepSettled(string stage)
+    {
+        var previous = Shot().Path;
+        for (var i = 0; i < SettleAttempts; i++)
+        {
+            var next = Shot().Path;
+            if (File.ReadAllBytes(next).AsSpan().SequenceEqual(File.ReadAllBytes(previous)))
+            {
+                Save(next, stage);
+                return;
+            }
+            previous = next;
+        }
+        Assert.Fail("The screen did not settle for " + stage);
+    }
+
+    /// <summary>Clicks until the game logs <paramref name="text"/> once more: a click that lands while a window is still opening is tried again.</summary>
+    public void ClickUntil(Mouse mouse, Vector2 point, string text)
+    {
+        ArgumentNullException.ThrowIfNull(mouse);
+        var before = Count(text);
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            mouse.Click(point);
+            var until = DateTime.UtcNow + Answer;
+            while (DateTime.UtcNow < until)
+            {
+                if (Count(text) > before) return;
+                Assert.False(game.HasExited, game.Output);
+                Thread.Yield();
+            }
+        }
+        Assert.Fail($"No '{text}' after clicking {point}:\n{game.Output[^Math.Min(game.Output.Length, 4000)..]}");
+    }
+
+    private void Save(string path, string stage) =>
+        File.Copy(path, Path.Combine(DesktopExecutable.ScreenshotFolder, prefix + "-" + stage + ".png"), overwrite: true);
 
     /// <summary>Waits until some pixel within a few pixels of <paramref name="at"/> is close to <paramref name="rgb"/>.</summary>
     public void WaitForColour(Vector2 at, (byte R, byte G, byte B) rgb, string what) => WaitForColours([at], rgb, what);
