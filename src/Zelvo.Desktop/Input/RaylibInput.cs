@@ -29,7 +29,7 @@ internal sealed class RaylibInput(ILogger logger) : IInputBackend
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
         (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space),
     ];
 
     public void Poll(InputState state)
@@ -57,10 +57,12 @@ internal sealed class RaylibInput(ILogger logger) : IInputBackend
         {
             if (Raylib.IsKeyPressed(rk)) keys |= ek;
         }
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) keys |= shift ? Key.BackTab : Key.Tab;
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V)) keys |= Key.Paste;
         if (control && (Raylib.IsKeyPressed(KeyboardKey.Z) || Raylib.IsKeyPressedRepeat(KeyboardKey.Z))) keys |= Key.Undo;
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) && Raylib.IsKeyPressed(KeyboardKey.Insert)) keys |= Key.Paste;
+        if (shift && Raylib.IsKeyPressed(KeyboardKey.Insert)) keys |= Key.Paste;
         state.KeysPressed = keys;
     }
 }

@@ -1,6 +1,6 @@
 namespace Zelvo.Engine.Input;
 
-/// <summary>The editing keys that text fields use, and the keys of desktop play (arrows, take back).</summary>
+/// <summary>The editing keys that text fields use, and the keys of desktop play (arrows, take back, focus and press).</summary>
 [Flags]
 public enum Key
 {
@@ -19,4 +19,7 @@ public enum Key
     Down = 2048,
     /// <summary>Ctrl+Z: take back the last step.</summary>
     Undo = 4096,
+    Space = 8192,
+    /// <summary>Shift+Tab: focus backwards.</summary>
+    BackTab = 16384,
 }

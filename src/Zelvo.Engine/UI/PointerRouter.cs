@@ -46,6 +46,13 @@ public sealed class PointerRouter
 
     public bool IsDragging => _data.IsDragging;
 
+    /// <summary>The active canvases in painting order, the top-most last (the order the pointer tries them in reverse).</summary>
+    public ReadOnlySpan<Canvas> CanvasesInPaintOrder()
+    {
+        var count = _canvasOrder.Update();
+        return _canvasOrder.Items.AsSpan(0, count);
+    }
+
     internal void Route(InputState input)
     {
         var screen = input.PointerPosition;

@@ -40,6 +40,11 @@ public static class MainBuilder
         levels.OnClick.AddListener(main.OpenLevelList);
         UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
         main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, 110), new Vector2(0, -22));
+        // The level list's own button under the plate, for the keyboard and for whoever does not think to tap the plate.
+        var list = UiFactory.PillButton(plate.Transform, "LevelListButton", L.LevelListButton, new Vector2(0, L.LevelListY), Palette.Panel, Cashout.CashoutTexts.Live(Cashout.CashoutTexts.Levels), Sizes.CaptionFont, Palette.Text);
+        list.OnClick.AddListener(main.OpenLevelList);
+        UiFactory.Shortcut(list, 'l');
+        UiFactory.KeyBadge(list.Transform, "L", L.LevelListButton);
 
         var stage = UiFactory.Node(t, "Stage", new Vector2(L.StageSize, L.StageSize), new Vector2(0, L.StageY));
         stage.AddComponent<Image>().Color = Color.Clear;
@@ -52,6 +57,7 @@ public static class MainBuilder
 
         var start = UiFactory.PillButton(t, "StartButton", L.StartButton, new Vector2(0, L.StartY), Palette.Success, UiText.Live(() => HomeTexts.Start), Sizes.HeadingFont);
         start.OnClick.AddListener(main.StartGame);
+        start.GameObject.AddComponent<Ui.KeyTarget>().Role = Ui.KeyRole.Main;
         var face = start.Transform.GetChild(0);
         var label = face.Find("Label")!.GameObject.RectTransform;
         label.Stretch(0, 0, L.CostChip.X, 0);
@@ -59,6 +65,7 @@ public static class MainBuilder
         chip.GetComponent<Image>()!.RaycastTarget = false;
         UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, 56, new Vector2(-38, 0));
         main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
+        UiFactory.KeyBadge(start.Transform, "Enter", L.StartButton);
 
         BuildTiles(t, main);
         window.AddComponent<HomeArrangement>();
@@ -70,19 +77,22 @@ public static class MainBuilder
         var group = GameObject.Ui("ButtonGroup", window);
         var width = (5 * L.Tile.X) + (4 * L.TileGap);
         group.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, L.Tile.Y), new Vector2(0, L.TilesY));
-        (string Name, Sprite Icon, UiText Caption, Action Click)[] tiles =
+        (string Name, Sprite Icon, UiText Caption, Action Click, char Key)[] tiles =
         [
-            ("StoreButton", Icons.Bag, UiText.Live(() => HomeTexts.Store), main.OpenStore),
-            ("TaskButton", Icons.Tasks, UiText.Live(() => HomeTexts.Tasks), main.OpenDailyTask),
-            ("AccountButton", Icons.Person, UiText.Live(() => HomeTexts.Account), main.OpenAccount),
-            ("SettingButton", Icons.Gear, UiText.Live(() => HomeTexts.Settings), main.OpenSetting),
-            ("ExchangeHistoryButton", Icons.History, UiText.Live(() => HomeTexts.History), main.OpenExchangeHistory),
+            ("StoreButton", Icons.Bag, UiText.Live(() => HomeTexts.Store), main.OpenStore, 's'),
+            ("TaskButton", Icons.Tasks, UiText.Live(() => HomeTexts.Tasks), main.OpenDailyTask, 't'),
+            ("AccountButton", Icons.Person, UiText.Live(() => HomeTexts.Account), main.OpenAccount, 'a'),
+            ("SettingButton", Icons.Gear, UiText.Live(() => HomeTexts.Settings), main.OpenSetting, 'e'),
+            ("ExchangeHistoryButton", Icons.History, UiText.Live(() => HomeTexts.History), main.OpenExchangeHistory, 'h'),
         ];
         for (var i = 0; i < tiles.Length; i++)
         {
             var x = (-width / 2) + (L.Tile.X / 2) + (i * (L.Tile.X + L.TileGap));
             var tile = UiFactory.IconTile(group.Transform, tiles[i].Name, L.Tile, new Vector2(x, 0), tiles[i].Icon, tiles[i].Caption);
             tile.OnClick.AddListener(tiles[i].Click);
+            UiFactory.Shortcut(tile, tiles[i].Key);
+            // On the left corner: the right one carries the task tile's red dot.
+            UiFactory.KeyBadge(tile.Transform, char.ToUpperInvariant(tiles[i].Key).ToString(), L.Tile, left: true);
             if (tiles[i].Name == "TaskButton")
             {
                 var corner = (L.Tile / 2) - new Vector2(12, 12);

@@ -53,12 +53,16 @@ public static class PlayerFundBuilder
         var coins = Pill(pills.Transform, "CoinPill", L.MoneyPillWidth, coinsX, Icons.Coin, out fund.GoldCoins);
         var plus = UiFactory.RoundIconButton(coins.Transform, "StoreButton", L.PlusButton, new Vector2((L.MoneyPillWidth / 2) - (L.PlusButton / 2) - 12, 2), Icons.Plus);
         plus.OnClick.AddListener(fund.OpenStore);
+        UiFactory.Shortcut(plus, '+');
+        UiFactory.KeyBadge(plus.Transform, "+", new Vector2(L.PlusButton, L.PlusButton));
 
         var sideX = (L.ColumnWidth / 2) - Sizes.Margin - (L.SideButton / 2);
         var wheel = GameObject.Ui("TurntableButton", root.Transform);
         SideSlot(wheel.RectTransform, sideX, 0);
         var wheelFace = UiFactory.RoundIconButton(wheel.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Wheel, UiText.Live(() => HomeTexts.LuckyWheel));
         wheelFace.OnClick.AddListener(fund.OpenTurntable);
+        UiFactory.Shortcut(wheelFace, 'w');
+        UiFactory.KeyBadge(wheelFace.Transform, "W", new Vector2(L.SideButton, L.SideButton));
         fund.WheelFace = wheelFace.GameObject;
 
         var homeOnly = GameObject.Ui("HomeOnly", root.Transform);
@@ -68,6 +72,8 @@ public static class PlayerFundBuilder
         SideSlot(chestSlot.RectTransform, sideX, 1);
         var chest = UiFactory.RoundIconButton(chestSlot.Transform, "Face", L.SideButton, Vector2.Zero, Icons.Chest, UiText.Live(() => HomeTexts.Chest));
         chest.OnClick.AddListener(fund.OpenTreasureChest);
+        UiFactory.Shortcut(chest, 'c');
+        UiFactory.KeyBadge(chest.Transform, "C", new Vector2(L.SideButton, L.SideButton), left: true);
         var corner = (L.SideButton / 2) - 12;
         fund.LewardNum = UiFactory.CountBadge(chest.Transform, "LewardNumImage", "LewardNum", new Vector2(corner, corner), out var badge);
         fund.LewardNumImage = badge;
@@ -77,6 +83,8 @@ public static class PlayerFundBuilder
         SideSlot(login.RectTransform, -sideX, 0);
         var loginFace = UiFactory.RoundIconButton(login.Transform, "Face", L.SideButton, Vector2.Zero, Icons.FacebookLogo, UiText.Live(() => HomeTexts.LogIn));
         loginFace.OnClick.AddListener(fund.FacebookLogIn);
+        UiFactory.Shortcut(loginFace, 'f');
+        UiFactory.KeyBadge(loginFace.Transform, "F", new Vector2(L.SideButton, L.SideButton));
         fund.FaceBookButton = login;
         return fund;
     }

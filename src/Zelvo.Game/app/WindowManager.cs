@@ -152,6 +152,7 @@ public sealed class WindowManager : Behaviour
     private float Open(WindowModule window, long ticket)
     {
         window.obj.SetActive(true);
+        Closing(window.obj, false);
         var longest = 0f;
         foreach (var anim in CollectAnimations(window.obj))
         {
@@ -181,6 +182,7 @@ public sealed class WindowManager : Behaviour
         maxDuration = 0;
         if (root is not null)
         {
+            Closing(root, true);
             foreach (var anim in CollectAnimations(root))
             {
                 maxDuration = Math.Max(maxDuration, anim.Duration);
@@ -188,7 +190,9 @@ public sealed class WindowManager : Behaviour
             }
         }
         yield return Wait.Seconds(maxDuration);
-        root?.SetActive(false);
+        if (root is null) yield break;
+        root.SetActive(false);
+        Closing(root, false);
     }
 
     /// <summary>
@@ -209,6 +213,7 @@ public sealed class WindowManager : Behaviour
         maxDuration = 0;
         foreach (var root in roots)
         {
+            Closing(root, true);
             foreach (var anim in CollectAnimations(root))
             {
                 maxDuration = Math.Max(maxDuration, anim.Duration);
@@ -216,7 +221,17 @@ public sealed class WindowManager : Behaviour
             }
         }
         yield return Wait.Seconds(maxDuration);
-        foreach (var root in roots) root.SetActive(false);
+        foreach (var root in roots)
+        {
+            root.SetActive(false);
+            Closing(root, false);
+        }
+    }
+
+    // A window that rewinds to close takes no keys; the layer below it does.
+    private static void Closing(GameObject root, bool closing)
+    {
+        if (root.GetComponent<KeyScope>() is { } layer) layer.Closing = closing;
     }
 
     // Counts a close routine as over however it ends (finished, or cut short with its owner).

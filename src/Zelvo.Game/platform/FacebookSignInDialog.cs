@@ -51,6 +51,8 @@ public sealed class FacebookSignInDialog : Behaviour
         field.OnValueChanged.AddListener(_ => dialog.Message.Value = "");
         signIn.OnClick.AddListener(dialog.SignIn);
         cancel.OnClick.AddListener(dialog.Cancel);
+        cancel.GameObject.AddComponent<Ui.KeyTarget>().Role = Ui.KeyRole.Close;
+        signIn.GameObject.AddComponent<Ui.KeyTarget>().Role = Ui.KeyRole.Main;
         return dialog;
     }
 

@@ -2,65 +2,36 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Input;
-using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 
 namespace Zelvo.Game.Play;
 
 /// <summary>
-/// Keys of the game screen for desktop play: R restart, H hint popup, L next colour mode, B block style, Escape back to
-/// Main; the arrows draw the line from its head or step back along it, Backspace and Ctrl+Z take back the last cell.
-/// They act only on a board in play with the game screen on top, as the buttons do: a popup covers the buttons, so it
-/// takes the keys too (Escape closes the hint popup).
+/// The game screen's own keys while it is the top layer: the arrows draw the line from its head or step back along
+/// it, Backspace and Ctrl+Z take back the last cell, Escape goes back to Main. The letters R, H, L and B are the tool
+/// buttons' shortcuts; a popup over the board is a layer of its own and takes the keys instead.
 /// </summary>
-public sealed class GamePlayKeys : Behaviour
+public sealed class GamePlayKeys : Component
 {
     public GW_GAME_PLAY? screen;
 
-    protected override void Update()
+    /// <summary>True when the keys of this frame were the board's (an arrow or a take-back), moved or not.</summary>
+    public bool Take(InputState input)
     {
-        if (screen is null || WindowManager.instance?.openingWindow?.name != WindowName.GW_GAME_PLAY) return;
-        var input = GameObject.Host.Input;
-        if (screen.popupHint is { ActiveSelf: true } hint)
-        {
-            if (input.WasPressed(Key.Escape)) hint.GetComponent<PopupHint>()?.Close();
-            return;
-        }
-        if (screen.popupWin is { ActiveSelf: true }) return;
-        if (input.WasPressed(Key.Escape))
-        {
-            screen.Menu();
-            return;
-        }
-        if (ZelvoGameplayControl.instance is { } board)
-        {
-            var moved = false;
-            if (input.WasPressed(Key.Left)) moved |= board.StepFromHead(-Vector2.UnitX);
-            if (input.WasPressed(Key.Right)) moved |= board.StepFromHead(Vector2.UnitX);
-            if (input.WasPressed(Key.Up)) moved |= board.StepFromHead(Vector2.UnitY);
-            if (input.WasPressed(Key.Down)) moved |= board.StepFromHead(-Vector2.UnitY);
-            if (input.WasPressed(Key.Backspace) || input.WasPressed(Key.Undo)) moved |= board.TakeBackLast();
-            var log = GameObject.Host.Logger;
-            if (moved && log.IsEnabled(LogLevel.Debug)) log.LogDebug("Keyboard: the head is at {Cell}", board.currentBlock?.Name);
-        }
-        var typed = input.TypedText;
-        for (var i = 0; i < typed.Length; i++)
-        {
-            switch (char.ToLowerInvariant(typed[i]))
-            {
-                case 'r':
-                    screen.Restart();
-                    break;
-                case 'h':
-                    screen.ShowHintPoupup();
-                    return;
-                case 'l':
-                    GameColorManager.instance?.ChangeColor();
-                    break;
-                case 'b':
-                    screen.ChangeBlockImage();
-                    break;
-            }
-        }
+        ArgumentNullException.ThrowIfNull(input);
+        const Key boardKeys = Key.Left | Key.Right | Key.Up | Key.Down | Key.Backspace | Key.Undo;
+        if ((input.KeysPressed & boardKeys) == 0) return false;
+        if (ZelvoGameplayControl.instance is not { } board) return true;
+        var moved = false;
+        if (input.WasPressed(Key.Left)) moved |= board.StepFromHead(-Vector2.UnitX);
+        if (input.WasPressed(Key.Right)) moved |= board.StepFromHead(Vector2.UnitX);
+        if (input.WasPressed(Key.Up)) moved |= board.StepFromHead(Vector2.UnitY);
+        if (input.WasPressed(Key.Down)) moved |= board.StepFromHead(-Vector2.UnitY);
+        if (input.WasPressed(Key.Backspace) || input.WasPressed(Key.Undo)) moved |= board.TakeBackLast();
+        var log = GameObject.Host.Logger;
+        if (moved && log.IsEnabled(LogLevel.Debug)) log.LogDebug("Keyboard: the head is at {Cell}", board.currentBlock?.Name);
+        return true;
     }
+
+    public void Escape() => screen?.Menu();
 }

@@ -32,7 +32,7 @@ public static class GamePlayScreenBuilder
         var menu = UiFactory.Pill(c, "bMenu", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight), new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace, new Vector2(0, 1));
         menu.GameObject.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Palette.Text);
-        KeyBadge(menu.Transform, "Esc", PlayLayout.PillHeight);
+        UiFactory.KeyBadge(menu.Transform, "Esc", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight));
 
         var badge = BuildBadge(c);
 
@@ -82,7 +82,12 @@ public static class GamePlayScreenBuilder
         tools[1].OnClick.AddListener(screen.ShowHintPoupup);
         tools[2].OnClick.AddListener(static () => GameColorManager.instance?.ChangeColor());
         tools[3].OnClick.AddListener(screen.ChangeBlockImage);
-        window.AddComponent<GamePlayKeys>().screen = screen;
+        var keys = window.AddComponent<GamePlayKeys>();
+        keys.screen = screen;
+        var layer = Ui.KeyScope.On(window);
+        layer.Keys = keys.Take;
+        layer.Escape = keys.Escape;
+        foreach (var (tool, key) in tools.Zip("rhlb")) UiFactory.Shortcut(tool, key);
         window.AddComponent<PlayArrangement>();
         return screen;
     }
@@ -106,16 +111,7 @@ public static class GamePlayScreenBuilder
         var face = UiFactory.PillLook(holder.Transform, "Pill", size, Palette.Panel);
         icon(face, 56);
         UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0));
-        KeyBadge(holder.Transform, key, size.X);
-    }
-
-    // Desktop play: the key that does the same, on the button's top corner.
-    private static void KeyBadge(Transform button, string key, float buttonWidth)
-    {
-        var width = PlayLayout.KeyBadgeSize + ((key.Length - 1) * 18);
-        var at = new Vector2((buttonWidth / 2) - 12, (PlayLayout.PillHeight / 2) - 8);
-        UiFactory.RoundShape(button, "Key", new Vector2(width, PlayLayout.KeyBadgeSize), at, Palette.Muted, 0.5f);
-        UiFactory.TextBlock(button, "KeyText", key, Sizes.BadgeFont, Color.White, new Vector2(width, PlayLayout.KeyBadgeSize), at);
+        UiFactory.KeyBadge(holder.Transform, key, size);
     }
 
     private static Color BackgroundOf(GameElementColorModeDefine mode) =>

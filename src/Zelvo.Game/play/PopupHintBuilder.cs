@@ -18,6 +18,7 @@ public static class PopupHintBuilder
     {
         ArgumentNullException.ThrowIfNull(window);
         var root = UiFactory.Stretched(window.Transform, "popupHint");
+        var layer = Ui.KeyScope.On(root);
         var backdrop = UiFactory.Stretched(root.Transform, "Backdrop").AddComponent<Image>();
         backdrop.Color = Palette.Backdrop;
 
@@ -55,6 +56,7 @@ public static class PopupHintBuilder
 
         video.OnClick.AddListener(popup.UseHint);
         coin.OnClick.AddListener(popup.CostCoins);
+        layer.Escape = popup.Close;
         root.SetActive(false);
         return popup;
     }

@@ -20,6 +20,7 @@ public static class PopupWinBuilder
     {
         ArgumentNullException.ThrowIfNull(window);
         var root = UiFactory.Stretched(window.Transform, "popupWin");
+        Ui.KeyScope.On(root);
         var group = UiFactory.Stretched(root.Transform, "Group");
         var canvasGroup = group.AddComponent<CanvasGroup>();
         var backdrop = UiFactory.Stretched(group.Transform, "Backdrop").AddComponent<Image>();

@@ -8,6 +8,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Ui;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Play;
@@ -35,6 +36,7 @@ public static class GameSceneBuilder
                 ? Ui.Settings.SettingWindowBuilder.Build(canvas.Transform, static () => WindowManager.instance?.BackToMain()).GameObject
                 : new GameObject(host, name.ToString(), canvas.Transform, true);
             window.RectTransform.Stretch();
+            KeyScope.On(window);
             WindowAnimations.Add(window);
             window.SetActive(false);
             windows.Add(new WindowModule { name = name, obj = window });
@@ -67,7 +69,9 @@ public static class GameSceneBuilder
         Profile.ProfileBuilders.BuildContact(windows[(int)WindowName.ContactUs].obj);
         Levels.LevelListBuilder.Build(windows[(int)WindowName.LevelSelect].obj);
 
-        PlayerFundBuilder.Build(host, canvas.Transform);
+        var fund = PlayerFundBuilder.Build(host, canvas.Transform);
+        // The header's buttons are Main's and the game screen's for the keyboard.
+        foreach (var screen in (ReadOnlySpan<WindowName>)[WindowName.Main, WindowName.GW_GAME_PLAY]) KeyScope.On(windows[(int)screen].obj).Also.Add(fund.Transform);
         // Overlays over the Main screen cover the header too, whose side buttons would otherwise sit on their panels.
         foreach (var overlay in (ReadOnlySpan<WindowName>)[WindowName.ExchangeHistory, WindowName.Invite, WindowName.LevelSelect]) windows[(int)overlay].obj.Transform.SetAsLastSibling();
         LoginPromptBuilder.Build(host, canvas.Transform);

@@ -25,6 +25,9 @@ public static class HomeLayout
     public const float LevelY = 610;
     public static readonly Vector2 LevelPlate = new(440, 190);
     public const float LevelNumberFont = 96;
+    public static readonly Vector2 LevelListButton = new(300, 64);
+    /// <summary>The level list's button, from the plate's centre: just under it, clear of the mascot and (wide) the start.</summary>
+    public const float LevelListY = -(190 / 2f) - 12 - 32;
     public const float StageY = 130;
     public const float StageSize = 620;
     public const float MascotSize = 580;

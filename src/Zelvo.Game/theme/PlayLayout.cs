@@ -25,7 +25,6 @@ public static class PlayLayout
     public const float ToolWidth = 228;
     public const float ToolSpacing = 24;
     public const float ToolbarY = BannerSlotY + 120 + 32 + (PillHeight / 2);
-    public const float KeyBadgeSize = 44;
 
     // A window wider than tall: the board takes the height between the header and the banner, the caption, menu and
     // badge stand in a column on its left, the tools in a column on its right.

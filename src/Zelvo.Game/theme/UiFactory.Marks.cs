@@ -35,4 +35,26 @@ public static partial class UiFactory
         var badge = Shape(parent, name, size, position, color, size.Y / 2);
         return Label(badge.Transform, "Label", caption, fontSize, textColor ?? Palette.Text);
     }
+
+    /// <summary>
+    /// The small grey key cap on a button's top corner that names the key doing the same ("Key" and "KeyText"); on the
+    /// right unless <paramref name="left"/>, which leaves the right corner to a red dot.
+    /// </summary>
+    public static void KeyBadge(Transform button, string key, Vector2 buttonSize, bool left = false)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var width = WidgetStyle.KeyBadgeSize + ((key.Length - 1) * WidgetStyle.KeyBadgeGrowth);
+        var x = (buttonSize.X / 2) - 12;
+        var at = new Vector2(left ? -x : x, (buttonSize.Y / 2) - 8);
+        RoundShape(button, "Key", new Vector2(width, WidgetStyle.KeyBadgeSize), at, Palette.Muted, 0.5f);
+        TextBlock(button, "KeyText", key, Sizes.BadgeFont, Color.White, new Vector2(width, WidgetStyle.KeyBadgeSize), at);
+    }
+
+    /// <summary>Makes a typed letter press <paramref name="button"/> while its layer is on top (the badge is drawn apart).</summary>
+    public static void Shortcut(Button button, char key)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var target = button.GameObject.GetComponent<Ui.KeyTarget>() ?? button.GameObject.AddComponent<Ui.KeyTarget>();
+        target.Shortcut = char.ToLowerInvariant(key);
+    }
 }

@@ -34,12 +34,15 @@ public static partial class UiFactory
 
     /// <summary>
     /// The dimmed "Backdrop" of a popup, stretched over its parent; it takes the pointer so nothing below is
-    /// pressed. The stand-in ads pass their own darker colour.
+    /// pressed, and makes the parent a layer that takes the keys while it is on top (unless <paramref name="layer"/>
+    /// is false, for a backdrop that is the dialog itself). The stand-in ads pass their own darker colour.
     /// </summary>
-    public static GameObject Backdrop(Transform parent, Color? color = null)
+    public static GameObject Backdrop(Transform parent, Color? color = null, bool layer = true)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var go = Stretched(parent, "Backdrop");
         go.AddComponent<Image>().Color = color ?? Palette.Backdrop;
+        if (layer) Ui.KeyScope.On(parent.GameObject);
         return go;
     }
 

@@ -51,8 +51,9 @@ public static class HintCanvasBuilder
     private static GameObject BuildRetry(Transform parent, HintCanvas owner)
     {
         // The backdrop keeps the windows below from being pressed while the dialog is up.
-        var retry = UiFactory.Backdrop(parent);
+        var retry = UiFactory.Backdrop(parent, layer: false);
         retry.Name = "Retry";
+        KeyScope.On(retry);
         var body = UiFactory.PopupPanel(retry.Transform, "Body", HintCanvasLayout.DialogSize, Vector2.Zero);
         UiFactory.TextBlock(body.Transform, "Message", "", Sizes.BodyFont, Palette.Text, new Vector2(HintCanvasLayout.DialogSize.X - (2 * Sizes.Margin), 200), new Vector2(0, HintCanvasLayout.MessageY));
         var button = UiFactory.PillButton(body.Transform, "Button", HintCanvasLayout.DialogButtonSize, new Vector2(0, HintCanvasLayout.DialogButtonY), Palette.Accent, "");

@@ -64,6 +64,30 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>Scrolls just far enough that <paramref name="target"/>, a descendant of the content, lies inside the view.</summary>
+    public void Reveal(RectTransform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (Content is null || !target.IsChildOf(Content)) return;
+        var view = View.WorldRect;
+        var item = target.WorldRect;
+        var shift = new Vector2(Into(item.X, item.XMax, view.X, view.XMax), Into(item.Y, item.YMax, view.Y, view.YMax));
+        if (shift == Vector2.Zero) return;
+        // World units to the content's parent space: the view and its content share one scale.
+        var scale = View.WorldRect.Width / MathF.Max(Epsilon, View.LocalRect.Width);
+        StopMovement();
+        SetContentPosition(Content.AnchoredPosition + (shift / MathF.Max(Epsilon, scale)));
+    }
+
+    // How far an item must move to lie inside the view along one axis; an item larger than the view shows its start.
+    private static float Into(float min, float max, float viewMin, float viewMax)
+    {
+        if (max - min > viewMax - viewMin) return viewMax - max;
+        if (min < viewMin) return viewMin - min;
+        if (max > viewMax) return viewMax - max;
+        return 0;
+    }
+
     public void OnBeginDrag(PointerEventData data)
     {
         if (Content is null || !IsActiveAndEnabled) return;

@@ -32,6 +32,7 @@ public sealed class InterstitialView : Behaviour
         var view = root.AddComponent<InterstitialView>();
         view.CloseButton = close;
         close.OnClick.AddListener(view.Close);
+        Ui.KeyScope.On(root).Escape = view.Close;
         return view;
     }
 

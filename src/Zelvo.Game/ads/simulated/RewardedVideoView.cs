@@ -64,6 +64,10 @@ public sealed class RewardedVideoView : Behaviour
         view._blueDot = blue.RectTransform;
         view.CloseButton = close;
         close.OnClick.AddListener(view.Close);
+        // While it plays, Escape is the early close and nothing else reaches the game under it.
+        var layer = Ui.KeyScope.On(root);
+        layer.Escape = view.Close;
+        layer.EscapeOnly = true;
         return view;
     }
 
