@@ -24,6 +24,7 @@ public sealed class WindowKeys : Behaviour
     private readonly List<Selectable> _controls = [];
     private readonly List<Rect> _rects = [];
     private readonly List<int> _order = [];
+    private readonly List<KeyScope> _covered = [];
     private GameObject? _quitConfirm;
     private FocusRing? _ring;
     private KeyScope? _layer;
@@ -44,7 +45,8 @@ public sealed class WindowKeys : Behaviour
         if (input.PrimaryPressed) Unfocus();
         var keys = input.KeysPressed;
         var typed = input.TypedText;
-        if (keys == Key.None && typed.Length == 0 && Focused is null) return;
+        // Without keys the layers are looked at only while a ring shows or a covered layer waits to get its focus back.
+        if (keys == Key.None && typed.Length == 0 && Focused is null && _covered.Count == 0) return;
         var wm = WindowManager.instance;
         if (wm is null || !wm.IsAlive) return;
         var layer = KeyLayers.Top(host);
@@ -75,10 +77,19 @@ public sealed class WindowKeys : Behaviour
             if (Focused is not null && (layer is null || !KeyLayers.Holds(layer, Focused))) Unfocus();
             return;
         }
-        if (_layer is { IsAlive: true } covered) covered.LastFocus = Focused;
+        if (_layer is { IsAlive: true } covered && Focused is not null)
+        {
+            covered.LastFocus = Focused;
+            if (!_covered.Contains(covered)) _covered.Add(covered);
+        }
         _layer = layer;
         var restored = layer?.LastFocus;
-        if (layer is not null) layer.LastFocus = null;
+        if (layer is not null)
+        {
+            layer.LastFocus = null;
+            _covered.Remove(layer);
+        }
+        _covered.RemoveAll(static l => !l.IsAlive || !l.GameObject.ActiveInHierarchy);
         if (restored is not null && layer is not null && KeyLayers.Holds(layer, restored)) Focus(restored);
         else Unfocus();
     }
