@@ -2,7 +2,7 @@ using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.App;
 
-/// <summary>Texts of the quit question and the key list in "How to play" (190 to 199 are theirs).</summary>
+/// <summary>Texts of the quit question and the key list in "How to play" (190 to 199 and 220 to 229 are theirs).</summary>
 public static class KeyTexts
 {
     public static UiText QuitTitle => UiText.Local(190, "Quit Zelvo?");
@@ -11,9 +11,15 @@ public static class KeyTexts
     public static UiText Arrows => UiText.Local(194, "Arrow keys: draw the line from its end, or step back along it.");
     public static UiText TakeBack => UiText.Local(195, "Backspace or Ctrl+Z: take back the last cell.");
     public static UiText EnterEscape => UiText.Local(196, "Escape: close the window, or quit from the home screen. Enter: the main button.");
-    public static UiText PlayLetters => UiText.Local(197, "R restart, H hint, L colours, B cell style, F11 full screen.");
+    public static UiText PlayLetters => UiText.Local(197, "In a level: R restart, H hint, L colours, B cell style.");
+    public static UiText Focus => UiText.Local(220, "Tab or Shift+Tab: move the focus ring; the arrows move it in lists. Enter or Space: press it.");
+    public static UiText HomeLetters => UiText.Local(221, "At home: S store, T tasks, A account, E settings, H history, L levels, W wheel, C chest, F log in, + coins.");
+    public static UiText ScreenKeys => UiText.Local(222, "F11: full screen. F12: save a screenshot.");
 
     /// <summary>The key lines of "How to play", in order, each with the short mark on its disc.</summary>
     public static IReadOnlyList<(UiText Mark, UiText Text)> Lines =>
-        [(UiText.Fixed("←→"), Arrows), (UiText.Fixed("Z"), TakeBack), (UiText.Fixed("Esc"), EnterEscape), (UiText.Fixed("R"), PlayLetters)];
+        [
+            (UiText.Fixed("←→"), Arrows), (UiText.Fixed("Z"), TakeBack), (UiText.Fixed("Esc"), EnterEscape), (UiText.Fixed("Tab"), Focus),
+            (UiText.Fixed("R"), PlayLetters), (UiText.Fixed("S"), HomeLetters), (UiText.Fixed("F12"), ScreenKeys),
+        ];
 }

@@ -21,10 +21,14 @@ public sealed class WindowKeys : Behaviour
     // Main buttons of screens whose builders mark none: the start on Main, the next level in the win popup.
     private static readonly string[] s_mainButtonNames = ["StartButton", "NextButton"];
 
+    // Canvas units an arrow scrolls a list without controls: about one row of text.
+    private const float ScrollStep = 150;
+
     private readonly List<Selectable> _controls = [];
     private readonly List<Rect> _rects = [];
     private readonly List<int> _order = [];
     private readonly List<KeyScope> _covered = [];
+    private readonly List<ScrollRect> _scrolls = [];
     private GameObject? _quitConfirm;
     private FocusRing? _ring;
     private KeyScope? _layer;
@@ -162,6 +166,20 @@ public sealed class WindowKeys : Behaviour
         }
         var next = FocusOrder.Nearest(_rects, from, direction);
         if (next >= 0) Focus(_controls[next]);
+        else if (direction.Y != 0) ScrollLayer(layer, direction.Y);
+    }
+
+    // Up or Down past the last control scrolls the layer's list (a page of text rows with nothing to press).
+    private void ScrollLayer(KeyScope layer, float up)
+    {
+        _scrolls.Clear();
+        layer.GameObject.GetComponentsInChildren(_scrolls, includeInactive: false);
+        foreach (var scroll in _scrolls)
+        {
+            if (!scroll.CanScrollVertically) continue;
+            scroll.ScrollBy(new Vector2(0, -up * ScrollStep));
+            return;
+        }
     }
 
     // The layer's reachable controls and their rectangles; false when it has none.

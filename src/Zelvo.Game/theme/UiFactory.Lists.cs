@@ -41,6 +41,7 @@ public static partial class UiFactory
         list.Scroll = scroll;
         list.Layout = grid;
         list.RowMaker = rowMaker;
+        ScrollIndicator.Add(scroll);
         return list;
     }
 }

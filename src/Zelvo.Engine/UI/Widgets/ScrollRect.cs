@@ -64,6 +64,27 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>Moves the content by <paramref name="delta"/> canvas units, stopping at the ends as the wheel does.</summary>
+    public void ScrollBy(Vector2 delta)
+    {
+        if (Content is null || !IsActiveAndEnabled) return;
+        StopMovement();
+        var position = Content.AnchoredPosition + delta;
+        if (MovementType != MovementType.Unrestricted) position += CalculateOffset(position - Content.AnchoredPosition);
+        SetContentPosition(position);
+    }
+
+    /// <summary>True when the content is taller than the view, so there is something to scroll to.</summary>
+    public bool CanScrollVertically
+    {
+        get
+        {
+            if (Content is null || !Vertical) return false;
+            ContentBounds(out var min, out var max);
+            return max.Y - min.Y > View.LocalRect.Height + Epsilon;
+        }
+    }
+
     /// <summary>Scrolls just far enough that <paramref name="target"/>, a descendant of the content, lies inside the view.</summary>
     public void Reveal(RectTransform target)
     {
