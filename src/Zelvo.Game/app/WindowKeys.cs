@@ -150,6 +150,8 @@ public sealed class WindowKeys : Behaviour
         var at = Focused is null ? -1 : _order.IndexOf(_controls.IndexOf(Focused));
         var next = at < 0 ? (by > 0 ? 0 : _order.Count - 1) : (at + by + _order.Count) % _order.Count;
         Focus(_controls[_order[next]]);
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Debug)) log.LogDebug("Focus {Place} of {Count}", next + 1, _order.Count);
     }
 
     private void Move(KeyScope layer, Vector2 direction)
@@ -200,6 +202,8 @@ public sealed class WindowKeys : Behaviour
         else if (GameObject.Host.Pointer.EventSystem.CurrentSelected?.GetComponent<InputField>() is not null) GameObject.Host.Pointer.EventSystem.SetSelected(null);
         _ring ??= FocusRing.Create(GameObject.Host);
         _ring.Show(control);
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Debug)) log.LogDebug("Focus on {Control} in {Layer}", control.GameObject.Name, _layer?.GameObject.Name);
     }
 
     private void Unfocus()
