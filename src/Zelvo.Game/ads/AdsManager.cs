@@ -8,7 +8,9 @@ namespace Zelvo.Game.Ads;
 
 /// <summary>
 /// The one entry for rewarded videos and interstitials. A video comes from the first ready network in the order
-/// Audience Network, AdMob, ironSource; the caller's action runs only when the network reports the reward earned.
+/// Audience Network, AdMob, ironSource. Every request ends in one of the caller's actions: finished once the reward
+/// was earned and the video has closed (so what it pays happens in sight), skipped when it closed before, failed when
+/// the network could not show it, and no ad (by default the "No ads" toast) when none was ready.
 /// </summary>
 public sealed class AdsManager : MonoSingleton<AdsManager>
 {
@@ -29,9 +31,6 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
 
     public void ShowVideoAd(Action? finishedCallback, Action? noAdCallback = null, Action? skippedCallback = null, Action? failedCallback = null)
     {
-        // Skipped and failed are part of the screens' call but no verdict other than the reward is reported to them.
-        _ = skippedCallback;
-        _ = failedCallback;
         var google = GoogleAds.Instance;
         var facebook = FacebookAds.Instance;
         var ironSource = IronSourceAds.Instance;
@@ -45,19 +44,19 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
         }
         if (facebook.IsRewardedVideoAdLoadad)
         {
-            StartRoutine(WaitForAudienceNetwork(new VideoAdWait(finishedCallback)));
+            StartRoutine(WaitForAudienceNetwork(new VideoAdWait(finishedCallback, skippedCallback, failedCallback)));
             return;
         }
         facebook.LoadRewardedVideo();
         if (google.RewardedVideoAdIsLoaded)
         {
-            StartRoutine(WaitForAdMob(new VideoAdWait(finishedCallback)));
+            StartRoutine(WaitForAdMob(new VideoAdWait(finishedCallback, skippedCallback, failedCallback)));
             return;
         }
         google.InitRewardedVideoAd();
         if (ironSource.IronSourceRewardedVideoAdIsLoaded)
         {
-            StartRoutine(WaitForIronSource(new VideoAdWait(finishedCallback)));
+            StartRoutine(WaitForIronSource(new VideoAdWait(finishedCallback, skippedCallback, failedCallback)));
             return;
         }
         _log.LogGameWarning("no network has a video ready");
@@ -106,6 +105,13 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
         IronSourceAds.Instance.Sdk.OnApplicationPause(paused);
     }
 
+    /// <summary>What the player sees when no network has a video ready (text 74).</summary>
+    public void ShowNoAdsToast()
+    {
+        _log.LogGameInfo("no ad: toast");
+        HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NoAdsText, "No ads"), NoAdsToastSeconds);
+    }
+
     private void NoAd(Action? noAdCallback)
     {
         if (noAdCallback is not null)
@@ -114,21 +120,19 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
             noAdCallback();
             return;
         }
-        _log.LogGameInfo("no ad: toast");
-        HintCanvas.Instance.ShowHint(LocalizationManager.GetText(NoAdsText, "No ads"), NoAdsToastSeconds);
+        ShowNoAdsToast();
     }
 
+    // Audience Network reports the end of the video, then its close.
     private IEnumerator<Wait> WaitForAudienceNetwork(VideoAdWait wait)
     {
-        FacebookAds.Instance.ShowRewardedVideoAd(
-            () => wait.Settle(VideoAdWait.Finished),
-            () => wait.Settle(VideoAdWait.Skipped),
-            () => wait.Settle(VideoAdWait.Failed));
+        FacebookAds.Instance.ShowRewardedVideoAd(wait.Earn, wait.Close, () => wait.Settle(VideoAdWait.Failed));
         yield return Wait.Until(() => wait.outcome != VideoAdWait.Pending);
         _log.LogGameDebug("face:state:" + wait.outcome);
         Conclude(wait);
     }
 
+    // AdMob tells reward or skip when the video closes.
     private IEnumerator<Wait> WaitForAdMob(VideoAdWait wait)
     {
         GoogleAds.Instance.ShowRewardedVideoAd(() => wait.Settle(VideoAdWait.Finished), () => wait.Settle(VideoAdWait.Skipped));
@@ -136,16 +140,29 @@ public sealed class AdsManager : MonoSingleton<AdsManager>
         Conclude(wait);
     }
 
-    // ironSource reports only the reward: a video closed before it waits for the rest of the run without effect.
+    // ironSource reports only the reward; its closed event without one before it is the skip.
     private IEnumerator<Wait> WaitForIronSource(VideoAdWait wait)
     {
-        IronSourceAds.Instance.ShowRewardedVideoAd(() => wait.Settle(VideoAdWait.Finished));
+        IronSourceAds.Instance.ShowRewardedVideoAd(wait.Earn, wait.Close, () => wait.Settle(VideoAdWait.Failed));
         yield return Wait.Until(() => wait.outcome != VideoAdWait.Pending);
         Conclude(wait);
     }
 
-    private static void Conclude(VideoAdWait wait)
+    private void Conclude(VideoAdWait wait)
     {
-        if (wait.outcome == VideoAdWait.Finished) wait.FinishedCallback?.Invoke();
+        switch (wait.outcome)
+        {
+            case VideoAdWait.Finished:
+                wait.FinishedCallback?.Invoke();
+                break;
+            case VideoAdWait.Skipped:
+                _log.LogGameInfo("rewarded video skipped");
+                wait.SkippedCallback?.Invoke();
+                break;
+            default:
+                _log.LogGameWarning("rewarded video failed");
+                wait.FailedCallback?.Invoke();
+                break;
+        }
     }
 }

@@ -14,7 +14,8 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
     public SimulatedAudienceRewardedVideo? rewardedVideoAd;
     public SimulatedAudienceInterstitial? interstitialAd;
     public Action? RewardedVideoAdFinishedCallback;
-    public Action? RewardedVideoAdSkippedCallback;
+    /// <summary>Runs when the video closes, after the finished callback when the video reached its end.</summary>
+    public Action? RewardedVideoAdClosedCallback;
     public Action? RewardedVideoAdFailedCallback;
     public Action? InterstitialAdCloseCallback;
 
@@ -49,7 +50,7 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
             };
             ad.RewardedVideoAdDidClose += () =>
             {
-                RewardedVideoAdSkippedCallback?.Invoke();
+                RewardedVideoAdClosedCallback?.Invoke();
                 _log.LogGameInfo("Rewarded video ad did close.");
             };
             ad.RewardedVideoAdDidFail += () => RewardedVideoAdFailedCallback?.Invoke();
@@ -57,20 +58,22 @@ public sealed class FacebookAds : MonoSingleton<FacebookAds>
         rewardedVideoAd.LoadAd();
     }
 
-    public void ShowRewardedVideoAd(Action? finishedCallback, Action? skippedCallback, Action? failedCallback)
+    public void ShowRewardedVideoAd(Action? finishedCallback, Action? closedCallback, Action? failedCallback)
     {
         _log.LogGameDebug("展示FaceBook视频广告");
         if (IsRewardedVideoAdLoadad && rewardedVideoAd is not null)
         {
             RewardedVideoAdFinishedCallback = finishedCallback;
-            RewardedVideoAdSkippedCallback = skippedCallback;
+            RewardedVideoAdClosedCallback = closedCallback;
             RewardedVideoAdFailedCallback = failedCallback;
             rewardedVideoAd.Show();
             IsRewardedVideoAdLoadad = false;
         }
         else
         {
+            // Nothing goes on screen, so no event would follow: the request ends here.
             _log.LogGameInfo("没有加载完成");
+            failedCallback?.Invoke();
         }
         LoadRewardedVideo();
     }

@@ -14,6 +14,11 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
     public string appkey = "";
     public Action? RewardCallback;
 
+    /// <summary>Runs when the video closes, after <see cref="RewardCallback"/> when it was watched to its end.</summary>
+    public Action? ClosedCallback;
+
+    public Action? FailedCallback;
+
     public bool IronSourceRewardedVideoAdIsLoaded { get; private set; }
 
     /// <summary>The SDK, for the mediation's pause notification.</summary>
@@ -36,10 +41,18 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
         _sdk.LoadInterstitial();
     }
 
-    public void ShowRewardedVideoAd(Action? rewardCallback)
+    public void ShowRewardedVideoAd(Action? rewardCallback, Action? closedCallback = null, Action? failedCallback = null)
     {
         RewardCallback = rewardCallback;
-        if (IronSourceRewardedVideoAdIsLoaded) _sdk.ShowRewardedVideo();
+        ClosedCallback = closedCallback;
+        FailedCallback = failedCallback;
+        if (IronSourceRewardedVideoAdIsLoaded)
+        {
+            _sdk.ShowRewardedVideo();
+            return;
+        }
+        // Nothing goes on screen, so no event would follow: the request ends here.
+        failedCallback?.Invoke();
     }
 
     public bool InterstitialReady() => _sdk.IsInterstitialReady();
@@ -71,10 +84,18 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
             _log.LogGameDebug("当用户完成视频并获得奖励时调用。");
             RewardCallback?.Invoke();
         };
-        _sdk.RewardedVideoAdShowFailedEvent += error => _log.LogGameWarning("rewarded video show failed: " + error.Code + " " + error.Description);
+        _sdk.RewardedVideoAdShowFailedEvent += error =>
+        {
+            _log.LogGameWarning("rewarded video show failed: " + error.Code + " " + error.Description);
+            FailedCallback?.Invoke();
+        };
         _sdk.RewardedVideoAdClickedEvent += placement => _log.LogGameDebug("rewarded video clicked: " + placement.RewardName);
         _sdk.RewardedVideoAdOpenedEvent += () => _log.LogGameDebug("rewarded video opened");
-        _sdk.RewardedVideoAdClosedEvent += () => _log.LogGameDebug("rewarded video closed");
+        _sdk.RewardedVideoAdClosedEvent += () =>
+        {
+            _log.LogGameDebug("rewarded video closed");
+            ClosedCallback?.Invoke();
+        };
         _sdk.RewardedVideoAdStartedEvent += () => _log.LogGameDebug("rewarded video started");
         _sdk.RewardedVideoAdEndedEvent += () =>
         {

@@ -8,6 +8,8 @@ using Zelvo.Game.Ui;
 
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Rewards;
+using Zelvo.Protocol;
 
 namespace Zelvo.Game.Play;
 
@@ -32,7 +34,6 @@ public sealed class PopupHint : Behaviour
 
     protected override void OnEnable()
     {
-        _asking = null;
         GameManager.gameState = GameState.PAUSING;
         var info = UserData.Instance.GameStartInfo;
         if (Csot is not null) Csot.Value = (info?.unlockCoin ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -63,9 +64,11 @@ public sealed class PopupHint : Behaviour
             HintCanvas.Instance.ShowHint(NoTriesLeft, ToastSeconds);
             return;
         }
+        // Paid by the video: the level still in play gets its hint even if the popup was closed meanwhile. With the
+        // level gone there is nothing to apply it to, and asking would count a video hint against that level.
         AdsManager.Instance.ShowVideoAd(() =>
         {
-            if (IsActiveAndEnabled) Ask(VideoHint);
+            if (IsActiveAndEnabled || IsLevelInPlay) Ask(VideoHint);
         });
     }
 
@@ -74,9 +77,11 @@ public sealed class PopupHint : Behaviour
     public IEnumerator<Wait> SendGameTips(int type)
     {
         var center = CommunicationCenter.Instance;
+        var answered = ClaimLock.PassedOrRefused(() => center.GameTipsState, NetworkCommunicationURL.INTERFACE_GAME_GAMETIPS);
         center.GetGameTips(type, CommunicationCenter.uuid());
-        // A refusal shows the server's message and leaves this wait: the popup stays open and nothing is charged.
-        yield return Wait.Until(() => center.GameTipsState == CommunicateState.Passed);
+        // A refusal shows the server's message and ends here: the popup stays open and nothing is charged.
+        yield return Wait.Until(answered);
+        if (center.GameTipsState != CommunicateState.Passed) yield break;
         var data = UserData.Instance;
         var info = data.GameStartInfo;
         if (type == CoinHint && data.userInfo is { } user && info is not null)
@@ -90,15 +95,19 @@ public sealed class PopupHint : Behaviour
             ShowVideoCounter();
         }
         // Play resumes before the hint lands: a hint that completes the board must leave the state at its win.
-        Close();
-        GW_GAME_PLAY.instance?.Hint();
+        if (IsActiveAndEnabled) Close();
+        if (IsLevelInPlay) GW_GAME_PLAY.instance?.Hint();
     }
 
-    // A request the server refused leaves its routine waiting; a new try replaces it, so one grant applies one hint.
+    // The level screen is up and being played (the popup closed): a granted hint has a board to land on.
+    private static bool IsLevelInPlay => GW_GAME_PLAY.instance is { IsActiveAndEnabled: true } && GameManager.gameState == GameState.PLAYING;
+
+    // The grant runs on the runner, so closing the popup meanwhile does not lose what was paid. A new try replaces a
+    // request still unanswered, so one grant applies one hint.
     private void Ask(int type)
     {
         StopRoutine(_asking);
-        _asking = StartRoutine(SendGameTips(type));
+        _asking = RewardRunner.Instance.Run(SendGameTips(type));
     }
 
     private void ShowVideoCounter()

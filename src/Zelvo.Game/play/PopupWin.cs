@@ -7,6 +7,7 @@ using Zelvo.Game.Ads;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Rewards;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
 
@@ -89,27 +90,38 @@ public sealed class PopupWin : Behaviour
             Report(false);
             return;
         }
-        // Only a video watched to the end continues; a skipped one leaves the popup as it is.
+        // Only a video watched to the end continues; a skipped one leaves the popup as it is. A watched one is
+        // reported doubled even if the popup was closed meanwhile.
         AdsManager.Instance.ShowVideoAd(() =>
         {
-            if (IsActiveAndEnabled && !_reporting) Report(true);
+            if (!_reporting) Report(true);
         });
     }
 
+    /// <summary>
+    /// Reports the level end and shows the new record in the header; then, while the popup is still open, goes on
+    /// to the next level or the Main screen.
+    /// </summary>
     public IEnumerator<Wait> GameOver(bool isDouble)
     {
         var center = CommunicationCenter.Instance;
-        var data = UserData.Instance;
-        var log = GameObject.Host.Logger;
         // The level on the board: the server's current one, or the one asked for on the command line.
         center.SendGameOver(ZelvoGameplayControl.LevelSource(), isDouble, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GameOverState == CommunicateState.Passed);
         center.GetUserInfo();
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        PlayerFund.Existing?.RefreshPlayerInformation();
+        // What follows is the popup's own: closing it ends it, as it ends every routine of the popup.
+        if (IsActiveAndEnabled) StartRoutine(AfterReport());
+    }
 
+    private IEnumerator<Wait> AfterReport()
+    {
+        var center = CommunicationCenter.Instance;
+        var data = UserData.Instance;
+        var log = GameObject.Host.Logger;
         if (UICurrencyCollect.HasInstance) UICurrencyCollect.Instance.StartPlay(GameObject, 1);
         AudioManager.instance?.PlaySound(AudioClipType.Coin);
-        PlayerFund.Existing?.RefreshPlayerInformation();
 
         var user = data.userInfo!;
         if (user.gameNode == 2 && data.isViewExchange != 0)
@@ -137,11 +149,12 @@ public sealed class PopupWin : Behaviour
         LeaveForMain(data.userInfo!);
     }
 
+    // The report runs on the runner: the level end (doubled after a video) is sent and shown even if the popup closes.
     private void Report(bool isDouble)
     {
         _reporting = true;
         SetButtons(false);
-        StartRoutine(GameOver(isDouble));
+        RewardRunner.Instance.Run(GameOver(isDouble));
     }
 
     private void LeaveForMain(UserInfo user)

@@ -7,8 +7,10 @@ namespace Zelvo.Game.Rewards;
 
 /// <summary>
 /// Lets the buttons under one object send one claim at a time: taken on the press, held through the video and the
-/// request, and given back by the answer, a refusal, a video that did not finish, or the window closing. Without it a
-/// second press would send a second claim with a new uuid, and both routines would wake on the one shared flag.
+/// request, and given back by the answer, a refusal, or a video that did not finish (skipped, failed, none ready).
+/// The claim outlives its window (see <see cref="RewardRunner"/>), so closing the window does not give it back: a
+/// window opened again meanwhile would send a second claim with a new uuid, and both routines would wake on the one
+/// shared flag.
 /// </summary>
 public sealed class ClaimLock(GameObject scope)
 {
@@ -38,8 +40,25 @@ public sealed class ClaimLock(GameObject scope)
         _buttons.Clear();
     }
 
-    /// <summary>A rewarded video for the claim: <paramref name="finished"/> runs once it was watched; any other end gives the lock back.</summary>
-    public void AfterVideo(Action finished) => AdsManager.Instance.ShowVideoAd(finished, Release, Release, Release);
+    /// <summary>
+    /// A rewarded video for the claim: <paramref name="finished"/> runs once it was watched and closed; any other end
+    /// (skipped, failed, none ready) gives the lock back at once and then runs <paramref name="notWatched"/>. With no
+    /// video ready the player still sees the "No ads" toast.
+    /// </summary>
+    public void AfterVideo(Action finished, Action? notWatched = null)
+    {
+        var ads = AdsManager.Instance;
+        void GiveBack()
+        {
+            Release();
+            notWatched?.Invoke();
+        }
+        ads.ShowVideoAd(finished, () =>
+        {
+            GiveBack();
+            ads.ShowNoAdsToast();
+        }, GiveBack, GiveBack);
+    }
 
     /// <summary>
     /// A condition for the claim's wait, made before the request is sent: it holds once the flag passes or once the

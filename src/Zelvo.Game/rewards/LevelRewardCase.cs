@@ -17,6 +17,9 @@ public sealed class LevelRewardCase : Behaviour
     public Sprite[] sprites = [];
     public int TheNumberOfSeat;
 
+    // The box this row shows: a claim answered after the row was bound to another box leaves it alone.
+    private int _level;
+
     public void SetData(LevelRewards data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -24,6 +27,7 @@ public sealed class LevelRewardCase : Behaviour
         if (rewardNumText is not null) rewardNumText.Value = "+" + data.rewardNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Button is null) return;
         var level = data.gameLevle;
+        _level = level;
         Button.OnClick.RemoveAllListeners();
         Button.OnClick.AddListener(() => GetReward(level));
     }
@@ -31,9 +35,10 @@ public sealed class LevelRewardCase : Behaviour
     public void GetReward(int gamelevel)
     {
         if (TreasureChest.Existing is { IsClaiming: true }) return;
+        // The claim runs on the runner: closing the chest before the answer does not lose the watched video.
         AdsManager.Instance.ShowVideoAd(() =>
         {
-            if (IsActiveAndEnabled && TreasureChest.Existing is { } chest && chest.BeginClaim()) StartRoutine(Send(gamelevel));
+            if (TreasureChest.Existing is { } chest && chest.BeginClaim()) RewardRunner.Instance.Run(Send(gamelevel));
         });
     }
 
@@ -46,7 +51,20 @@ public sealed class LevelRewardCase : Behaviour
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
         center.GetLevelRewardInfo();
         yield return Wait.Until(() => center.LevelRewardState == CommunicateState.Passed);
+        if (PlayerFund.Existing is { } fund)
+        {
+            fund.RefreshPlayerInformation();
+            fund.RefreshLevelRewardNum();
+        }
 
+        var chest = TreasureChest.Existing;
+        if (!IsActiveAndEnabled || _level != gamelevel)
+        {
+            // The chest was closed or rebuilt meanwhile: no row to slide out; an open chest shows the list just loaded.
+            chest?.EndClaim();
+            if (chest is { IsActiveAndEnabled: true }) chest.RefreshTheInterface();
+            yield break;
+        }
         var parent = Transform.Parent;
         if (parent is not null)
         {
@@ -55,11 +73,6 @@ public sealed class LevelRewardCase : Behaviour
                 if (parent.GetChild(i).GameObject.Name == GameObject.Name) TheNumberOfSeat = i;
             }
         }
-        TreasureChest.Existing?.DestroyLevelReward(TheNumberOfSeat);
-        if (PlayerFund.Existing is { } fund)
-        {
-            fund.RefreshPlayerInformation();
-            fund.RefreshLevelRewardNum();
-        }
+        chest?.DestroyLevelReward(TheNumberOfSeat);
     }
 }

@@ -80,9 +80,10 @@ public sealed class RewardBoxReward : MonoSingleton<RewardBoxReward>
         }
         else
         {
+            // Paid by the video: claimed even if the box was closed meanwhile.
             AdsManager.Instance.ShowVideoAd(() =>
             {
-                if (IsActiveAndEnabled && !_chosen) Claim();
+                if (!_chosen) Claim();
             });
         }
         if (Guide2 is { ActiveSelf: true }) Guide2.SetActive(false);
@@ -93,6 +94,15 @@ public sealed class RewardBoxReward : MonoSingleton<RewardBoxReward>
         var center = CommunicationCenter.Instance;
         center.SendGetLevelReward(gamelevel, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GetLevelRewardState == CommunicateState.Passed);
+        if (!IsActiveAndEnabled)
+        {
+            // The box was closed meanwhile (the game screen was left): no win popup to hand over to, but the header
+            // shows what was paid.
+            center.GetUserInfo();
+            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield break;
+        }
         WindowManager.instance?.CloseObj(WindowName.RewardBoxReward);
         ShowWinPopup();
     }
@@ -126,10 +136,11 @@ public sealed class RewardBoxReward : MonoSingleton<RewardBoxReward>
         if (fund.LewardNum is not null) fund.LewardNum.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
+    // The claim runs on the runner: closing the box before the answer does not end it.
     private void Claim()
     {
         SetChosen(true);
-        StartRoutine(Send(UserData.Instance.userInfo?.gameNode ?? 0));
+        RewardRunner.Instance.Run(Send(UserData.Instance.userInfo?.gameNode ?? 0));
     }
 
     private static void ShowWinPopup() => GW_GAME_PLAY.instance?.popupWin?.SetActive(true);

@@ -23,17 +23,26 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
     public GameObject? NoData;
 
     /// <summary>
-    /// True from a watched video's claim until its row has gone: row indices stay valid only while one row at a time
-    /// leaves, so other rows wait.
+    /// True from a watched video's claim until its row has gone (or, with the chest closed meanwhile, until the claim
+    /// was answered): row indices stay valid only while one row at a time leaves, and the claims share one flag, so
+    /// other rows wait.
     /// </summary>
     public bool IsClaiming { get; private set; }
+
+    // True while a claimed row slides out: the slide is the window's, and closing the window ends it.
+    private bool _removing;
 
     private GridLayoutGroup? Grid => Parent?.GameObject.GetComponent<GridLayoutGroup>();
 
     protected override void OnEnable()
     {
-        // A claim or a removal cut short by closing the window is over: its routines and tweens ended with it.
-        IsClaiming = false;
+        // A removal cut short by closing the window is over: its routine and tweens ended with it. A claim whose
+        // answer is still to come goes on (it runs on the reward runner) and ends itself.
+        if (_removing)
+        {
+            _removing = false;
+            IsClaiming = false;
+        }
         if (Grid is { } grid) grid.Enabled = true;
         // The engine activates the whole window before telling its behaviours, so the list is live here.
         RefreshTheInterface();
@@ -64,6 +73,9 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         return true;
     }
 
+    /// <summary>Ends a claim whose row is not on screen to leave (the chest closed or was rebuilt meanwhile).</summary>
+    public void EndClaim() => IsClaiming = false;
+
     public void DestroyLevelReward(int i)
     {
         if (Parent is null || i < 0 || i >= Parent.ChildCount)
@@ -71,6 +83,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
             IsClaiming = false;
             return;
         }
+        _removing = true;
         if (Grid is { } grid) grid.Enabled = false;
         var parent = Parent;
         parent.GetChild(i).LocalMoveX(L.SlideOutX, L.SlideOutSeconds).OnComplete(() =>
@@ -91,6 +104,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         yield return Wait.Seconds(L.GridOffSeconds);
         if (Grid is { } grid) grid.Enabled = true;
         if (parent.ChildCount == 0) NoData?.SetActive(true);
+        _removing = false;
         IsClaiming = false;
     }
 

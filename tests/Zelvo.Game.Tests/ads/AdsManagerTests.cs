@@ -37,6 +37,7 @@ public sealed class AdsManagerTests
         Assert.Equal(adMobLoads + 1, bed.AdMobLoads);
         Assert.True(bed.IsOnScreen(SimulatedIronSource.Name));
         bed.IronSourceVideo.Complete();
+        bed.IronSourceVideo.Close();
         bed.Headless.Step(3);
         Assert.Equal(1, bed.Rewards);
     }
@@ -104,6 +105,51 @@ public sealed class AdsManagerTests
         bed.AudienceVideo.Close();
         bed.Headless.RunFor(2);
         Assert.Equal(rewards, bed.Rewards);
+    }
+
+    [Theory]
+    [InlineData(SimulatedAudienceNetwork.Name, false)]
+    [InlineData(SimulatedAudienceNetwork.Name, true)]
+    [InlineData(SimulatedAdMob.Name, false)]
+    [InlineData(SimulatedAdMob.Name, true)]
+    [InlineData(SimulatedIronSource.Name, false)]
+    [InlineData(SimulatedIronSource.Name, true)]
+    public void Every_network_ends_a_video_in_one_verdict_and_pays_only_once_the_video_has_closed(string network, bool watchToEnd)
+    {
+        using var bed = AdsTestBed.OnlyReady(network);
+        bed.ShowVideo();
+        Assert.True(bed.IsOnScreen(network));
+        var video = bed.VideoOf(network);
+        bed.Headless.RunFor(1);
+        if (watchToEnd)
+        {
+            Assert.True(bed.Headless.RunUntil(() => video.IsCompleted, 10));
+            // "Reward earned" stays up until the player closes it: what the reward does waits for the game to show.
+            bed.Headless.RunFor(2);
+            Assert.True(video.IsShowing);
+            Assert.Equal(0, bed.Rewards);
+        }
+
+        video.Close();
+        bed.Headless.RunFor(2);
+
+        Assert.Equal(watchToEnd ? (1, 0, 0) : (0, 1, 0), (bed.Rewards, bed.Skips, bed.Failures));
+    }
+
+    [Theory]
+    [InlineData(SimulatedAudienceNetwork.Name)]
+    [InlineData(SimulatedIronSource.Name)]
+    public void A_video_the_network_can_no_longer_show_reports_failed(string network)
+    {
+        using var bed = AdsTestBed.OnlyReady(network);
+        // The loaded ad is gone (expired) while the adapter still counts it as ready.
+        (network == SimulatedAudienceNetwork.Name ? FacebookAds.Instance.rewardedVideoAd!.Slot : bed.Networks.IronSource.VideoSlot).Release();
+
+        bed.ShowVideo();
+        bed.Headless.RunFor(1);
+
+        Assert.False(bed.IsOnScreen(network));
+        Assert.Equal((0, 0, 1), (bed.Rewards, bed.Skips, bed.Failures));
     }
 
     [Fact]
@@ -179,6 +225,7 @@ public sealed class AdsManagerTests
         bed.Headless.Step(2);
         Assert.True(bed.IsOnScreen(SimulatedAudienceNetwork.Name));
         bed.AudienceVideo.Complete();
+        bed.AudienceVideo.Close();
         bed.Headless.Step(3);
         Assert.Equal(1, bed.Rewards);
     }

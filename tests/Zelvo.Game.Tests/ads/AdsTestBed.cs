@@ -35,6 +35,10 @@ public sealed class AdsTestBed : IDisposable
 
     public int Rewards { get; private set; }
 
+    public int Skips { get; private set; }
+
+    public int Failures { get; private set; }
+
     public HeadlessHost Headless => _fixture.Headless;
 
     public GameHost Host => _fixture.Host;
@@ -49,8 +53,24 @@ public sealed class AdsTestBed : IDisposable
 
     public int AdMobLoads => Networks.AdMob.RewardedVideo.Slot.LoadRequests;
 
-    /// <summary>Asks for a video whose reward counts into <see cref="Rewards"/>.</summary>
-    public void ShowVideo(Action? noAd = null) => Manager.ShowVideoAd(() => Rewards++, noAd);
+    /// <summary>Asks for a video whose verdict counts into <see cref="Rewards"/>, <see cref="Skips"/> or <see cref="Failures"/>.</summary>
+    public void ShowVideo(Action? noAd = null) => Manager.ShowVideoAd(() => Rewards++, noAd, () => Skips++, () => Failures++);
+
+    /// <summary>A bed where only <paramref name="network"/> has a video, so the mediation picks it.</summary>
+    public static AdsTestBed OnlyReady(string network) => network switch
+    {
+        SimulatedAudienceNetwork.Name => new AdsTestBed(),
+        SimulatedAdMob.Name => new AdsTestBed(audienceFill: 0),
+        SimulatedIronSource.Name => new AdsTestBed(audienceFill: 0, adMobFill: 0),
+        _ => throw new ArgumentOutOfRangeException(nameof(network)),
+    };
+
+    public RewardedVideoView VideoOf(string network) => network switch
+    {
+        SimulatedAudienceNetwork.Name => AudienceVideo,
+        SimulatedAdMob.Name => AdMobVideo,
+        _ => IronSourceVideo,
+    };
 
     /// <summary>True when a network's video is on screen; looks without creating the view.</summary>
     public bool IsOnScreen(string network) =>

@@ -27,7 +27,7 @@ public sealed class PlayFixture : IDisposable
     private readonly string _dir;
     private readonly string _economyDir;
 
-    private PlayFixture(RealServer server, string economyDir, int? level = null)
+    private PlayFixture(RealServer server, string economyDir, int? level = null, double adFill = 1)
     {
         _server = server;
         _economyDir = economyDir;
@@ -43,17 +43,20 @@ public sealed class PlayFixture : IDisposable
         var ads = new AdsConfig
         {
             Seed = 3,
-            AudienceNetwork = new AudienceNetworkConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
-            AdMob = new AdMobConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
-            IronSource = new IronSourceConfig { FillRate = 1, LoadDelay = 0, VideoLength = 1 },
+            AudienceNetwork = new AudienceNetworkConfig { FillRate = adFill, LoadDelay = 0, VideoLength = 1 },
+            AdMob = new AdMobConfig { FillRate = adFill, LoadDelay = 0, VideoLength = 1 },
+            IronSource = new IronSourceConfig { FillRate = adFill, LoadDelay = 0, VideoLength = 1 },
         };
         GameEntry.Start(Host, new GameConfig { ServerUrl = server.BaseUrl, ProtocolKey = NetFixture.Key, AppVersion = "1.2.3", Ads = ads, Level = level });
         Host.MakeCurrent();
     }
 
-    /// <summary>Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.</summary>
-    /// <summary><paramref name="level"/> is a level asked for on the command line (--level).</summary>
-    public static async Task<PlayFixture> StartAsync(Action<JsonNode>? economy = null, int? level = null)
+    /// <summary>
+    /// Starts a server whose economy file is the shipped one changed by <paramref name="economy"/>.
+    /// <paramref name="level"/> is a level asked for on the command line (--level); <paramref name="adFill"/> the
+    /// networks' fill rate (0: no video is ever ready).
+    /// </summary>
+    public static async Task<PlayFixture> StartAsync(Action<JsonNode>? economy = null, int? level = null, double adFill = 1)
     {
         var folder = Directory.CreateTempSubdirectory("zelvo-play-economy-").FullName;
         using var shipped = typeof(Server.Economy.EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")!;
@@ -63,7 +66,7 @@ public sealed class PlayFixture : IDisposable
         await File.WriteAllTextAsync(file, rules.ToJsonString());
         var server = new RealServer(new Dictionary<string, string?> { ["Economy:File"] = file });
         await server.InitializeAsync();
-        return new PlayFixture(server, folder, level);
+        return new PlayFixture(server, folder, level, adFill);
     }
 
     public ListLogger Log { get; } = new();

@@ -54,7 +54,7 @@ public sealed class RewardBoxRewardTests
         var video = f.Ads.AudienceNetwork.VideoView;
         Assert.True(f.Pump(() => video.IsCompleted));
         f.TapUi(video.CloseButton.GameObject);
-        Assert.True(box.IsChosen);
+        Assert.True(f.Pump(() => box.IsChosen));
         box.GetReward();
         box.close();
         Assert.True(f.Pump(() => f.Screen.popupWin!.ActiveSelf && !box.GameObject.ActiveSelf));

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
+using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards.Store;
@@ -17,9 +19,9 @@ public sealed class StoreTests
     private static List<StoreGoodsCase> Rows(PlayFixture f) =>
         [.. Window(f).Parent!.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<StoreGoodsCase>()!)];
 
-    private static async Task<PlayFixture> StoreFromCoinPlus()
+    private static async Task<PlayFixture> StoreFromCoinPlus(Action<System.Text.Json.Nodes.JsonNode>? economy = null)
     {
-        var f = await PlayFixture.StartAsync();
+        var f = await PlayFixture.StartAsync(economy);
         f.SignIn();
         Tap(f, CoinPlus);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Store && Rows(f).Count == 4), "the store did not open: " + f.Toast);
@@ -73,6 +75,41 @@ public sealed class StoreTests
 
         Tap(f, "Canvas/Store/Bg/CloseButton");
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Main && !Window(f).GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_video_closed_early_or_not_shown_frees_every_row_at_once_and_the_coin_paid_goods_then_buy(bool notShown)
+    {
+        using var f = await StoreFromCoinPlus(rules => rules["start"]!["coin"] = 500);
+        var rows = Rows(f);
+        var coinsVideo = rows[1];
+        var lightningForCoins = rows[2];
+        var video = coinsVideo.button2!.GetComponent<Button>()!;
+        var paid = lightningForCoins.button!.GetComponent<Button>()!;
+        // The loaded ad is gone while the network still counts it as ready: the show fails.
+        if (notShown) FacebookAds.Instance.rewardedVideoAd!.Slot.Release();
+
+        f.TapUi(coinsVideo.button2);
+        Assert.False(paid.Interactable);
+        if (!notShown)
+        {
+            RewardedVideoView? shown = null;
+            Assert.True(f.Pump(() => (shown = ShowingVideo(f)) is not null), "no video: " + f.Toast);
+            f.Headless.RunFor(0.3);
+            f.TapUi(shown!.CloseButton.GameObject);
+        }
+        Assert.True(f.Pump(() => paid.Interactable && video.Interactable, 5), "the rows stayed locked");
+        Assert.Null(f.Toast);
+        Assert.Null(ShowingVideo(f));
+        Assert.Equal(0, Sent(f, "BuyStroeGoods:"));
+        Assert.Equal("0/5", coinsVideo.priceText!.Value);
+
+        f.TapUi(lightningForCoins.button);
+        Assert.True(f.Pump(() => f.Data.userInfo!.coin == 200 && Balance(f, Store.GoldCoinsPath) == "200"), "the paid goods did not pass: " + f.Toast);
+        Assert.Equal(1, Sent(f, "BuyStroeGoods:"));
+        Assert.Equal("200", PlayerFund.Existing!.GoldCoins!.Value);
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.Ads;
+using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards.Wheel;
 using Zelvo.Game.Tests.Play;
+using Zelvo.Game.Ui.Localization;
 using static Zelvo.Game.Tests.Rewards.RewardSteps;
 
 namespace Zelvo.Game.Tests.Rewards;
@@ -14,9 +17,9 @@ public sealed class TurntableTests
     private const string WheelButton = "Canvas/PlayerFund/TurntableButton/Face";
     private const string SpinButton = "Canvas/Turntable/Content/Panel/StartButton";
 
-    private static async Task<PlayFixture> WheelWith(Action<System.Text.Json.Nodes.JsonNode> economy)
+    private static async Task<PlayFixture> WheelWith(Action<System.Text.Json.Nodes.JsonNode> economy, double adFill = 1)
     {
-        var f = await PlayFixture.StartAsync(economy);
+        var f = await PlayFixture.StartAsync(economy, adFill: adFill);
         f.SignIn();
         Tap(f, WheelButton);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && Wheel(f).GameObject.ActiveInHierarchy), "the wheel did not open: " + f.Toast);
@@ -100,6 +103,83 @@ public sealed class TurntableTests
         Tap(f, "Canvas/Turntable/Content/Panel/CloseButton");
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Main && !wheel.GameObject.ActiveSelf));
         Assert.True(f.Headless.Find(WheelButton)!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task With_no_video_ready_Spin_says_no_ads_and_stays_pressable()
+    {
+        using var f = await WheelWith(OnlyPrize(1), adFill: 0);
+        var wheel = Wheel(f);
+        var spin = wheel.StartButton!.GetComponent<Button>()!;
+        for (var press = 0; press < 2; press++)
+        {
+            Tap(f, SpinButton);
+            Assert.Equal(LocalizationManager.GetText(AdsManager.NoAdsText, "No ads"), f.Toast);
+            Assert.True(spin.Interactable);
+            Assert.Equal(TurntableState.Idle, wheel.State);
+            f.Headless.RunFor(2.5);
+        }
+        Assert.Equal(0, Sent(f, "GetTurnTableReward:"));
+        Assert.Equal("(0/5)", wheel.ButtonText!.Value);
+    }
+
+    [Fact]
+    public async Task The_spin_waits_under_a_finished_video_and_starts_once_the_video_has_closed()
+    {
+        using var f = await WheelWith(OnlyPrize(3));
+        var wheel = Wheel(f);
+        Tap(f, SpinButton);
+        var video = VideoUp(f);
+        Assert.True(f.Pump(() => video.IsCompleted));
+
+        // "Reward earned" stays up until the player closes it: nothing is asked and nothing turns under it.
+        f.Headless.RunFor(2);
+        Assert.True(video.IsShowing);
+        Assert.Equal(TurntableState.Watching, wheel.State);
+        Assert.Equal(0, Sent(f, "GetTurnTableReward:"));
+        Assert.Equal(0, ZAngle(wheel.wheel!), 1);
+
+        f.TapUi(video.CloseButton.GameObject);
+        Assert.True(f.Pump(() => wheel.State == TurntableState.Spinning), "no spin: " + f.Toast);
+        Assert.False(video.IsShowing);
+        Assert.Equal(1, Sent(f, "GetTurnTableReward:"));
+        Assert.True(f.Pump(() => wheel.State == TurntableState.ShowingPrize));
+    }
+
+    [Fact]
+    public async Task A_video_finished_after_the_wheel_was_closed_still_spins_on_the_server_and_the_header_shows_the_prize()
+    {
+        using var f = await WheelWith(OnlyPrize(1));
+        var wheel = Wheel(f);
+        var coins = f.Data.userInfo!.coin;
+        Tap(f, SpinButton);
+        var video = VideoUp(f);
+
+        // The wheel is left while the video plays (what its close button does).
+        wheel.BackToMain();
+        Assert.True(f.Pump(() => f.OpenWindow == WindowName.Main && !wheel.GameObject.ActiveSelf));
+        video.Complete();
+        f.TapUi(video.CloseButton.GameObject);
+
+        var paid = (coins + 10).ToString(CultureInfo.InvariantCulture);
+        Assert.True(f.Pump(() => f.HeaderCoins.Value == paid), "the header did not show the prize: " + f.HeaderCoins.Value + " " + f.Toast);
+        Assert.Equal(1, Sent(f, "GetTurnTableReward:"));
+        Assert.Equal(coins + 10, f.Data.userInfo!.coin);
+
+        // Open again: the spin is counted, the wheel at rest and Spin free.
+        Tap(f, WheelButton);
+        Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && wheel.GameObject.ActiveInHierarchy), "the wheel did not open again: " + f.Toast);
+        Assert.Equal("(1/5)", wheel.ButtonText!.Value);
+        Assert.True(wheel.StartButton!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(TurntableState.Idle, wheel.State);
+        Assert.Equal(0, ZAngle(wheel.wheel!), 1);
+    }
+
+    private static RewardedVideoView VideoUp(PlayFixture f)
+    {
+        RewardedVideoView? video = null;
+        Assert.True(f.Pump(() => (video = ShowingVideo(f)) is not null), "no video: " + f.Toast);
+        return video!;
     }
 }
 

@@ -24,11 +24,15 @@ public sealed class DailyTaskCase : Behaviour
 
     private Routine? _jump;
 
+    // The task this row shows: a claim answered after the row was bound to another task leaves it alone.
+    private int _taskId;
+
     private ClaimLock? Claim => Transform.Parent?.GameObject.GetComponentInParent<Task>()?.Claim;
 
     public void SetData(DailyTaskInfo data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        _taskId = data.taskId;
         OngoingButton?.SetActive(false);
         FinishButton?.SetActive(false);
         ReceivedButton?.SetActive(false);
@@ -106,17 +110,13 @@ public sealed class DailyTaskCase : Behaviour
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         if (Claim is not { } claim || !claim.TryTake()) return;
-        claim.AfterVideo(() =>
-        {
-            if (IsActiveAndEnabled) StartRoutine(Send(taskId));
-            else claim.Release();
-        });
+        // The claim runs on the runner: closing the window before the answer does not lose the watched video.
+        claim.AfterVideo(() => RewardRunner.Instance.Run(Send(claim, taskId)));
     }
 
-    public IEnumerator<Wait> Send(int taskId)
+    public IEnumerator<Wait> Send(ClaimLock? claim, int taskId)
     {
         var center = CommunicationCenter.Instance;
-        var claim = Claim;
         var answered = ClaimLock.PassedOrRefused(() => center.GetDailyTaskRewardState, NetworkCommunicationURL.INTERFACE_USER_GETDAILYTASKREWARD);
         center.SendGetDailyTaskReward(taskId, CommunicationCenter.uuid());
         yield return Wait.Until(answered);
@@ -128,8 +128,11 @@ public sealed class DailyTaskCase : Behaviour
         center.GetUserInfo();
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
         PlayerFund.Existing?.RefreshPlayerInformation();
-        FinishButton?.SetActive(false);
-        ReceivedButton?.SetActive(true);
+        if (IsActiveAndEnabled && _taskId == taskId)
+        {
+            FinishButton?.SetActive(false);
+            ReceivedButton?.SetActive(true);
+        }
         claim?.Release();
     }
 

@@ -24,12 +24,10 @@ public sealed class SignIn : Behaviour
 
     private ClaimLock? _claim;
 
-    /// <summary>Both sign-in buttons send the one claim of the day.</summary>
+    /// <summary>Both sign-in buttons send the one claim of the day; it outlives the tab, and its end gives the lock back.</summary>
     public ClaimLock Claim => _claim ??= new ClaimLock(Button?.Transform.Parent?.GameObject ?? GameObject);
 
     protected override void OnEnable() => Refresh();
-
-    protected override void OnDisable() => Claim.Release();
 
     public void Refresh()
     {
@@ -61,16 +59,13 @@ public sealed class SignIn : Behaviour
     {
         Ui.AudioManager.instance?.PlaySound(Ui.AudioClipType.Button);
         if (!Claim.TryTake()) return;
+        // The sign-in runs on the runner: leaving the tab before the answer does not lose the day or the video.
         if (!isDouble)
         {
-            StartRoutine(SendSignIn(false));
+            RewardRunner.Instance.Run(SendSignIn(false));
             return;
         }
-        Claim.AfterVideo(() =>
-        {
-            if (IsActiveAndEnabled) StartRoutine(SendSignIn(true));
-            else Claim.Release();
-        });
+        Claim.AfterVideo(() => RewardRunner.Instance.Run(SendSignIn(true)));
     }
 
     public IEnumerator<Wait> SendSignIn(bool isDouble)
@@ -101,7 +96,7 @@ public sealed class SignIn : Behaviour
             }
         }
         Claim.Release();
-        Refresh();
+        if (IsActiveAndEnabled) Refresh();
     }
 
     // child, then grandchild when grandchild >= 0: the text widget that holds a day's label.

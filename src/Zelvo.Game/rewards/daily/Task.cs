@@ -16,12 +16,13 @@ public sealed class Task : Behaviour
 
     private ClaimLock? _claim;
 
-    /// <summary>One claim at a time over every row: the rows share the one claim flag.</summary>
+    /// <summary>
+    /// One claim at a time over every row: the rows share the one claim flag. A claim outlives the window, so closing
+    /// it does not give the lock back; the claim's end does.
+    /// </summary>
     public ClaimLock Claim => _claim ??= new ClaimLock(Parent?.GameObject ?? GameObject);
 
     protected override void OnEnable() => RefreshTheInterface();
-
-    protected override void OnDisable() => Claim.Release();
 
     private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
 

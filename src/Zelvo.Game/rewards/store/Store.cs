@@ -23,7 +23,10 @@ public sealed class Store : Behaviour
 
     private ClaimLock? _claim;
 
-    /// <summary>One purchase at a time over every row: the rows share the one purchase flag.</summary>
+    /// <summary>
+    /// One purchase at a time over every row: the rows share the one purchase flag. A purchase outlives the window, so
+    /// closing it does not give the lock back; the purchase's end does.
+    /// </summary>
     public ClaimLock Claim => _claim ??= new ClaimLock(Parent?.GameObject ?? GameObject);
 
     protected override void OnEnable()
@@ -33,8 +36,6 @@ public sealed class Store : Behaviour
         if (GoldCoins is not null) GoldCoins.Value = (info?.coin ?? 0).ToString(CultureInfo.InvariantCulture);
         RefreshTheInterface();
     }
-
-    protected override void OnDisable() => Claim.Release();
 
     private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
 

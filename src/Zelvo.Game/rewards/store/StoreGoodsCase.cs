@@ -35,6 +35,9 @@ public sealed class StoreGoodsCase : Behaviour
     public Image? PriceIcon;
     public Sprite[] priceSprites = [];
 
+    // The goods this row shows: a purchase answered after the row was bound to other goods leaves it alone.
+    private int _goodsId;
+
     private ClaimLock? Claim => Transform.Parent?.GameObject.GetComponentInParent<Store>()?.Claim;
 
     public void SetData(StoreGoods data)
@@ -43,6 +46,7 @@ public sealed class StoreGoodsCase : Behaviour
         if (rewardName is not null) rewardName.Value = data.rewardName ?? "";
         var type = data.type;
         var goodsId = data.id;
+        _goodsId = goodsId;
         var priceType = data.priceType;
         var video = priceType == VideoGoods;
         FreeImage?.SetActive(video);
@@ -79,22 +83,18 @@ public sealed class StoreGoodsCase : Behaviour
             return;
         }
         if (Claim is not { } claim || !claim.TryTake()) return;
+        // The purchase runs on the runner: closing the store before the answer does not lose what was paid for.
         if (priceType != VideoGoods)
         {
-            StartRoutine(SendBuy(type, goodsId));
+            RewardRunner.Instance.Run(SendBuy(claim, type, goodsId));
             return;
         }
-        claim.AfterVideo(() =>
-        {
-            if (IsActiveAndEnabled) StartRoutine(SendBuy(type, goodsId));
-            else claim.Release();
-        });
+        claim.AfterVideo(() => RewardRunner.Instance.Run(SendBuy(claim, type, goodsId)));
     }
 
-    public IEnumerator<Wait> SendBuy(int type, int goodsId)
+    public IEnumerator<Wait> SendBuy(ClaimLock? claim, int type, int goodsId)
     {
         var center = CommunicationCenter.Instance;
-        var claim = Claim;
         var answered = ClaimLock.PassedOrRefused(() => center.BuyStroeGoodsState, NetworkCommunicationURL.INTERFACE_USER_BUYSTOREGOODS);
         center.SendBuyStoreGoods(type, CommunicationCenter.uuid(), goodsId);
         yield return Wait.Until(answered);
@@ -105,9 +105,12 @@ public sealed class StoreGoodsCase : Behaviour
         }
         center.GetUserInfo();
         yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        num1++;
         PlayerFund.Existing?.RefreshPlayerInformation();
-        if (priceText is not null) priceText.Value = UserData.Instance.zelvoShopInfo?.price ?? "";
+        if (IsActiveAndEnabled && _goodsId == goodsId)
+        {
+            num1++;
+            if (priceText is not null) priceText.Value = UserData.Instance.zelvoShopInfo?.price ?? "";
+        }
         var info = UserData.Instance.userInfo;
         var host = GameObject.Host;
         if (host.Scenes.Find(Store.GoldBricksPath)?.GetComponent<Text>() is { } bars) bars.Value = (info?.balance ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -12,8 +12,9 @@ using Zelvo.Protocol;
 namespace Zelvo.Game.Rewards.Wheel;
 
 /// <summary>
-/// The lucky wheel: ten prize sectors from the server's wheel record, a spin after each watched video, the server's
-/// draw turned into five turns and a stop on the drawn sector, then the prize panel.
+/// The lucky wheel: ten prize sectors from the server's wheel record, a spin after each watched video (once the video
+/// has closed, so it turns in sight), the server's draw turned into five turns and a stop on the drawn sector, then the
+/// prize panel.
 /// </summary>
 public sealed class Turntable : Behaviour
 {
@@ -42,7 +43,8 @@ public sealed class Turntable : Behaviour
 
     protected override void OnEnable()
     {
-        State = TurntableState.Idle;
+        // A claim still running from an earlier opening goes on and tells its own state.
+        if (!Claim.IsHeld) State = TurntableState.Idle;
         var info = UserData.Instance.luckRoundInfo;
         var prizes = info?.truntable;
         for (var i = 0; i < Prizes.Length; i++)
@@ -60,9 +62,14 @@ public sealed class Turntable : Behaviour
 
     protected override void OnDisable()
     {
-        // Leaving ends the routines and the tween: the next opening starts at rest with free buttons.
-        Claim.Release();
-        SetButtons(true);
+        // Leaving ends the spin and its settling: the next opening starts at rest with free buttons. A video or a spin
+        // request still running goes on without the wheel and gives the lock back itself.
+        if (State is TurntableState.Spinning or TurntableState.Settling)
+        {
+            State = TurntableState.Idle;
+            Claim.Release();
+            SetButtons(true);
+        }
         if (wheel is not null)
         {
             Tweens.Kill(wheel);
@@ -75,10 +82,8 @@ public sealed class Turntable : Behaviour
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         if (!Claim.TryTake()) return;
         State = TurntableState.Watching;
-        Claim.AfterVideo(() =>
-        {
-            if (IsActiveAndEnabled) StartRoutine(GetTurnTableReward());
-        });
+        // The spin is paid by the video: its request runs even if the wheel is closed meanwhile.
+        Claim.AfterVideo(() => RewardRunner.Instance.Run(GetTurnTableReward()), () => State = TurntableState.Idle);
     }
 
     public IEnumerator<Wait> GetTurnTableReward()
@@ -98,6 +103,16 @@ public sealed class Turntable : Behaviour
 
         if (UserData.Instance.luckRoundInfo is { } info) info.luckyCount++;
         WriteCounter();
+        if (!IsActiveAndEnabled)
+        {
+            // The wheel was closed meanwhile: no spin to watch, but the prize is the player's and the header shows it.
+            center.GetUserInfo();
+            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            PlayerFund.Existing?.RefreshPlayerInformation();
+            State = TurntableState.Idle;
+            Claim.Release();
+            yield break;
+        }
         SetButtons(false);
         State = TurntableState.Spinning;
         AudioManager.instance?.PlaySound(AudioClipType.Turntable);

@@ -26,7 +26,8 @@ public sealed class RewardedVideoViewTests
         Assert.True(bed.Headless.RunUntil(() => view.IsCompleted, 5));
         bed.Headless.RunFor(1);
         Assert.Contains("Reward earned", bed.Headless.Backend.DrawnTexts());
-        Assert.Equal(1, bed.Rewards);
+        // Earned, but paid once the player is back in the game.
+        Assert.Equal(0, bed.Rewards);
 
         bed.Headless.TapUi(view.CloseButton.GameObject);
         bed.Headless.RunFor(1);
