@@ -29,7 +29,7 @@ public sealed class GamePlayKeys : Behaviour
         if (screen.popupWin is { ActiveSelf: true }) return;
         if (input.WasPressed(Key.Escape))
         {
-            screen.Menu();
+            screen.AskToLeave();
             return;
         }
         if (ZelvoGameplayControl.instance is { } board)
