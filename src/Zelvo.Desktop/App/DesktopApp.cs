@@ -119,7 +119,7 @@ internal static class DesktopApp
             }
             host = new GameHost(platform, new RealTimeSource(), new HostOptions { SettingsPath = settingsPath, ContentRoot = contentRoot, LoggerFactory = loggers, HttpHandler = gate });
             host.Clock.TargetFrameRate = DesktopConfiguration.FrameRate(config);
-            var placement = new WindowPlacement(host.Settings);
+            var placement = new WindowPlacement(host.Settings, loggers.CreateLogger("Window"));
             placement.Restore(StartWidth / 2, StartHeight / 2);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             GameEntry.Start(host, game);
@@ -172,8 +172,13 @@ internal static class DesktopApp
         var started = Stopwatch.GetTimestamp();
         long frames = 0;
         var mainReady = false;
-        while (!Raylib.WindowShouldClose() && !system.QuitRequested)
+        // The close box, a signal or the game's own quit: frames go on until the game has finished what must not be lost.
+        var quitGuard = new QuitGuard(host);
+        var quitAsked = false;
+        while (true)
         {
+            quitAsked |= Raylib.WindowShouldClose() || system.QuitRequested;
+            if (quitAsked && quitGuard.ReadyToQuit()) break;
             if (serverStart is { IsFaulted: true })
             {
                 log.LogError("The embedded server could not start: {Message}", serverStart.Exception!.GetBaseException().Message);

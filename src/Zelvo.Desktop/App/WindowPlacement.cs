@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Zelvo.Engine.Storage;
 
@@ -7,7 +8,7 @@ namespace Zelvo.Desktop.App;
 /// The window's size, position and full-screen state, kept in the settings: restored before the window is shown
 /// and written whenever they change (a later crash keeps them). F11 switches full screen.
 /// </summary>
-internal sealed class WindowPlacement(Settings settings)
+internal sealed class WindowPlacement(Settings settings, ILogger log)
 {
     public const string WidthKey = "windowWidth";
     public const string HeightKey = "windowHeight";
@@ -18,16 +19,29 @@ internal sealed class WindowPlacement(Settings settings)
     private (int W, int H, int X, int Y) _kept;
     private bool _fullScreen;
 
-    /// <summary>Applies what the settings hold; a position off every monitor is left to the window system.</summary>
+    /// <summary>
+    /// Applies what the settings hold, fitted to the monitors there are now (<see cref="WindowFit"/>): a window kept on
+    /// a larger monitor or on one that is gone comes back whole and on screen. A size below the minimum is not restored.
+    /// </summary>
     public void Restore(int minWidth, int minHeight)
     {
         var width = settings.GetInt(WidthKey, 0);
         var height = settings.GetInt(HeightKey, 0);
-        if (width >= minWidth && height >= minHeight) Raylib.SetWindowSize(width, height);
-        if (settings.HasKey(XKey) && settings.HasKey(YKey))
+        var hasSize = width >= minWidth && height >= minHeight;
+        var hasPosition = settings.HasKey(XKey) && settings.HasKey(YKey);
+        if (hasSize || hasPosition)
         {
-            var (x, y) = (settings.GetInt(XKey), settings.GetInt(YKey));
-            if (OnAMonitor(x, y)) Raylib.SetWindowPosition(x, y);
+            var kept = new WindowBounds(hasSize ? width : Raylib.GetScreenWidth(), hasSize ? height : Raylib.GetScreenHeight(),
+                hasPosition ? settings.GetInt(XKey) : null, hasPosition ? settings.GetInt(YKey) : null);
+            var monitors = Monitors();
+            var placed = WindowFit.Fit(kept, monitors, Raylib.GetCurrentMonitor(), minWidth, minHeight);
+            if (placed != kept)
+            {
+                log.LogInformation("The kept window {Width}x{Height} at {X},{Y} comes back as {NewWidth}x{NewHeight} at {NewX},{NewY} on the monitors {Monitors}",
+                    kept.Width, kept.Height, kept.X, kept.Y, placed.Width, placed.Height, placed.X, placed.Y, string.Join(" ", monitors.Select(static m => $"{m.Width}x{m.Height}+{m.X}+{m.Y}")));
+            }
+            if (hasSize || placed.Width != kept.Width || placed.Height != kept.Height) Raylib.SetWindowSize(placed.Width, placed.Height);
+            if (placed is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
         }
         if (settings.GetInt(FullScreenKey, 0) == 1) ToggleFullScreen();
         _kept = Current();
@@ -61,13 +75,14 @@ internal sealed class WindowPlacement(Settings settings)
         return (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
     }
 
-    private static bool OnAMonitor(int x, int y)
+    private static List<ScreenRect> Monitors()
     {
+        var monitors = new List<ScreenRect>();
         for (var m = 0; m < Raylib.GetMonitorCount(); m++)
         {
             var origin = Raylib.GetMonitorPosition(m);
-            if (x >= origin.X && y >= origin.Y && x < origin.X + Raylib.GetMonitorWidth(m) && y < origin.Y + Raylib.GetMonitorHeight(m)) return true;
+            monitors.Add(new ScreenRect((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)));
         }
-        return false;
+        return monitors;
     }
 }

@@ -42,6 +42,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     private int _shownReward = int.MinValue;
     private object? _shownLanguage;
     private bool _shownEditor;
+    private GameObject? _leaveConfirm;
 
     protected override void Awake()
     {
@@ -83,8 +84,9 @@ public sealed class GW_GAME_PLAY : Behaviour
             ZelvoGameplay.SetActive(false);
             popupWin?.SetActive(false);
         }
-        // A hint popup left open would reappear over the next level.
+        // A hint popup or leave question left open would reappear over the next level.
         popupHint?.SetActive(false);
+        if (_leaveConfirm is { IsAlive: true }) _leaveConfirm.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -98,6 +100,49 @@ public sealed class GW_GAME_PLAY : Behaviour
         MoveDown(LevelNumText?.Transform, height);
         MoveDown(bMenu?.Transform, height);
         MoveDown(RewardBox?.Transform, height);
+    }
+
+    /// <summary>The question Escape asks before leaving, made on first use; null until then.</summary>
+    public GameObject? LeaveConfirm => _leaveConfirm;
+
+    public bool IsAskingToLeave => _leaveConfirm is { IsAlive: true, ActiveSelf: true };
+
+    /// <summary>
+    /// Escape in a level: leaving gives back none of the lightning the level cost, so it asks first; Escape again stays.
+    /// A level that cost no lightning (practice, the level editor) is left at once; a won board waits for its popup.
+    /// </summary>
+    public void AskToLeave()
+    {
+        if (IsAskingToLeave)
+        {
+            StayInLevel();
+            return;
+        }
+        if (GameManager.gameState == GameState.WIN) return;
+        if (Levels.PracticeRun.IsOn || ZelvoGameplayControl.instance is { isLevelEditor: true })
+        {
+            Menu();
+            return;
+        }
+        if (_leaveConfirm is not { IsAlive: true }) _leaveConfirm = LeaveConfirmBuilder.Build(Transform, StayInLevel, LeaveLevel);
+        _leaveConfirm.Transform.SetAsLastSibling();
+        _leaveConfirm.SetActive(true);
+        // The board takes no stroke while the question is up.
+        GameManager.gameState = GameState.PAUSING;
+    }
+
+    public void StayInLevel()
+    {
+        if (!IsAskingToLeave) return;
+        _leaveConfirm!.SetActive(false);
+        if (GameManager.gameState == GameState.PAUSING) GameManager.gameState = GameState.PLAYING;
+    }
+
+    public void LeaveLevel()
+    {
+        if (!IsAskingToLeave) return;
+        _leaveConfirm!.SetActive(false);
+        Menu();
     }
 
     public void Menu()
@@ -125,7 +170,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     public void Restart()
     {
         var board = ZelvoGameplayControl.instance;
-        if (board is null) return;
+        if (board is null || IsAskingToLeave) return;
         if (board.isLevelEditor) board.CreateLevelEditorBoard(board.boardW, board.boardH);
         else board.StartNewGame();
     }

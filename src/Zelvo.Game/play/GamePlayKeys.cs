@@ -8,7 +8,7 @@ namespace Zelvo.Game.Play;
 
 /// <summary>
 /// The game screen's own keys while it is the top layer: the arrows draw the line from its head or step back along
-/// it, Backspace and Ctrl+Z take back the last cell, Escape goes back to Main. The letters R, H, L and B are the tool
+/// it, Backspace and Ctrl+Z take back the last cell, Escape asks whether to leave the level. The letters R, H, L and B are the tool
 /// buttons' shortcuts; a popup over the board is a layer of its own and takes the keys instead.
 /// </summary>
 public sealed class GamePlayKeys : Component
@@ -33,5 +33,5 @@ public sealed class GamePlayKeys : Component
         return true;
     }
 
-    public void Escape() => screen?.Menu();
+    public void Escape() => screen?.AskToLeave();
 }

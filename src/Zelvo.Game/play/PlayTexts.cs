@@ -19,4 +19,7 @@ internal static class PlayTexts
     public const int TapOutside = 156;
     public const int LookAtBoard = 157;
     public const int TapToReturn = 158;
+    public const int LeaveQuestion = 170;
+    public const int Stay = 171;
+    public const int Leave = 172;
 }

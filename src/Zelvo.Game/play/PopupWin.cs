@@ -10,6 +10,7 @@ using Zelvo.Game.Puzzle;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
+using Zelvo.Protocol;
 
 namespace Zelvo.Game.Play;
 
@@ -25,6 +26,7 @@ public sealed class PopupWin : Behaviour
 
     private bool _isShowBoard = true;
     private bool _reporting;
+    private int _refusalsBeforeQuit = -1;
 
     public CanvasGroup? canvasGroup;
     public Text? RewardNum;
@@ -57,6 +59,7 @@ public sealed class PopupWin : Behaviour
     protected override void OnEnable()
     {
         _reporting = false;
+        _refusalsBeforeQuit = -1;
         SetButtons(true);
         var data = UserData.Instance;
         Guide?.SetActive(data.userInfo?.gameNode == 1);
@@ -68,6 +71,33 @@ public sealed class PopupWin : Behaviour
         doubleButton?.GameObject.SetActive(!practice);
         isShowBoard = true;
         GameManager.RecordLevelPassed();
+    }
+
+    /// <summary>
+    /// The game is quitting with this popup open: a win not reported yet is reported now, at the single reward, so that
+    /// the level stays won. True when that report went out; <see cref="QuitReportAnswered"/> tells when it is answered.
+    /// Nothing follows the answer (no next level is started): the game is closing.
+    /// </summary>
+    public bool ReportBeforeQuit()
+    {
+        if (!GameObject.ActiveInHierarchy || _reporting || Levels.PracticeRun.IsOn) return false;
+        _reporting = true;
+        SetButtons(false);
+        var center = CommunicationCenter.Instance;
+        _refusalsBeforeQuit = center.RefusalsOf(NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER);
+        center.SendGameOver(ZelvoGameplayControl.LevelSource(), false, CommunicationCenter.uuid());
+        return true;
+    }
+
+    /// <summary>True once the server has answered the report sent by <see cref="ReportBeforeQuit"/>, whether it took it or not.</summary>
+    public bool QuitReportAnswered
+    {
+        get
+        {
+            if (_refusalsBeforeQuit < 0) return false;
+            var center = CommunicationCenter.Instance;
+            return center.GameOverState == CommunicateState.Passed || center.RefusalsOf(NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER) != _refusalsBeforeQuit;
+        }
     }
 
     public void ShowBoard() => isShowBoard = true;

@@ -29,8 +29,9 @@ public static class BoardBuilder
         colors.SetActive(true);
 
         var level = config.Level;
-        // The server's current level, unless a level was asked for on the command line.
-        ZelvoGameplayControl.LevelSource = () => level ?? Levels.PracticeRun.Level ?? UserData.Instance.userInfo?.gameNode ?? 1;
+        // A practised level, else the server's current one. A level asked for on the command line is one of the two
+        // (see DirectLevelOpener), or stands alone on a board without a player record.
+        ZelvoGameplayControl.LevelSource = () => Levels.PracticeRun.Level ?? UserData.Instance.userInfo?.gameNode ?? level ?? 1;
         ZelvoGameplayControl.LevelRewardSource = static () => UserData.Instance.GameStartInfo?.levelReward ?? 1;
         ZelvoGameplayControl.BullionSource = static () => UserData.Instance.GameStartInfo?.bullion ?? 0;
 
@@ -57,7 +58,7 @@ public static class BoardBuilder
 
         GamePlayScreenBuilder.Build(gamePlayWindow, board);
 
-        if (level is not null || control.isLevelEditor) new GameObject(host, "DirectLevelOpener", managers, false).AddComponent<DirectLevelOpener>();
+        if (level is not null || control.isLevelEditor) new GameObject(host, "DirectLevelOpener", managers, false).AddComponent<DirectLevelOpener>().level = level;
         return control;
     }
 }

@@ -39,6 +39,8 @@ public static class PlayLayout
 
     public static readonly Vector2 WinPanelSize = new(900, 1060);
     public static readonly Vector2 HintPanelSize = new(900, 780);
+    public static readonly Vector2 LeavePanelSize = new(WidgetStyle.PopupWidth, 640);
+    public const float LeaveIconSize = 160;
     public const float PopupButtonWidth = 760;
     public const float ShadowOffset = Sizes.ShadowOffset;
     public const float RewardFont = 112;

@@ -46,14 +46,16 @@ public sealed partial class KeyboardPlayTests
             Assert.True(head >= 0, "The head left the solution at " + at);
         }
 
-        // The last cell wins the level; the win popup's next button reports it when Enter is pressed.
-        var reported = false;
-        while (!reported && DateTime.UtcNow < deadline)
+        // The last cell wins the level. Level 2 is not the new player's current level, so it is played as practice:
+        // the win popup's next button, pressed by Enter, goes back to the Main screen and reports nothing.
+        var pressed = false;
+        while (!pressed && DateTime.UtcNow < deadline)
         {
             keys.Press("Return");
-            reported = WaitFor(game, () => game.Output.Contains("GameOver:http", StringComparison.Ordinal), KeyWait);
+            pressed = WaitFor(game, () => Regex.Count(game.Output, "Window Main ready") >= 2, KeyWait);
         }
-        Assert.True(reported, "Enter did not press the next button:\n" + game.Output);
+        Assert.True(pressed, "Enter did not press the next button:\n" + game.Output);
+        Assert.DoesNotContain("GameOver:http", game.Output, StringComparison.Ordinal);
         Assert.Equal(path.Length - 1, moves);
     }
 

@@ -12,12 +12,12 @@ internal sealed class DesktopGame : IDisposable
 
     private readonly XvfbServer _x;
 
-    private DesktopGame(XvfbServer x, string data, Dictionary<string, string?> environment)
+    private DesktopGame(XvfbServer x, string data, Dictionary<string, string?> environment, IEnumerable<string> args)
     {
         _x = x;
         Data = data;
         Environment = environment;
-        Process = DesktopExecutable.Direct(["--data-dir", data], environment);
+        Process = DesktopExecutable.Direct(["--data-dir", data, .. args], environment);
     }
 
     public ProcessRun Process { get; }
@@ -33,7 +33,9 @@ internal sealed class DesktopGame : IDisposable
     /// <param name="settings">Extra environment for the game (configuration overrides).</param>
     /// <param name="instantAds">Every ad network fills at once with a two-second video, so the test decides what the player does.</param>
     /// <param name="data">A data folder the test has already laid out; a fresh one otherwise.</param>
-    public static DesktopGame Start(string screen = "1280x1024x24", IReadOnlyDictionary<string, string?>? settings = null, bool instantAds = false, string? data = null)
+    /// <param name="args">More options for the executable (<c>--level 1</c>).</param>
+    public static DesktopGame Start(string screen = "1280x1024x24", IReadOnlyDictionary<string, string?>? settings = null, bool instantAds = false, string? data = null,
+        IEnumerable<string>? args = null)
     {
         var x = XvfbServer.Start(screen);
         DesktopGame? game = null;
@@ -51,7 +53,7 @@ internal sealed class DesktopGame : IDisposable
                     environment[$"ZELVO_Ads__{network}__VideoLength"] = "2";
                 }
             }
-            game = new DesktopGame(x, data, environment);
+            game = new DesktopGame(x, data, environment, args ?? []);
             Assert.True(game.Process.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Process.Output);
             return game;
         }

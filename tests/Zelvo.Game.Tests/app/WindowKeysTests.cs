@@ -97,8 +97,10 @@ public sealed class WindowKeysTests : IClassFixture<RealServer>, IDisposable
         Assert.True(_scene.Net.Pump(() => _scene.Main.ZelvoGameplay!.ActiveSelf), "board: " + _scene.Net.Canvas.HintText);
         Assert.True(Settles(() => _scene.OpenWindow == WindowName.GW_GAME_PLAY));
 
-        // Escape on the game screen belongs to its own keys: back to Main, no quit question.
+        // Escape on the game screen belongs to its own keys: the question whether to leave the level, no quit question.
         Press(Key.Escape);
+        Assert.True(_scene.Shown("Canvas/GW_GAME_PLAY/" + Zelvo.Game.Play.LeaveConfirmBuilder.Name + "/Panel"));
+        _scene.Tap("Canvas/GW_GAME_PLAY/" + Zelvo.Game.Play.LeaveConfirmBuilder.Name + "/Panel/LeaveButton");
         Assert.True(Settles(() => _scene.OpenWindow == WindowName.Main));
         Assert.Null(_scene.Headless.Find("Canvas/" + QuitConfirmBuilder.Name));
     }

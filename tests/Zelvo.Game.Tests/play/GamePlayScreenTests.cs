@@ -123,7 +123,7 @@ public sealed class GamePlayScreenTests
     }
 
     [Fact]
-    public void The_desktop_keys_open_and_close_the_hint_popup_and_escape_leaves_for_Main()
+    public void The_desktop_keys_open_and_close_the_hint_popup_and_escape_asks_to_leave_for_Main()
     {
         using var f = new BoardFixture(level: 7, levelText: "2,1,0,1").Ready();
         f.Headless.Backend.Type("h");
@@ -138,8 +138,21 @@ public sealed class GamePlayScreenTests
         Assert.Equal(GameState.PLAYING, GameManager.gameState);
 
         f.Headless.Backend.PressKey(Engine.Input.Key.Escape);
+        f.Headless.Step();
+        Assert.True(Screen.IsAskingToLeave);
+        f.Headless.TapUi(Screen.LeaveConfirm!.Transform.Find("Panel/LeaveButton")!.GameObject);
         Assert.True(f.Headless.RunUntil(() => WindowManager.instance!.openingWindow!.name == WindowName.Main && !Screen.GameObject.ActiveSelf, 2));
         Assert.Equal(GameState.SELECT_GAME, GameManager.gameState);
         Assert.False(f.Headless.Find("ZelvoGameplay")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_the_level_editor_escape_leaves_at_once_as_it_cost_no_lightning()
+    {
+        using var f = new BoardFixture(editor: "3x2");
+        Assert.True(f.Headless.RunUntil(() => WindowManager.instance?.openingWindow?.name == WindowName.GW_GAME_PLAY && f.Board.listBlocks.Count > 0, 5));
+        f.Headless.Backend.PressKey(Engine.Input.Key.Escape);
+        Assert.True(f.Headless.RunUntil(() => WindowManager.instance?.openingWindow?.name == WindowName.Main, 2));
+        Assert.Null(Screen.LeaveConfirm);
     }
 }

@@ -135,22 +135,4 @@ public sealed class PopupWinTests
         Assert.False(popup.backToPopup.ActiveSelf);
         Assert.Equal(GameState.WIN, GameManager.gameState);
     }
-
-    [Fact]
-    public async Task A_level_asked_for_on_the_command_line_is_played_and_reported_as_that_level()
-    {
-        using var f = await PlayFixture.StartAsync(level: 2);
-        f.SignIn();
-        f.StartLevel();
-        Assert.Equal(2, ZelvoGameplayControl.LevelSource());
-        f.PlayToWin();
-        f.TapUi(f.Win.nextButton!.GameObject);
-
-        // The server's level 1 was started, level 2 was played: the report names 2, which the server does not take.
-        Assert.True(f.Pump(() => f.Toast is not null), "no answer to the report");
-        Assert.NotEqual(CommunicateState.Passed, f.Center.GameOverState);
-        f.Center.GetUserInfo();
-        f.Await(() => f.Center.UserInfoState, "user info");
-        Assert.Equal(1, f.Data.userInfo!.gameNode);
-    }
 }
