@@ -1,5 +1,6 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
+using Zelvo.Engine.Input;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
@@ -74,6 +75,23 @@ public sealed class HomeScene : IDisposable
     public string TextOf(string path) => Find(path).GetComponent<Text>()!.Value;
 
     public void Tap(string path) => Headless.TapUi(Find(path));
+
+    /// <summary>A key pressed for one frame.</summary>
+    public void Press(Key key)
+    {
+        Headless.Backend.PressKey(key);
+        Headless.Step();
+    }
+
+    /// <summary>Text typed in one frame.</summary>
+    public void Type(string text)
+    {
+        Headless.Backend.Type(text);
+        Headless.Step();
+    }
+
+    /// <summary>Steps frames until the condition holds, at most five seconds of game time.</summary>
+    public bool Settles(Func<bool> condition) => Headless.RunUntil(condition, 5);
 
     public static UserInfo Player(int level = 3, int lightning = 20, int container = 30) => new()
     {

@@ -25,19 +25,11 @@ public sealed class KeyFocusTests : IClassFixture<RealServer>, IDisposable
 
     private WindowKeys Keys => _scene.Find("Managers").GetComponent<WindowKeys>()!;
 
-    private void Press(Key key)
-    {
-        _scene.Headless.Backend.PressKey(key);
-        _scene.Headless.Step();
-    }
+    private void Press(Key key) => _scene.Press(key);
 
-    private void Type(string text)
-    {
-        _scene.Headless.Backend.Type(text);
-        _scene.Headless.Step();
-    }
+    private void Type(string text) => _scene.Type(text);
 
-    private bool Settles(Func<bool> condition) => _scene.Headless.RunUntil(condition, 5);
+    private bool Settles(Func<bool> condition) => _scene.Settles(condition);
 
     [Theory]
     [InlineData(WindowName.Setting)]

@@ -18,13 +18,9 @@ public sealed class WindowKeysTests : IClassFixture<RealServer>, IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private void Press(Key key)
-    {
-        _scene.Headless.Backend.PressKey(key);
-        _scene.Headless.Step();
-    }
+    private void Press(Key key) => _scene.Press(key);
 
-    private bool Settles(Func<bool> condition) => _scene.Headless.RunUntil(condition, 5);
+    private bool Settles(Func<bool> condition) => _scene.Settles(condition);
 
     [Fact]
     public void Escape_on_main_asks_to_quit_a_second_escape_stays_and_enter_quits()

@@ -95,7 +95,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var shift = new Vector2(Into(item.X, item.XMax, view.X, view.XMax), Into(item.Y, item.YMax, view.Y, view.YMax));
         if (shift == Vector2.Zero) return;
         // World units to the content's parent space: the view and its content share one scale.
-        var scale = View.WorldRect.Width / MathF.Max(Epsilon, View.LocalRect.Width);
+        var scale = view.Width / MathF.Max(Epsilon, View.LocalRect.Width);
         StopMovement();
         SetContentPosition(Content.AnchoredPosition + (shift / MathF.Max(Epsilon, scale)));
     }
