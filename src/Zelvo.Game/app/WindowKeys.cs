@@ -73,7 +73,8 @@ public sealed class WindowKeys : Behaviour
         else if (typed.Length > 0) Shortcut(layer, typed[0]);
     }
 
-    // A new top layer takes the focus it had when it was covered; the one it covers keeps its own for later.
+    // A new top layer takes the focus it had when it was covered; the one it covers keeps its own for later. A layer
+    // that closed forgets it: a window opened again starts with no focus, so Enter presses its main button.
     private void Follow(KeyScope? layer)
     {
         if (ReferenceEquals(layer, _layer))
@@ -81,7 +82,7 @@ public sealed class WindowKeys : Behaviour
             if (Focused is not null && (layer is null || !KeyLayers.Holds(layer, Focused))) Unfocus();
             return;
         }
-        if (_layer is { IsAlive: true } covered && Focused is not null)
+        if (_layer is { IsAlive: true, Closing: false } covered && covered.GameObject.ActiveInHierarchy && Focused is not null)
         {
             covered.LastFocus = Focused;
             if (!_covered.Contains(covered)) _covered.Add(covered);

@@ -125,4 +125,19 @@ public sealed class KeyFocusTests : IClassFixture<RealServer>, IDisposable
         Assert.True(_scene.Shown("Canvas/" + QuitConfirmBuilder.Name + "/Panel"));
         Assert.Equal(WindowName.Main, _scene.OpenWindow);
     }
+
+    [Fact]
+    public void A_window_opened_again_starts_without_focus_so_enter_presses_its_main_button_not_the_one_focused_before()
+    {
+        WindowManager.OpenWindow(WindowName.Setting);
+        Assert.True(Settles(() => _scene.OpenWindow == WindowName.Setting && WindowManager.instance!.IsSettled));
+        Press(Key.Tab);
+        Assert.NotNull(Keys.Focused);
+        Press(Key.Escape);
+        Assert.True(Settles(() => _scene.OpenWindow == WindowName.Main && !_scene.Find("Canvas/Setting").ActiveSelf));
+
+        WindowManager.OpenWindow(WindowName.Setting);
+        Assert.True(Settles(() => _scene.OpenWindow == WindowName.Setting && WindowManager.instance!.IsSettled));
+        Assert.Null(Keys.Focused);
+    }
 }
