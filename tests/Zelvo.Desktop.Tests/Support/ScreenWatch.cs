@@ -129,6 +129,14 @@ internal sealed class ScreenWatch(ProcessRun game, string prefix)
     public static (byte R, byte G, byte B) Rgb(Zelvo.Engine.Rendering.Color c) =>
         ((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255));
 
+    /// <summary>Whether two pictures show the same colour at a point.</summary>
+    public static bool Alike(PngImage a, PngImage b, Vector2 at)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        return Distance(a.Pixel(X(at), Y(at)), b.Pixel(X(at), Y(at))) <= 12;
+    }
+
     private static bool Near(PngImage image, Vector2 at, (byte R, byte G, byte B) rgb)
     {
         for (var dy = -6; dy <= 6; dy += 2)

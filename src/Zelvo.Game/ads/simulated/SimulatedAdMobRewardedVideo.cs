@@ -53,6 +53,6 @@ public sealed class SimulatedAdMobRewardedVideo
         View.Play(
             _config.VideoLength,
             () => _owner.Deliver("AdMob rewarded", () => OnAdRewarded?.Invoke("coins", 1)),
-            () => _owner.Deliver("AdMob closed", () => OnAdClosed?.Invoke()));
+            () => _owner.Deliver("AdMob closed", _config.CloseDelay, () => OnAdClosed?.Invoke()));
     }
 }

@@ -55,7 +55,7 @@ public sealed class SimulatedAudienceRewardedVideo
         _network.VideoView.Play(
             _config.VideoLength,
             () => _owner.Deliver("Audience Network complete", () => Raise(RewardedVideoAdComplete)),
-            () => _owner.Deliver("Audience Network closed", () => Raise(RewardedVideoAdDidClose)));
+            () => _owner.Deliver("Audience Network closed", _config.CloseDelay, () => Raise(RewardedVideoAdDidClose)));
         return true;
     }
 

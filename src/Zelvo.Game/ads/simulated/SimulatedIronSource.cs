@@ -98,7 +98,7 @@ public sealed class SimulatedIronSource
                 RewardedVideoAdEndedEvent?.Invoke();
                 RewardedVideoAdRewardedEvent?.Invoke(DefaultPlacement);
             }),
-            () => _owner.Deliver("ironSource closed", () =>
+            () => _owner.Deliver("ironSource closed", _config.CloseDelay, () =>
             {
                 RewardedVideoAdClosedEvent?.Invoke();
                 LoadVideo();
