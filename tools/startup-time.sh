@@ -40,7 +40,7 @@ content="$root/content"
 font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 
 # One X server for every run, so that its start is in neither figure.
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
+exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1080x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
 read -r _ xvfb_pid <&3
 read -r display <&3
 export DISPLAY=":$display"

@@ -21,7 +21,8 @@ internal sealed class WindowPlacement(Settings settings, ILogger log)
 
     /// <summary>
     /// Applies what the settings hold, fitted to the monitors there are now (<see cref="WindowFit"/>): a window kept on
-    /// a larger monitor or on one that is gone comes back whole and on screen. A size below the minimum is not restored.
+    /// a larger monitor or on one that is gone comes back whole and on screen, and so does the first start's window on
+    /// a small screen. A size below the minimum is not restored.
     /// </summary>
     public void Restore(int minWidth, int minHeight)
     {
@@ -29,20 +30,18 @@ internal sealed class WindowPlacement(Settings settings, ILogger log)
         var height = settings.GetInt(HeightKey, 0);
         var hasSize = width >= minWidth && height >= minHeight;
         var hasPosition = settings.HasKey(XKey) && settings.HasKey(YKey);
-        if (hasSize || hasPosition)
+        // A first start has nothing kept, and its starting size is fitted the same way to a screen smaller than it.
+        var kept = new WindowBounds(hasSize ? width : Raylib.GetScreenWidth(), hasSize ? height : Raylib.GetScreenHeight(),
+            hasPosition ? settings.GetInt(XKey) : null, hasPosition ? settings.GetInt(YKey) : null);
+        var monitors = Monitors();
+        var placed = WindowFit.Fit(kept, monitors, Raylib.GetCurrentMonitor(), minWidth, minHeight);
+        if (placed != kept)
         {
-            var kept = new WindowBounds(hasSize ? width : Raylib.GetScreenWidth(), hasSize ? height : Raylib.GetScreenHeight(),
-                hasPosition ? settings.GetInt(XKey) : null, hasPosition ? settings.GetInt(YKey) : null);
-            var monitors = Monitors();
-            var placed = WindowFit.Fit(kept, monitors, Raylib.GetCurrentMonitor(), minWidth, minHeight);
-            if (placed != kept)
-            {
-                log.LogInformation("The kept window {Width}x{Height} at {X},{Y} comes back as {NewWidth}x{NewHeight} at {NewX},{NewY} on the monitors {Monitors}",
-                    kept.Width, kept.Height, kept.X, kept.Y, placed.Width, placed.Height, placed.X, placed.Y, string.Join(" ", monitors.Select(static m => $"{m.Width}x{m.Height}+{m.X}+{m.Y}")));
-            }
-            if (hasSize || placed.Width != kept.Width || placed.Height != kept.Height) Raylib.SetWindowSize(placed.Width, placed.Height);
-            if (placed is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
+            log.LogInformation("The window {Width}x{Height} at {X},{Y} comes back as {NewWidth}x{NewHeight} at {NewX},{NewY} on the monitors {Monitors}",
+                kept.Width, kept.Height, kept.X, kept.Y, placed.Width, placed.Height, placed.X, placed.Y, string.Join(" ", monitors.Select(static m => $"{m.Width}x{m.Height}+{m.X}+{m.Y}")));
         }
+        if (hasSize || placed.Width != kept.Width || placed.Height != kept.Height) Raylib.SetWindowSize(placed.Width, placed.Height);
+        if (placed is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
         if (settings.GetInt(FullScreenKey, 0) == 1) ToggleFullScreen();
         _kept = Current();
     }

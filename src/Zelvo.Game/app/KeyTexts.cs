@@ -11,7 +11,7 @@ public static class KeyTexts
     public static UiText Arrows => UiText.Local(194, "Arrow keys: draw the line from its end, or step back along it.");
     public static UiText TakeBack => UiText.Local(195, "Backspace or Ctrl+Z: take back the last cell.");
     public static UiText EnterEscape => UiText.Local(196, "Escape: close the window, or quit from the home screen. Enter: the main button.");
-    public static UiText PlayLetters => UiText.Local(197, "In a level: R restart, H hint, L colours, B cell style.");
+    public static UiText PlayLetters => UiText.Local(197, "In a level: Escape asks before you leave, the menu button leaves at once; R restart, H hint, L colours, B cell style.");
     public static UiText Focus => UiText.Local(220, "Tab or Shift+Tab: move the focus ring; the arrows move it in lists. Enter or Space: press it.");
     public static UiText HomeLetters => UiText.Local(221, "At home: S store, T tasks, A account, E settings, H history, L levels, W wheel, C chest, F log in, + coins.");
     public static UiText ScreenKeys => UiText.Local(222, "F11: full screen. F12: save a screenshot.");

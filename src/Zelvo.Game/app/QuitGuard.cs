@@ -6,7 +6,8 @@ namespace Zelvo.Game.App;
 
 /// <summary>
 /// What the game finishes before it closes: a won level whose end the win popup has not reported yet is reported
-/// first, so that quitting on the popup does not bring the level back after a restart. The executable asks
+/// first, so that quitting on the popup, on the reward box or just after the last stroke does not bring the level
+/// back after a restart. The executable asks
 /// <see cref="ReadyToQuit"/> once a frame from the moment a quit is asked for, and keeps running frames until it says yes.
 /// </summary>
 public sealed class QuitGuard
@@ -31,9 +32,9 @@ public sealed class QuitGuard
         if (_since < 0)
         {
             _since = _host.Clock.RealtimeSinceStartup;
-            _win = _host.Scenes.FindObjectOfType<PopupWin>();
+            _win = _host.Scenes.FindObjectOfType<PopupWin>(includeInactive: true);
             if (_win is null || !_win.ReportBeforeQuit()) return true;
-            log.LogGameInfo("Quitting with the win popup open: reporting level " + Puzzle.ZelvoGameplayControl.LevelSource().ToString(CultureInfo.InvariantCulture) + " as won first");
+            log.LogGameInfo("Quitting on a won level: reporting level " + Puzzle.ZelvoGameplayControl.LevelSource().ToString(CultureInfo.InvariantCulture) + " as won first");
             return false;
         }
         if (_win is null) return true;

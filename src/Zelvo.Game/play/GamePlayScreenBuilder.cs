@@ -32,7 +32,7 @@ public static class GamePlayScreenBuilder
         var menu = UiFactory.Pill(c, "bMenu", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight), new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace, new Vector2(0, 1));
         menu.GameObject.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         PlayIcons.Menu(menuFace, Vector2.Zero, PlayLayout.IconSize, Palette.Text);
-        UiFactory.KeyBadge(menu.Transform, "Esc", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight));
+        // No "Esc" cap: the menu goes back at once, Escape asks first.
 
         var badge = BuildBadge(c);
 

@@ -58,9 +58,10 @@ public sealed class PopupWin : Behaviour
 
     protected override void OnEnable()
     {
-        _reporting = false;
-        _refusalsBeforeQuit = -1;
-        SetButtons(true);
+        // A win reported for a quit before the popup came up stays reported: the popup shows with its buttons off.
+        var reportedForQuit = _refusalsBeforeQuit >= 0;
+        _reporting = reportedForQuit;
+        SetButtons(!reportedForQuit);
         var data = UserData.Instance;
         Guide?.SetActive(data.userInfo?.gameNode == 1);
         var practice = Levels.PracticeRun.IsOn;
@@ -74,13 +75,15 @@ public sealed class PopupWin : Behaviour
     }
 
     /// <summary>
-    /// The game is quitting with this popup open: a win not reported yet is reported now, at the single reward, so that
-    /// the level stays won. True when that report went out; <see cref="QuitReportAnswered"/> tells when it is answered.
-    /// Nothing follows the answer (no next level is started): the game is closing.
+    /// The game is quitting on a won level (the popup open, or not up yet: the board's last stroke, the reward box): a
+    /// win not reported yet is reported now, at the single reward, so that the level stays won. True when that report
+    /// went out; <see cref="QuitReportAnswered"/> tells when it is answered. Nothing follows the answer (no next level
+    /// is started): the game is closing.
     /// </summary>
     public bool ReportBeforeQuit()
     {
-        if (!GameObject.ActiveInHierarchy || _reporting || Levels.PracticeRun.IsOn) return false;
+        var won = GameObject.ActiveInHierarchy || (GameManager.gameState == GameState.WIN && ZelvoGameplayControl.instance is { isLevelEditor: false });
+        if (!won || _reporting || _refusalsBeforeQuit >= 0 || Levels.PracticeRun.IsOn) return false;
         _reporting = true;
         SetButtons(false);
         var center = CommunicationCenter.Instance;

@@ -33,7 +33,7 @@ public sealed class QuitOnWinTests
             Assert.Equal(0, shots.Count("GameOver:"));
 
             run.Stop();
-            Assert.Contains("Quitting with the win popup open: reporting level 1 as won first", game.Output);
+            Assert.Contains("Quitting on a won level: reporting level 1 as won first", game.Output);
             Assert.Contains("The won level was reported; quitting", game.Output);
             Assert.Equal(1, shots.Count("GameOver:http"));
         }

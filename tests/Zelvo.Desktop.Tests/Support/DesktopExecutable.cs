@@ -19,7 +19,7 @@ internal static class DesktopExecutable
 
     /// <summary>Runs the executable under xvfb-run with its own display.</summary>
     public static ProcessRun UnderXvfb(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
-        new("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Dll, .. args], environment);
+        new("xvfb-run", ["-a", "-s", "-screen 0 1280x1080x24", "dotnet", Dll, .. args], environment);
 
     public static ProcessRun Direct(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         new("dotnet", [Dll, .. args], environment);

@@ -34,7 +34,7 @@ internal sealed class DesktopGame : IDisposable
     /// <param name="instantAds">Every ad network fills at once with a two-second video, so the test decides what the player does.</param>
     /// <param name="data">A data folder the test has already laid out; a fresh one otherwise.</param>
     /// <param name="args">More options for the executable (<c>--level 1</c>).</param>
-    public static DesktopGame Start(string screen = "1280x1024x24", IReadOnlyDictionary<string, string?>? settings = null, bool instantAds = false, string? data = null,
+    public static DesktopGame Start(string screen = "1280x1080x24", IReadOnlyDictionary<string, string?>? settings = null, bool instantAds = false, string? data = null,
         IEnumerable<string>? args = null)
     {
         var x = XvfbServer.Start(screen);

@@ -17,7 +17,7 @@ internal sealed class XvfbServer : IDisposable
 
     public string Display { get; }
 
-    public static XvfbServer Start(string screen = "1280x1024x24")
+    public static XvfbServer Start(string screen = "1280x1080x24")
     {
         // Far above the numbers xvfb-run picks (99 and up), so parallel runs rarely meet.
         for (var number = 300 + (Environment.ProcessId % 200); number < 900; number++)

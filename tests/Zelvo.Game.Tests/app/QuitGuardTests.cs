@@ -54,7 +54,7 @@ public sealed class QuitGuardTests
         Assert.Equal(CommunicateState.Passed, f.Center.GameOverState);
         Assert.Equal(3, Column(f, "game_node"));
         Assert.Equal(coins + reward, Column(f, "coin"));
-        Assert.True(f.Logged("Quitting with the win popup open: reporting level 2 as won first"));
+        Assert.True(f.Logged("Quitting on a won level: reporting level 2 as won first"));
         Assert.True(f.Logged("The won level was reported; quitting"));
 
         // Nothing follows the answer (no next level is paid for), and a second quit request sends nothing more.
@@ -62,6 +62,45 @@ public sealed class QuitGuardTests
         f.Headless.RunFor(1);
         Assert.Equal(1, Lines(f, "GameOver:http"));
         Assert.Equal(1, Lines(f, "GameStart:http"));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public async Task Quitting_before_the_win_popup_is_up_reports_the_win_too(int level, bool onTheRewardBox)
+    {
+        using var f = await PlayFixture.StartAsync(ExchangeClosed);
+        f.SignIn();
+        f.SetServerLevel(level);
+        f.StartLevel();
+        if (onTheRewardBox)
+        {
+            // Level 1's box is up and not opened.
+            Assert.True(f.DrawSolution());
+        }
+        else
+        {
+            // The last stroke is drawn; the popup comes only after the walls' wave.
+            var path = f.Board.hintList.Select(b => b.id).ToArray();
+            f.Headless.PointerDown(f.ScreenOf(path[0]));
+            foreach (var id in path[1..]) f.Headless.PointerMove(f.ScreenOf(id));
+            f.Headless.PointerUp();
+            Assert.Equal(GameState.WIN, GameManager.gameState);
+            Assert.False(f.Screen.popupWin!.ActiveSelf);
+        }
+
+        var guard = new QuitGuard(f.Host);
+        Assert.False(guard.ReadyToQuit());
+        Assert.True(f.Pump(guard.ReadyToQuit), "the quit still waits: " + string.Join(" | ", f.Log.Lines.TakeLast(5)));
+        Assert.Equal(CommunicateState.Passed, f.Center.GameOverState);
+        Assert.Equal(level + 1, Column(f, "game_node"));
+        Assert.True(f.Logged($"Quitting on a won level: reporting level {level} as won first"));
+
+        // The popup that comes up meanwhile does not report the level a second time.
+        f.Headless.RunFor(2);
+        if (f.Screen.popupWin!.ActiveSelf) Assert.False(f.Win.nextButton!.Interactable);
+        Assert.True(new QuitGuard(f.Host).ReadyToQuit());
+        Assert.Equal(1, Lines(f, "GameOver:http"));
     }
 
     [Theory]
@@ -95,6 +134,6 @@ public sealed class QuitGuardTests
         Assert.True(new QuitGuard(f.Host).ReadyToQuit());
         f.Headless.RunFor(1);
         Assert.Equal(reports, Lines(f, "GameOver:http"));
-        Assert.False(f.Logged("Quitting with the win popup open"));
+        Assert.False(f.Logged("Quitting on a won level"));
     }
 }
