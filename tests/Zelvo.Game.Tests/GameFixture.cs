@@ -18,7 +18,7 @@ public sealed class GameFixture : IDisposable
         GameManager.gameState = GameState.SELECT_GAME;
     }
 
-    public static string RepoRoot { get; } = FindRepoRoot();
+    public static string RepoRoot { get; } = Zelvo.TestSupport.RepoRoot.Find();
 
     public static string ContentRoot => Path.Combine(RepoRoot, "content");
 
@@ -29,15 +29,6 @@ public sealed class GameFixture : IDisposable
     public HeadlessHost Headless { get; }
 
     public GameHost Host => Headless.Host;
-
-    private static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Zelvo.sln"))) return dir.FullName;
-        }
-        throw new InvalidOperationException("Repository root not found.");
-    }
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Puzzle;
@@ -40,6 +41,8 @@ public sealed partial class ZelvoGameplayControl
         block.nextBlock = null;
         if (!FillBlocksName.Contains(block.Name)) FillBlocksName.Add(block.Name);
         block.isFiled = true;
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Debug)) log.LogDebug("Path onto {Cell}", block.Name);
         AudioManager.instance?.PlaySound(AudioClipType.forward);
         if (isLevelEditor) levelEditListBlockID.Add(block.id);
         else CheckWin();

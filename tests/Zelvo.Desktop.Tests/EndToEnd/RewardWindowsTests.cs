@@ -44,9 +44,9 @@ public sealed class RewardWindowsTests
         var green = ScreenWatch.Rgb(Palette.Success);
 
         var data = DesktopExecutable.TempFolder();
-        using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Economy__File"] = Economy(data) }, instantAds: true, data: data);
+        using var run = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Economy__File"] = Economy(data), ["ZELVO_Logging__LogLevel__Default"] = "Debug" }, instantAds: true, data: data);
         var game = run.Process;
-        var mouse = Mouse.Find(run.Environment);
+        var mouse = Mouse.Find(run.Environment, game);
         var screen = new ScreenWatch(game, "rewards");
         screen.WaitForColour(start + FaceTop, green, "the Main screen");
 

@@ -24,7 +24,7 @@ public sealed class VideoCloseTests
         var data = DesktopExecutable.TempFolder();
         using var run = DesktopGame.Start(settings: Settings(data, videoLength: 30, closeDelay: 0), data: data);
         var game = run.Process;
-        var mouse = Mouse.Find(run.Environment);
+        var mouse = Mouse.Find(run.Environment, game);
         var screen = new ScreenWatch(game, "video-close");
         var buttons = Enumerable.Range(0, 4).Select(row => GameLayout.PointInList("Store", "Parent", row, row < 2 ? "button2" : "button", FourGoods) + FaceTop)
             .Append(GameLayout.PointOf("Store", "CloseButton")).ToArray();
@@ -65,7 +65,7 @@ public sealed class VideoCloseTests
         // The network reports a close three seconds late, with the wheel in sight and playable meanwhile.
         using var run = DesktopGame.Start(settings: Settings(data, videoLength: 3, closeDelay: 3), data: data);
         var game = run.Process;
-        var mouse = Mouse.Find(run.Environment);
+        var mouse = Mouse.Find(run.Environment, game);
         var keys = new Keyboard(run.Environment);
         var screen = new ScreenWatch(game, "video-close");
         var spin = GameLayout.PointOf("Turntable", "StartButton") + FaceTop;
@@ -76,7 +76,7 @@ public sealed class VideoCloseTests
 
         // Escape while the video plays closes the video only, early: no spin, the wheel stays, Spin answers again.
         screen.After("on screen", () => mouse.Click(spin));
-        screen.After("Rewarded video ad did close.", () => keys.Press("Escape"));
+        screen.After("Rewarded video ad did close.", () => keys.Press("Escape", game));
         screen.WaitForColour(spin, green, "Spin after the early close");
         screen.Keep("wheel-after-escape");
         Assert.Equal(0, screen.Count("GetTurnTableReward:"));
@@ -86,9 +86,9 @@ public sealed class VideoCloseTests
         screen.After("Rewarded video ad did Complete.", () => mouse.Click(spin));
         const string VideoClosed = "Rewarded video: .* closed";
         var closes = Regex.Count(game.Output, VideoClosed);
-        keys.Press("Escape");
+        keys.Press("Escape", game);
         screen.WaitForPattern(VideoClosed, closes + 1);
-        screen.After("Window Turntable hidden", () => keys.Press("Escape"));
+        screen.After("Window Turntable hidden", () => keys.Press("Escape", game));
         Assert.Equal(1, screen.Count("Rewarded video ad did close."));
         Assert.Equal(0, screen.Count("GetTurnTableReward:"));
         screen.WaitForCount("GetTurnTableReward:{", 1);

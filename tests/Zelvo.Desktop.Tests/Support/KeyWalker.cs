@@ -18,9 +18,6 @@ internal sealed partial class KeyWalker(ProcessRun run, Keyboard keys, ScreenWat
     private readonly HashSet<string> _walked = [];
     private readonly List<string> _pressed = [];
 
-    [GeneratedRegex(@"Keys \S+ to ")]
-    private static partial Regex AnyKeyLine();
-
     [GeneratedRegex(@"Keys Tab to (.+?)\r?$", RegexOptions.Multiline)]
     private static partial Regex TopLine();
 
@@ -183,18 +180,8 @@ internal sealed partial class KeyWalker(ProcessRun run, Keyboard keys, ScreenWat
         return condition();
     }
 
-    // A key that the window missed (a press and release inside one poll under load) is pressed again; every key
-    // that reaches a layer shows as one "Keys" line.
-    public void Press(string key)
-    {
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            var before = AnyKeyLine().Count(run.Output);
-            keys.Press(key);
-            if (WaitFor(() => AnyKeyLine().Count(run.Output) > before)) return;
-        }
-        Assert.Fail($"The game took no {key}:\n{Tail()}");
-    }
+    /// <summary>A key, pressed again if the window missed it.</summary>
+    public void Press(string key) => keys.Press(key, run);
 
     private string Tail() => run.Output[^Math.Min(run.Output.Length, 6000)..];
 

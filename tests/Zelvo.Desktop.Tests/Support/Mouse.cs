@@ -27,16 +27,26 @@ internal sealed class Mouse(string window, IDictionary<string, string?> environm
         Release();
     }
 
-    /// <summary>Presses on the first point, moves through the others one by one, releases on the last.</summary>
+    /// <summary>
+    /// Presses on the first point, moves through the others one by one, releases on the last. With the game's debug
+    /// log each move waits until the path has grown onto its cell: a slow frame would otherwise see two moves as one
+    /// jump over a cell, as a real hand that fast would.
+    /// </summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         Press(path[0]);
-        var args = new List<string>();
-        foreach (var p in path.Skip(1)) args.AddRange(["mousemove", "--window", window, X(p), Y(p), "sleep", "0.06"]);
-        args.AddRange(["sleep", "0.1"]);
-        Run(args);
+        foreach (var p in path.Skip(1))
+        {
+            var before = Count(PathGrew);
+            Run(["mousemove", "--window", window, X(p), Y(p), "sleep", "0.06"]);
+            if (game is not null && game.Output.Contains("dbug:", StringComparison.Ordinal)) AwaitCount(PathGrew, before);
+        }
+        Run(["sleep", "0.1"]);
         Release();
     }
+
+    private const string PathGrew = "Path onto ";
 
     private void Press(Vector2 at)
     {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.Http;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.Net;
 
@@ -9,56 +10,29 @@ namespace Zelvo.Engine.Tests.Net;
 public sealed class HttpServiceTests : IDisposable
 {
     private readonly HeadlessHost _h = new();
-    private readonly HttpListener _listener = new();
+    private readonly StubHttpServer _server;
     private readonly string _base;
-    private readonly Task _serve;
     private string? _lastBody;
     private List<string> _lastHeaders = [];
 
     public HttpServiceTests()
     {
-        var port = FreePort();
-        _base = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
-        _serve = Task.Run(ServeAsync);
+        _server = new StubHttpServer(AnswerAsync);
+        _base = _server.BaseUrl + "/";
     }
 
-    private static int FreePort()
+    private async Task AnswerAsync(HttpContext ctx)
     {
-        using var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        return ((IPEndPoint)l.LocalEndpoint).Port;
-    }
-
-    private async Task ServeAsync()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext ctx;
-            try
-            {
-                ctx = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
-            {
-                return;
-            }
-            using var reader = new StreamReader(ctx.Request.InputStream);
-            _lastBody = await reader.ReadToEndAsync();
-            _lastHeaders = ctx.Request.Headers.AllKeys.Where(k => k is "APP" or "Token").Select(k => k!).ToList();
-            var status = ctx.Request.Url!.AbsolutePath.Contains("fail") ? 500 : 200;
-            ctx.Response.StatusCode = status;
-            var bytes = Encoding.UTF8.GetBytes("{\"code\":1}");
-            await ctx.Response.OutputStream.WriteAsync(bytes);
-            ctx.Response.Close();
-        }
+        using var reader = new StreamReader(ctx.Request.Body);
+        _lastBody = await reader.ReadToEndAsync();
+        _lastHeaders = ctx.Request.Headers.Keys.Where(k => k is "APP" or "Token").ToList();
+        ctx.Response.StatusCode = ctx.Request.Path.Value!.Contains("fail") ? 500 : 200;
+        await ctx.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("{\"code\":1}"));
     }
 
     public void Dispose()
     {
-        _listener.Stop();
-        _listener.Close();
+        _server.Dispose();
         _h.Dispose();
     }
 
@@ -88,7 +62,10 @@ public sealed class HttpServiceTests : IDisposable
         HttpResult? fail = null;
         HttpResult? refused = null;
         _h.Host.Http.PostForm(_base + "fail", [], [], r => fail = r);
-        _h.Host.Http.GetBytes($"http://127.0.0.1:{FreePort()}/x", r => refused = r);
+        // Bound for the test's length and never listening: a connection to it is refused, and no one else can take it.
+        using var closed = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _h.Host.Http.GetBytes($"http://127.0.0.1:{((IPEndPoint)closed.LocalEndPoint!).Port}/x", r => refused = r);
         Assert.True(SpinUntil(() => fail is not null && refused is not null));
         Assert.Equal(500, fail!.Status);
         Assert.False(fail.IsSuccess);

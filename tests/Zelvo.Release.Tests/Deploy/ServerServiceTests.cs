@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Zelvo.Desktop.Tests.Support;
 using Zelvo.Release.Tests.Support;
 
 namespace Zelvo.Release.Tests.Deploy;

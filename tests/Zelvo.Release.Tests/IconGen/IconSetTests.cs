@@ -1,4 +1,3 @@
-using Zelvo.Desktop.Tests.Support;
 using Zelvo.IconGen;
 
 namespace Zelvo.Release.Tests.IconGen;

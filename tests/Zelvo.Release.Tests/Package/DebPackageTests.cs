@@ -1,6 +1,5 @@
 using Zelvo.IconGen;
 using Zelvo.Release.Tests.Support;
-using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Release.Tests.Package;
 

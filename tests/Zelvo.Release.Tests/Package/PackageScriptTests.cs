@@ -1,4 +1,3 @@
-using Zelvo.Desktop.Tests.Support;
 using Zelvo.Release.Tests.Support;
 
 namespace Zelvo.Release.Tests.Package;

@@ -1,4 +1,3 @@
-using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Release.Tests.Support;
 

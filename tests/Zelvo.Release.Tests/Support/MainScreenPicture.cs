@@ -1,4 +1,3 @@
-using Zelvo.Desktop.Tests.Support;
 using Zelvo.Engine.Rendering;
 using Zelvo.Game.Theme;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Release.Tests.Support;
 

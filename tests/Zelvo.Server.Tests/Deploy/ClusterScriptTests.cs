@@ -76,7 +76,7 @@ public sealed class ClusterScriptTests
         }
     }
 
-    private static Task<string> RunAsync(params string[] args) => RunProcessAsync(Path.Combine(RepositoryRoot(), "deploy", "cluster.sh"), args);
+    private static Task<string> RunAsync(params string[] args) => RunProcessAsync(Path.Combine(RepoRoot.Find(), "deploy", "cluster.sh"), args);
 
     private static Task<string> RunShellAsync(string script) => RunProcessAsync("bash", ["-c", script]);
 
@@ -94,18 +94,5 @@ public sealed class ClusterScriptTests
         await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(5));
         Assert.True(process.ExitCode == 0, $"{file} {string.Join(' ', args)} failed: {await output} {await error}");
         return await output;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Zelvo.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The tests run from inside the repository.");
     }
 }

@@ -71,8 +71,6 @@ public sealed class LocalTextTests : IDisposable
 
     private static string ShippedFile()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zelvo.sln"))) dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "src", "Zelvo.Server", "Economy", "economy.json");
+        return Path.Combine(RepoRoot.Find(), "src", "Zelvo.Server", "Economy", "economy.json");
     }
 }

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Zelvo.Desktop.Tests.Support;
+namespace Zelvo.TestSupport;
 
 /// <summary>A child process with its output collected, its environment set per test, and a bounded wait.</summary>
-internal sealed class ProcessRun : IDisposable
+public sealed class ProcessRun : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _output = new();

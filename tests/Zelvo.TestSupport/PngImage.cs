@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Zelvo.Desktop.Tests.Support;
+namespace Zelvo.TestSupport;
 
 /// <summary>A minimal PNG reader for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
-internal sealed class PngImage
+public sealed class PngImage
 {
     private PngImage(int width, int height, byte[] rgba)
     {
