@@ -23,6 +23,8 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
 
     public Action? btnAction;
 
+    private Routine? _hideRoutine;
+
     /// <summary>True while something covers the whole window (a full-screen ad): toasts then wait until it has gone.</summary>
     public Func<bool>? IsCovered { get; set; }
 
@@ -49,8 +51,9 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
         }
         Hint.SetActive(true);
         SetLabel(Hint.Transform.Find(ToastText), str ?? "");
-        // Earlier toasts keep their timers: the panel closes when the first one comes due.
-        StartRoutine(HideHintAfter(time));
+        // The newest toast owns the panel: an earlier toast's timer must not cut it short.
+        StopRoutine(_hideRoutine);
+        _hideRoutine = StartRoutine(HideHintAfter(time));
     }
 
     public void ShowRetry(string? msg, string? ButtonText, Action? callback)
@@ -88,6 +91,7 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     private IEnumerator<Wait> HideHintAfter(float time)
     {
         yield return Wait.Seconds(time);
+        _hideRoutine = null;
         Hint?.SetActive(false);
     }
 

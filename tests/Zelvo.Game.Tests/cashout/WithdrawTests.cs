@@ -29,7 +29,7 @@ public sealed class WithdrawTests
 
         var ems = s.Row("EMS");
         Assert.True(ems.Note!.GameObject.ActiveSelf);
-        Assert.Equal(CashoutTexts.EmsRowNote, ems.Note.Value);
+        Assert.Equal("Limited places; the payment takes longer", ems.Note.Value);
         Assert.Equal("EMS", ems.Plate!.Sprite!.Name);
 
         var coins = s.Row("Coins");
