@@ -60,7 +60,7 @@ public sealed class WithdrawTests
     }
 
     [Fact]
-    public async Task The_EMS_notice_leads_to_EMS_or_PayPal_and_EMS_needs_both_fields_sent_joined_by_a_hash()
+    public async Task The_EMS_notice_leads_to_EMS_or_PayPal_and_EMS_needs_name_phone_and_address_sent_joined_by_a_hash()
     {
         using var s = await CashoutScene.StartAsync();
         s.OpenWithdraw();
@@ -80,12 +80,18 @@ public sealed class WithdrawTests
         ems.userinput!.Value = "Ann Lee";
         s.Tap("Canvas/EMS/ConfirmButton");
         Assert.Equal("Please fill in all the redemption details", s.Toast);
-        Assert.Equal(0, s.Withdrawals);
-
         ems.userinput2!.Value = "1 Harbour Road";
         s.Tap("Canvas/EMS/ConfirmButton");
+        Assert.Equal("Please fill in all the redemption details", s.Toast);
+        ems.phoneInput!.Value = "call me";
+        s.Tap("Canvas/EMS/ConfirmButton");
+        Assert.Equal("Please enter a phone number with its area code (digits only, + allowed)", s.Toast);
+        Assert.Equal(0, s.Withdrawals);
+
+        ems.phoneInput.Value = " +852 2345-6789 ";
+        s.Tap("Canvas/EMS/ConfirmButton");
         Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !ems.IsSending), "no withdrawal: " + s.Toast);
-        Assert.Equal("Ann Lee#1 Harbour Road", s.LastWithdrawal("receive_accounts"));
+        Assert.Equal("Ann Lee#+852 2345-6789#1 Harbour Road", s.LastWithdrawal("receive_accounts"));
         Assert.Equal("ems-10", s.LastWithdrawal("item_id"));
         Assert.Equal("50000", ems.GoldBricks!.Value);
         Assert.Equal("50000", Zelvo.Game.App.PlayerFund.Existing!.GoldBricks!.Value);
@@ -115,6 +121,27 @@ public sealed class WithdrawTests
         Assert.True(s.Play.Pump(() => s.Play.OpenWindow == WindowName.Withdraw));
         s.OpenChannel("PayPal", WindowName.PayPal);
         Assert.Equal(("pp-1", ""), (paypal.cardItems, paypal.userinput.Value));
+    }
+
+    [Fact]
+    public async Task PayPal_sends_nothing_until_the_account_has_the_shape_of_an_e_mail_address()
+    {
+        using var s = await CashoutScene.StartAsync();
+        s.OpenWithdraw();
+        s.OpenChannel("PayPal", WindowName.PayPal);
+        var paypal = s.Window<Paypal>(WindowName.PayPal);
+        foreach (var typed in new[] { "ann", "ann@example", "ann@@example.com", "Ann <ann@example.com>" })
+        {
+            paypal.userinput!.Value = typed;
+            s.Tap("Canvas/PayPal/ConfirmButton");
+            Assert.Equal("Please enter a valid PayPal e-mail address, such as name@example.com", s.Toast);
+        }
+        Assert.Equal(0, s.Withdrawals);
+
+        paypal.userinput!.Value = "  ann.lee@example.com ";
+        s.Tap("Canvas/PayPal/ConfirmButton");
+        Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !paypal.IsSending));
+        Assert.Equal("ann.lee@example.com", s.LastWithdrawal("receive_accounts"));
     }
 
     [Fact]
