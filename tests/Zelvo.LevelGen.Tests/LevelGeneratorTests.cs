@@ -44,10 +44,35 @@ public class LevelGeneratorTests
     }
 
     [Fact]
-    public void Early_levels_are_small_open_boards()
+    public void The_first_ten_levels_teach_a_board_or_a_wall_at_a_time_each_no_easier_than_the_last()
     {
-        Assert.All(Set.Take(10), l => Assert.Equal((3, 3, 0), (l.Columns, l.Rows, l.WallCount)));
+        var first = Set.Take(10).ToList();
+        var shapes = first.Select(l => (l.Columns, l.Rows, l.WallCount)).ToList();
+
+        Assert.Equal((3, 3, 0), shapes[0]);
+        Assert.True(shapes[1].WallCount > 0, "the second level meets no blocked cell");
+        // No run of the same board: each level brings something, at most one step at a time.
+        Assert.All(shapes.Zip(shapes.Skip(1)).Take(8), p => Assert.NotEqual(p.First, p.Second));
+        Assert.All(shapes.Zip(shapes.Skip(1)), p => Assert.True(p.Second.WallCount - p.First.WallCount <= 1, $"{p.First} to {p.Second}"));
+        Assert.Equal(Set[10].CellCount, first[^1].CellCount);
+        var bits = first.Select(l => LevelDifficulty.Of(l).Bits).ToList();
+        Assert.All(bits.Zip(bits.Skip(1)), p => Assert.True(p.Second >= p.First, string.Join(", ", bits)));
+        Assert.True(bits[^1] > bits[0] + 3, string.Join(", ", bits));
         Assert.All(Set.Skip(10).Take(20), l => Assert.Equal((4, 4, 0), (l.Columns, l.Rows, l.WallCount)));
+    }
+
+    [Fact]
+    public void The_printed_curve_has_one_line_per_level_with_its_measure()
+    {
+        using var output = new StringWriter();
+        GenerateCommand.PrintCurve(Set.Take(12).ToList(), output);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(13, lines.Length);
+        Assert.StartsWith("level", lines[0]);
+        var second = lines[2].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["2", "3x3", "1", "8"], second[..4]);
+        Assert.Equal(LevelDifficulty.Of(Set[1]).Bits.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), second[^1]);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ namespace Zelvo.LevelGen;
 
 /// <summary>
 /// A run of consecutive levels on one board size. Walls grow from <paramref name="MinWalls"/> to
-/// <paramref name="MaxWalls"/> across the band; the shape rules get stricter in later bands.
+/// <paramref name="MaxWalls"/> across the band; the shape rules get stricter in later bands. A band with a
+/// <paramref name="TargetDifficulty"/> (the teaching levels) takes, of many boards that meet its rules, the one whose
+/// <see cref="LevelDifficulty"/> bits come nearest to it.
 /// </summary>
 public sealed record LevelBand(
     int FirstLevel,
@@ -13,7 +15,8 @@ public sealed record LevelBand(
     int MaxWalls,
     double MinTurnRatio,
     int MaxStraightRun,
-    bool RejectSnakeSolvable)
+    bool RejectSnakeSolvable,
+    double? TargetDifficulty = null)
 {
     public int Cells => Columns * Rows;
 
