@@ -46,7 +46,7 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
         }
         if (process is null) return false;
         // The query may carry tokens: only the host reaches the log.
-        logger.LogInformation("Handed {Scheme}://{Host} to {Opener}", uri.Scheme, uri.Host, Opener);
+        logger.LogInformation("Handed a {Scheme} address at {Host} to {Opener}", uri.Scheme, uri.Host, Opener);
         _ = WatchAsync(process, uri, failedLater);
         return true;
     }
@@ -67,7 +67,7 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
                 return;
             }
             if (process.ExitCode == 0) return;
-            logger.LogWarning("{Opener} could not open {Scheme}://{Host} (exit code {Code})", Opener, uri.Scheme, uri.Host, process.ExitCode);
+            logger.LogWarning("{Opener} could not open the {Scheme} address at {Host} (exit code {Code})", Opener, uri.Scheme, uri.Host, process.ExitCode);
         }
         failedLater?.Invoke();
     }

@@ -92,6 +92,24 @@ public sealed class HintCanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_that_wraps_grows_upwards_to_hold_every_line_and_a_short_one_is_its_usual_size()
+    {
+        var toast = Canvas.Hint!.RectTransform;
+        var label = Canvas.Hint.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Canvas.ShowHint("Short", 2);
+        var (size, bottom) = (toast.Size, toast.LocalRect.Y + toast.AnchoredPosition.Y);
+
+        Canvas.ShowHint(string.Join(" ", Enumerable.Repeat("support@zelvo.example is on the clipboard.", 3)), 2);
+        Assert.True(label.Lines.Count > 1);
+        Assert.True(toast.Size.Y >= label.PreferredHeight, $"{toast.Size.Y} < {label.PreferredHeight}");
+        Assert.True(label.RectTransform.Size.Y >= label.PreferredHeight);
+        Assert.Equal(bottom, toast.LocalRect.Y + toast.AnchoredPosition.Y, 3);
+
+        Canvas.ShowHint("Short", 2);
+        Assert.Equal(size, toast.Size);
+    }
+
+    [Fact]
     public void Retry_shown_three_times_runs_the_last_action_once_on_one_tap()
     {
         var runs = new List<int>();
