@@ -102,6 +102,37 @@ public static class LevelGenerator
         var shape = PathShape.Of(level.Path);
         return shape.TurnRatio >= band.MinTurnRatio
             && shape.LongestRun <= band.MaxStraightRun
-            && !(band.RejectSnakeSolvable && SnakeCheck.IsSolvedBySnake(level));
+            && !(band.RejectSnakeSolvable && SnakeCheck.IsSolvedBySnake(level))
+            && !(band.SpreadWalls && WallsCrowd(level));
+    }
+
+    private static bool WallsCrowd(Level level)
+    {
+        var open = new bool[level.CellCount];
+        foreach (var cell in level.Path)
+        {
+            open[cell] = true;
+        }
+
+        for (var cell = 0; cell < open.Length; cell++)
+        {
+            var (column, row) = (cell % level.Columns, cell / level.Columns);
+            if (!open[cell] && (column == 0 || column == level.Columns - 1) && (row == 0 || row == level.Rows - 1))
+            {
+                // A blocked corner only trims the board; it teaches nothing.
+                return true;
+            }
+
+            for (var d = 0; d < 4 && !open[cell]; d++)
+            {
+                var n = Grid.Neighbour(level.Columns, level.Rows, cell, d);
+                if (n >= 0 && !open[n])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }
