@@ -57,6 +57,8 @@ public sealed class WithdrawTests
             Assert.False(s.Find("Canvas/Withdraw/Hint").ActiveSelf);
         }
         Assert.True(s.Play.Logged("未登录"));
+        // An ordinary event, not an error: operators filter on Error.
+        Assert.Empty(s.Play.Log.Errors);
     }
 
     [Fact]
@@ -115,6 +117,9 @@ public sealed class WithdrawTests
         s.Tap("Canvas/PayPal/ConfirmButton");
         Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !paypal.IsSending));
         Assert.Equal(("pp-5", "ann@example.com"), (s.LastWithdrawal("item_id"), s.LastWithdrawal("receive_accounts")));
+        // Opening a channel ("登陆了", the channel's name) and withdrawing are ordinary events.
+        Assert.True(s.Play.Logged("登陆了"));
+        Assert.Empty(s.Play.Log.Errors);
         Assert.Equal("55000", paypal.GoldBricks!.Value);
 
         s.Tap("Canvas/PayPal/BackButton");

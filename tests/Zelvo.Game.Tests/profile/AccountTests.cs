@@ -46,6 +46,9 @@ public sealed class AccountTests
         s.Tap("Canvas/Invite/Panel/CloseButton");
         Assert.False(s.Find("Canvas/Invite").ActiveSelf);
         Assert.True(s.Find("Canvas/Account").ActiveSelf);
+        // Copying and sharing are ordinary events, logged below Error.
+        Assert.True(s.Play.Logged("复制") && s.Play.Logged("shareText"));
+        Assert.Empty(s.Play.Log.Errors);
     }
 
     [Fact]
