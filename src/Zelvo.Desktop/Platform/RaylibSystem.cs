@@ -5,8 +5,11 @@ using Zelvo.Engine.Backend;
 
 namespace Zelvo.Desktop.Platform;
 
-internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
+/// <summary>The desktop's clipboard, opener and quit request; <paramref name="opener"/> replaces the system's opener (tests).</summary>
+internal sealed class RaylibSystem(ILogger logger, string? opener = null) : ISystemBackend
 {
+    private readonly string _opener = opener ?? (OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+
     private volatile bool _quitRequested;
 
     public bool QuitRequested => _quitRequested;
@@ -32,7 +35,7 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
             logger.LogWarning("Refused to open an address that is not http, https or one mailto address");
             return false;
         }
-        var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        var info = new ProcessStartInfo(_opener) { UseShellExecute = false };
         info.ArgumentList.Add(uri.AbsoluteUri);
         Process? process;
         try
@@ -41,12 +44,12 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            logger.LogWarning("Could not start {Opener}: {Reason}", Opener, e.Message);
+            logger.LogWarning("Could not start {Opener}: {Reason}", _opener, e.Message);
             return false;
         }
         if (process is null) return false;
         // The query may carry tokens: only the host reaches the log.
-        logger.LogInformation("Handed a {Scheme} address at {Host} to {Opener}", uri.Scheme, uri.Host, Opener);
+        logger.LogInformation("Handed a {Scheme} address at {Host} to {Opener}", uri.Scheme, uri.Host, _opener);
         _ = WatchAsync(process, uri, failedLater);
         return true;
     }
@@ -67,7 +70,7 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
                 return;
             }
             if (process.ExitCode == 0) return;
-            logger.LogWarning("{Opener} could not open the {Scheme} address at {Host} (exit code {Code})", Opener, uri.Scheme, uri.Host, process.ExitCode);
+            logger.LogWarning("{Opener} could not open the {Scheme} address at {Host} (exit code {Code})", _opener, uri.Scheme, uri.Host, process.ExitCode);
         }
         failedLater?.Invoke();
     }
@@ -77,5 +80,4 @@ internal sealed class RaylibSystem(ILogger logger) : ISystemBackend
     /// <summary>Safe from any thread, including a signal handler.</summary>
     public void RequestQuit() => _quitRequested = true;
 
-    private static string Opener => OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }
