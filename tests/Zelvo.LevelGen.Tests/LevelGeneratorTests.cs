@@ -44,16 +44,46 @@ public class LevelGeneratorTests
     }
 
     [Fact]
-    public void Early_levels_are_small_open_boards()
+    public void The_first_ten_levels_teach_a_board_or_a_wall_at_a_time_on_a_rising_curve()
     {
-        Assert.All(Set.Take(10), l => Assert.Equal((3, 3, 0), (l.Columns, l.Rows, l.WallCount)));
+        var first = Set.Take(10).ToList();
+        var shapes = first.Select(l => (l.Columns, l.Rows, l.WallCount)).ToList();
+
+        Assert.Equal((3, 3, 0), shapes[0]);
+        Assert.True(shapes[1].WallCount > 0, "the second level meets no blocked cell");
+        // No run of the same board: each level brings something, and at most one more blocked cell.
+        Assert.All(shapes.Zip(shapes.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
+        Assert.All(shapes.Zip(shapes.Skip(1)), p => Assert.True(p.Second.WallCount - p.First.WallCount <= 1, $"{p.First} to {p.Second}"));
+        Assert.All(first.Zip(first.Skip(1)), p => Assert.True(p.Second.CellCount >= p.First.CellCount));
+        Assert.Equal(Set[10].CellCount, first[^1].CellCount);
+        Assert.All(first, l => Assert.False(WallsTouchOrSitInACorner(l), l.Format()));
+
+        // A level that brings something new may be a little easier; the curve still climbs to its last level.
+        var bits = first.Select(l => LevelDifficulty.Of(l).Bits).ToList();
+        Assert.All(bits.Zip(bits.Skip(1)), p => Assert.True(p.Second >= p.First - 2, string.Join(", ", bits)));
+        Assert.Equal(bits.Max(), bits[^1]);
+        Assert.True(bits[^1] >= bits[0] + 3, string.Join(", ", bits));
         Assert.All(Set.Skip(10).Take(20), l => Assert.Equal((4, 4, 0), (l.Columns, l.Rows, l.WallCount)));
     }
 
     [Fact]
-    public void Difficulty_rises_and_boards_stay_portrait_sized()
+    public void The_printed_curve_has_one_line_per_level_with_its_measure()
     {
-        for (var i = 1; i < Set.Count; i++)
+        using var output = new StringWriter();
+        GenerateCommand.PrintCurve(Set.Take(12).ToList(), output);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(13, lines.Length);
+        Assert.StartsWith("level", lines[0]);
+        var second = lines[2].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["2", "3x3", "1", "8"], second[..4]);
+        Assert.Equal(LevelDifficulty.Of(Set[1]).Bits.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture), second[^1]);
+    }
+
+    [Fact]
+    public void Past_the_teaching_levels_boards_grow_and_walls_never_fall_on_one_size_and_boards_stay_portrait_sized()
+    {
+        for (var i = 10; i < Set.Count; i++)
         {
             var (before, after) = (Set[i - 1], Set[i]);
             Assert.True(after.CellCount >= before.CellCount, $"level {i + 1} is smaller than level {i}");
@@ -89,6 +119,13 @@ public class LevelGeneratorTests
         Assert.All(bands.Zip(bands.Skip(1)), p => Assert.Equal(p.First.LastLevel + 1, p.Second.FirstLevel));
         Assert.All(bands, b => Assert.True(b.MaxWalls <= 0.3 * b.Cells));
         Assert.Same(bands[^1], LevelSchedule.BandFor(10_000));
+    }
+
+    private static bool WallsTouchOrSitInACorner(Level level)
+    {
+        var walls = Enumerable.Range(0, level.CellCount).Except(level.Path).ToHashSet();
+        var corners = new[] { 0, level.Columns - 1, level.CellCount - level.Columns, level.CellCount - 1 };
+        return walls.Overlaps(corners) || walls.Any(w => walls.Any(v => Grid.AreNeighbours(level.Columns, w, v)));
     }
 
     private static IEnumerable<int> OpenPerLine(Level level)

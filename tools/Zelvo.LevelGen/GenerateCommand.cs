@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zelvo.LevelGen;
 
 /// <summary>Writes Level_1.txt to Level_&lt;count&gt;.txt, and drops older level files past the new count.</summary>
@@ -11,6 +13,7 @@ public static class GenerateCommand
         try
         {
             Write(outDir, levels, output);
+            PrintCurve(levels, output);
             output.WriteLine($"wrote {levels.Count} level(s) to {outDir} (seed {seed})");
             return 0;
         }
@@ -18,6 +21,21 @@ public static class GenerateCommand
         {
             output.WriteLine($"{outDir}: cannot write the levels: {e.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>One line per level, so that the difficulty curve can be read off (and diffed between seeds).</summary>
+    public static void PrintCurve(IReadOnlyList<Level> levels, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        ArgumentNullException.ThrowIfNull(output);
+        output.WriteLine("level  board  walls  open  forks  difficulty");
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            var measure = LevelDifficulty.Of(level);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{i + 1,5}  {level.Columns + "x" + level.Rows,5}  {level.WallCount,5}  {level.Path.Count,4}  {measure.Forks,5}  {measure.Bits,10:0.0}"));
         }
     }
 

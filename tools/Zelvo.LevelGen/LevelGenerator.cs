@@ -9,6 +9,9 @@ public static class LevelGenerator
     public const ulong DefaultSeed = 0x5A454C564FUL;
     private const int MaxAttempts = 10_000;
 
+    // Boards a teaching level chooses its nearest difficulty from.
+    private const int TargetCandidates = 400;
+
     /// <summary>Levels 1 to <paramref name="count"/>; a repeat of an earlier level is drawn again.</summary>
     public static IReadOnlyList<Level> GenerateSet(int count, ulong seed = DefaultSeed)
     {
@@ -17,24 +20,52 @@ public static class LevelGenerator
         var levels = new List<Level>(count);
         for (var n = 1; n <= count; n++)
         {
-            levels.Add(Generate(n, seed, level => seen.Add(level.Format())));
+            var level = Generate(n, seed, level => !seen.Contains(level.Format()));
+            seen.Add(level.Format());
+            levels.Add(level);
         }
 
         return levels;
     }
 
+    /// <param name="accept">Whether a board may be taken (the set's check against its earlier levels); asked of every candidate, so it must not remember.</param>
     public static Level Generate(int levelNumber, ulong seed = DefaultSeed, Func<Level, bool>? accept = null)
     {
         var band = LevelSchedule.BandFor(levelNumber);
         var walls = band.WallsFor(levelNumber);
         var rng = SplitMix64.ForStream(seed, levelNumber);
-        for (var attempt = 0; attempt < MaxAttempts; attempt++)
+        Level? nearest = null;
+        var nearestGap = double.MaxValue;
+        var candidates = 0;
+        for (var attempt = 0; attempt < MaxAttempts && candidates < TargetCandidates; attempt++)
         {
             var level = TryBuild(band, walls, rng);
-            if (level is not null && IsWinding(band, level) && (accept?.Invoke(level) ?? true))
+            if (level is null || !IsWinding(band, level))
+            {
+                continue;
+            }
+
+            if (!(accept?.Invoke(level) ?? true))
+            {
+                continue;
+            }
+
+            if (band.TargetDifficulty is not { } target)
             {
                 return level;
             }
+
+            candidates++;
+            var gap = Math.Abs(LevelDifficulty.Of(level).Bits - target);
+            if (gap < nearestGap)
+            {
+                (nearest, nearestGap) = (level, gap);
+            }
+        }
+
+        if (nearest is not null)
+        {
+            return nearest;
         }
 
         throw new InvalidOperationException(
@@ -71,6 +102,37 @@ public static class LevelGenerator
         var shape = PathShape.Of(level.Path);
         return shape.TurnRatio >= band.MinTurnRatio
             && shape.LongestRun <= band.MaxStraightRun
-            && !(band.RejectSnakeSolvable && SnakeCheck.IsSolvedBySnake(level));
+            && !(band.RejectSnakeSolvable && SnakeCheck.IsSolvedBySnake(level))
+            && !(band.SpreadWalls && WallsCrowd(level));
+    }
+
+    private static bool WallsCrowd(Level level)
+    {
+        var open = new bool[level.CellCount];
+        foreach (var cell in level.Path)
+        {
+            open[cell] = true;
+        }
+
+        for (var cell = 0; cell < open.Length; cell++)
+        {
+            var (column, row) = (cell % level.Columns, cell / level.Columns);
+            if (!open[cell] && (column == 0 || column == level.Columns - 1) && (row == 0 || row == level.Rows - 1))
+            {
+                // A blocked corner only trims the board; it teaches nothing.
+                return true;
+            }
+
+            for (var d = 0; d < 4 && !open[cell]; d++)
+            {
+                var n = Grid.Neighbour(level.Columns, level.Rows, cell, d);
+                if (n >= 0 && !open[n])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 }

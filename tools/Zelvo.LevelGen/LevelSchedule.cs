@@ -10,7 +10,20 @@ public static class LevelSchedule
 
     public static IReadOnlyList<LevelBand> Bands { get; } =
     [
-        new(1, 10, 3, 3, 0, 0, 0, int.MaxValue, false),
+        // The first ten teach, one new thing at a time: the stroke on an open 3 x 3, a blocked cell (the ring around
+        // the centre), longer boards, a blocked cell on them, two, then the 4 x 4 of the levels after them, where the
+        // blocked cells give way as the choices grow. A level that brings something new may be easier than the one
+        // before; the level after it asks more. Blocked cells never touch and never sit in a corner.
+        Teaching(1, 3, 3, 0, 2.0),
+        Teaching(2, 3, 3, 1, 1.0),
+        Teaching(3, 3, 4, 0, 3.0),
+        Teaching(4, 3, 4, 1, 3.0),
+        Teaching(5, 3, 5, 0, 4.0),
+        Teaching(6, 3, 5, 1, 5.0),
+        Teaching(7, 3, 5, 2, 3.0),
+        Teaching(8, 4, 4, 2, 3.0),
+        Teaching(9, 4, 4, 1, 6.0),
+        Teaching(10, 4, 4, 0, 7.0),
         new(11, 30, 4, 4, 0, 0, 0, int.MaxValue, false),
         new(31, 50, 4, 5, 0, 1, 0.45, 4, true),
         new(51, 80, 5, 5, 1, 2, 0.5, 5, true),
@@ -24,6 +37,9 @@ public static class LevelSchedule
         new(511, 560, 8, 10, 5, 11, 0.6, 5, true),
         new(561, ShippedCount, 8, 11, 6, 14, 0.6, 5, true),
     ];
+
+    private static LevelBand Teaching(int level, int columns, int rows, int walls, double difficulty) =>
+        new(level, level, columns, rows, walls, walls, 0, int.MaxValue, false, difficulty, SpreadWalls: true);
 
     /// <summary>The band of a level; numbers past the shipped set stay on the last, largest band.</summary>
     public static LevelBand BandFor(int level)

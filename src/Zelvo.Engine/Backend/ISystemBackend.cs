@@ -7,8 +7,12 @@ public interface ISystemBackend
 
     void SetClipboard(string text);
 
-    /// <summary>Opens an http or https address in the system browser; false when refused.</summary>
-    bool OpenUrl(string url);
+    /// <summary>
+    /// Hands an http, https or mailto address to the desktop's opener; false when refused or the opener cannot start.
+    /// An opener that starts but then reports failure (no mail client, say) calls <paramref name="failedLater"/>, on
+    /// any thread.
+    /// </summary>
+    bool OpenUrl(string url, Action? failedLater = null);
 
     void RequestQuit();
 

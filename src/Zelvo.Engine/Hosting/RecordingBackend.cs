@@ -48,6 +48,9 @@ public sealed class RecordingBackend : IRenderBackend, IInputBackend, IAudioBack
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>How the pretend opener answers: opens, is missing, or starts and then fails.</summary>
+    public OpenerOutcome Opener { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     public Vector2 Pointer { get; private set; }
@@ -135,10 +138,12 @@ public sealed class RecordingBackend : IRenderBackend, IInputBackend, IAudioBack
 
     public void SetClipboard(string text) => Clipboard = text;
 
-    public bool OpenUrl(string url)
+    public bool OpenUrl(string url, Action? failedLater = null)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto)) return false;
+        if (Opener == OpenerOutcome.Missing) return false;
         OpenedUrls.Add(url);
+        if (Opener == OpenerOutcome.FailsLater) failedLater?.Invoke();
         return true;
     }
 

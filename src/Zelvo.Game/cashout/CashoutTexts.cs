@@ -57,9 +57,12 @@ public static class CashoutTexts
     public const int WalletNote = 346;
     public const int InviteNote = 347;
     public const int ContactNote = 348;
-
-    /// <summary>The note of the EMS row, as the channel list has always written it.</summary>
-    public const string EmsRowNote = "名额有限,到账时间较长";
+    public const int Nickname = 430;
+    public const int InviteCodeLabel = 431;
+    public const int EmsRowNote = 432;
+    public const int PaypalEmailInvalid = 436;
+    public const int PhoneNumber = 437;
+    public const int PhoneInvalid = 438;
 
     public static string English(int id) => id switch
     {
@@ -114,10 +117,19 @@ public static class CashoutTexts
         WalletNote => "Rewards, gold bars and withdrawals",
         InviteNote => "Share your code, earn gold bars",
         ContactNote => "Help and the privacy policy",
+        Nickname => "Nickname: {0}",
+        InviteCodeLabel => "Invitation code: {0}",
+        EmsRowNote => "Limited places; the payment takes longer",
+        PaypalEmailInvalid => "Please enter a valid PayPal e-mail address, such as name@example.com",
+        PhoneNumber => "Phone number",
+        PhoneInvalid => "Please enter a phone number with its area code (digits only, + allowed)",
         _ => "",
     };
 
     public static string Get(int id) => LocalizationManager.GetText(id, English(id));
+
+    /// <summary>A table text with its "{0}" filled in.</summary>
+    public static string Format(int id, string value) => Get(id).Replace("{0}", value, StringComparison.Ordinal);
 
     /// <summary>A live text of the tables, for labels that follow the language.</summary>
     public static UiText Live(int id) => UiText.Local(id, English(id));

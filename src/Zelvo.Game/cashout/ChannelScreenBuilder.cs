@@ -18,7 +18,7 @@ public static class ChannelScreenBuilder
     public static Paypal BuildPaypal(GameObject window)
     {
         var screen = Frame<Paypal>(window, "PayPal", out var page, out var y);
-        screen.userinput = Field(page, "userinput", CashoutTexts.PaypalAccount, ref y);
+        screen.userinput = Field(page, "userinput", CashoutTexts.PaypalAccount, ref y, contentType: ContentType.Email);
         Confirm(page, screen, CashoutTexts.Withdraw, y);
         return screen;
     }
@@ -53,6 +53,7 @@ public static class ChannelScreenBuilder
     {
         var screen = Frame<EMS>(window, "EMS", out var page, out var y);
         screen.userinput = Field(page, "userinput", CashoutTexts.FullName, ref y);
+        screen.phoneInput = Field(page, "phoneInput", CashoutTexts.PhoneNumber, ref y, characterLimit: 24);
         screen.userinput2 = Field(page, "userinput2", CashoutTexts.PostalAddress, ref y);
         var confirmY = Confirm(page, screen, CashoutTexts.Withdraw, y);
         var about = UiFactory.TextButton(page, "AboutEms", new Vector2(L.ActionButton.X, 72), new Vector2(0, confirmY - (L.ActionButton.Y / 2) - Sizes.Gap - 36), CashoutTexts.Live(CashoutTexts.EmsTitle));
@@ -123,9 +124,9 @@ public static class ChannelScreenBuilder
         point = UiFactory.Label(face, "pointText", "", Sizes.BodyFont, Palette.Muted, new Vector2(180, 56), new Vector2(40, -56), Alignment.MiddleLeft);
     }
 
-    private static InputField Field(Transform page, string name, int placeholder, ref float y)
+    private static InputField Field(Transform page, string name, int placeholder, ref float y, int characterLimit = 120, ContentType contentType = ContentType.Standard)
     {
-        var field = CashoutPage.OnPage(UiFactory.TextField(page, name, L.Field, new Vector2(0, y - (Sizes.FieldHeight / 2)), CashoutTexts.Live(placeholder), characterLimit: 120));
+        var field = CashoutPage.OnPage(UiFactory.TextField(page, name, L.Field, new Vector2(0, y - (Sizes.FieldHeight / 2)), CashoutTexts.Live(placeholder), contentType, characterLimit));
         y -= FieldStep;
         return field;
     }

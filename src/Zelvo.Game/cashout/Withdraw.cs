@@ -64,7 +64,7 @@ public sealed class Withdraw : Behaviour
                     break;
                 case 3:
                     row.Button?.OnClick.AddListener(() => OpenMenu(1));
-                    if (row.Note is not null) row.Note.Value = CashoutTexts.EmsRowNote;
+                    if (row.Note is not null) row.Note.Value = CashoutTexts.Get(CashoutTexts.EmsRowNote);
                     SetPicture(row.Plate, CashoutPictures.EMS);
                     break;
                 case 6:
@@ -83,11 +83,11 @@ public sealed class Withdraw : Behaviour
         var log = GameObject.Host.Logger;
         if (UserData.Instance.userInfo?.loginState != 1)
         {
-            log.LogGameError("未登录");
+            log.LogGameInfo("未登录");
             GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(true);
             return;
         }
-        log.LogGameError("登陆了");
+        log.LogGameInfo("登陆了");
         switch (num)
         {
             case 0:

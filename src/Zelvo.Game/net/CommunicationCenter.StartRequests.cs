@@ -38,8 +38,8 @@ public sealed partial class CommunicationCenter
                 else if (answer.Code == AnswerCode.UpdateRequired)
                 {
                     var updateUrl = ServerJson.Member(answer.Data, "updateUrl").GetString() ?? "";
-                    var system = GameObject.Host.Platform.System;
-                    HintCanvas.Instance.ShowRetry(answer.Msg, LocalizationManager.GetText(73, "Go now"), () => system.OpenUrl(updateUrl));
+                    var host = GameObject.Host;
+                    HintCanvas.Instance.ShowRetry(answer.Msg, LocalizationManager.GetText(73, "Go now"), () => Platform.LinkOpener.Open(host, updateUrl));
                 }
                 else
                 {

@@ -1,6 +1,7 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
 
 namespace Zelvo.Game.Net;
 
@@ -11,8 +12,14 @@ namespace Zelvo.Game.Net;
 public sealed class TimeoutTimer : Behaviour
 {
     public const float DefaultSeconds = 20f;
-    public const string TimeoutMessage = "链接超时";
-    public const string RetryButtonText = "点击重试";
+    public const int TimeoutText = 439;
+    public const int RetryText = 440;
+
+    /// <summary>"Connection timed out" in the player's language (the Chinese table keeps "链接超时").</summary>
+    public static string TimeoutMessage => LocalizationManager.GetText(TimeoutText, "Connection timed out");
+
+    /// <summary>"Tap to retry" in the player's language (the Chinese table keeps "点击重试").</summary>
+    public static string RetryButtonText => LocalizationManager.GetText(RetryText, "Tap to retry");
 
     public bool IsTimeout;
     public bool ShowReminderWhenTimeout;

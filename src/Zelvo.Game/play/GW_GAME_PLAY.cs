@@ -19,6 +19,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     public const int LevelText = 63;
     public const int BoxThisLevelText = 61;
     public const int BoxInLevelsText = 62;
+    public const int BoxInOneLevelText = 433;
 
     public static GW_GAME_PLAY? instance;
 
@@ -230,7 +231,7 @@ public sealed class GW_GAME_PLAY : Behaviour
         var text = RewardBox.Transform.GetChild(0).GameObject.GetComponent<Text>();
         if (text is null) return;
         text.Value = reward != 0
-            ? LocalizationManager.GetText(BoxInLevelsText, "Open after {0} levels").Replace("{0}", reward.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            ? PluralText.Format(reward, BoxInOneLevelText, "Opens in {0} level", BoxInLevelsText, "Opens in {0} levels")
             : LocalizationManager.GetText(BoxThisLevelText, "Open after this level");
     }
 

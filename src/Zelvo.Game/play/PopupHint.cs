@@ -5,6 +5,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Localization;
 
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
@@ -21,7 +22,10 @@ public sealed class PopupHint : Behaviour
 {
     public const int VideoHint = 1;
     public const int CoinHint = 2;
-    public const string NoTriesLeft = "次数用尽";
+    public const int NoTriesLeftText = 441;
+
+    /// <summary>"No tries left" in the player's language (the Chinese table keeps "次数用尽").</summary>
+    public static string NoTriesLeft => LocalizationManager.GetText(NoTriesLeftText, "No video hints left for this level");
     public const float ToastSeconds = 2f;
 
     private Routine? _asking;

@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
+using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Ui;
@@ -23,6 +24,13 @@ public sealed class Account : Behaviour
     public Image? Icon;
     public GameObject? AccountGuide;
 
+    /// <summary>The log-in button of the profile card, shown while the account is not linked to Facebook.</summary>
+    public GameObject? LoginButton;
+
+    // The record the window shows: a new one (after a log-in, from here or any other prompt) fills it again.
+    private UserInfo? _shown;
+    private string? _shownIcon;
+
     // One waiting routine per button: a new press replaces the old wait, so one answer opens one window.
     private Routine? _wallet;
     private Routine? _invite;
@@ -30,20 +38,44 @@ public sealed class Account : Behaviour
 
     protected override void OnEnable()
     {
-        var user = UserData.Instance.userInfo;
-        // The header shows the same record as this window.
-        PlayerFund.Existing?.RefreshPlayerInformation();
-        Set(tpName, "昵稱:" + user?.tpName);
-        Set(id, "ID:" + (user?.uid ?? 0).ToString(CultureInfo.InvariantCulture));
-        Set(inviteCode, "邀請码:" + user?.inviteCode);
-        Set(GoldBricks, (user?.balance ?? 0).ToString(CultureInfo.InvariantCulture));
-        Set(GoldCoins, (user?.coin ?? 0).ToString(CultureInfo.InvariantCulture));
-        if (Icon is not null && user?.tpIcon is { Length: > 0 } icon) StartRoutine(HintCanvas.Instance.GetUrlImage(icon, Icon, false));
+        _shownIcon = null;
+        Fill();
         if (WindowManager.instance is { ShowAccountGuide: true } wm)
         {
             wm.ShowAccountGuide = false;
             AccountGuide?.SetActive(true);
         }
+    }
+
+    protected override void Update()
+    {
+        if (!ReferenceEquals(_shown, UserData.Instance.userInfo)) Fill();
+    }
+
+    private void Fill()
+    {
+        var user = UserData.Instance.userInfo;
+        _shown = user;
+        // The header shows the same record as this window.
+        PlayerFund.Existing?.RefreshPlayerInformation();
+        Set(tpName, CashoutTexts.Format(CashoutTexts.Nickname, user?.tpName ?? ""));
+        Set(id, "ID:" + (user?.uid ?? 0).ToString(CultureInfo.InvariantCulture));
+        Set(inviteCode, CashoutTexts.Format(CashoutTexts.InviteCodeLabel, user?.inviteCode ?? ""));
+        Set(GoldBricks, (user?.balance ?? 0).ToString(CultureInfo.InvariantCulture));
+        Set(GoldCoins, (user?.coin ?? 0).ToString(CultureInfo.InvariantCulture));
+        LoginButton?.SetActive(user?.loginState != 1);
+        if (Icon is not null && user?.tpIcon is { Length: > 0 } icon && icon != _shownIcon)
+        {
+            _shownIcon = icon;
+            StartRoutine(HintCanvas.Instance.GetUrlImage(icon, Icon, false));
+        }
+    }
+
+    /// <summary>The profile card's log-in: the Facebook flow of the header; its new record fills this window.</summary>
+    public void LogIn()
+    {
+        Click();
+        FBManager.Instance.FacebookLogin();
     }
 
     public void OpenWallet()

@@ -3,6 +3,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
+using Zelvo.Game.Platform;
 using Zelvo.Game.Ui;
 using Zelvo.Protocol;
 
@@ -26,8 +27,8 @@ public sealed class ContactUsPanel : Behaviour
         {
             privacyPolicyButton.OnClick.RemoveAllListeners();
             var url = NetworkCommunicationURL.DOMAIN_NAME + contact?.privacyPolicyUrl;
-            var system = GameObject.Host.Platform.System;
-            privacyPolicyButton.OnClick.AddListener(() => system.OpenUrl(url));
+            var host = GameObject.Host;
+            privacyPolicyButton.OnClick.AddListener(() => LinkOpener.Open(host, url));
         }
         ClearDatas();
         if (contact?.contactUs is { } ways) PooledList.Fill<ContactWayCase, contactUs>(new(RowKey, contacus, Parent), ways, static (row, way) => row.SetData(way));

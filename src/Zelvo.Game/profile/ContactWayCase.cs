@@ -1,6 +1,7 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Net;
+using Zelvo.Game.Platform;
 using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Profile;
@@ -20,9 +21,9 @@ public sealed class ContactWayCase : Behaviour
         {
             button.OnClick.RemoveAllListeners();
             var url = data.url ?? "";
-            var system = GameObject.Host.Platform.System;
-            // The system layer opens web addresses only; anything else the server sends stays closed.
-            button.OnClick.AddListener(() => system.OpenUrl(url));
+            var host = GameObject.Host;
+            // The system layer opens web and mail addresses only; anything else ends on the clipboard, never run.
+            button.OnClick.AddListener(() => LinkOpener.Open(host, url));
         }
         if (image is not null && data.icon is { Length: > 0 } icon) StartRoutine(HintCanvas.Instance.GetUrlImage(icon, image, false));
     }

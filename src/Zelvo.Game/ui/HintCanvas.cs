@@ -23,6 +23,8 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
 
     public Action? btnAction;
 
+    private Routine? _hideRoutine;
+
     /// <summary>True while something covers the whole window (a full-screen ad): toasts then wait until it has gone.</summary>
     public Func<bool>? IsCovered { get; set; }
 
@@ -49,8 +51,10 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
         }
         Hint.SetActive(true);
         SetLabel(Hint.Transform.Find(ToastText), str ?? "");
-        // Earlier toasts keep their timers: the panel closes when the first one comes due.
-        StartRoutine(HideHintAfter(time));
+        FitToast(Hint);
+        // The newest toast owns the panel: an earlier toast's timer must not cut it short.
+        StopRoutine(_hideRoutine);
+        _hideRoutine = StartRoutine(HideHintAfter(time));
     }
 
     public void ShowRetry(string? msg, string? ButtonText, Action? callback)
@@ -88,6 +92,7 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     private IEnumerator<Wait> HideHintAfter(float time)
     {
         yield return Wait.Seconds(time);
+        _hideRoutine = null;
         Hint?.SetActive(false);
     }
 
@@ -100,6 +105,17 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
     {
         var widget = label?.GameObject.GetComponent<Text>();
         if (widget is not null) widget.Value = text;
+    }
+
+    // A longer text (a server's message, an address) wraps: the plate grows upwards, its lower edge kept, to hold every line.
+    private static void FitToast(GameObject toast)
+    {
+        if (toast.Transform.Find(ToastText)?.GameObject.GetComponent<Text>() is not { } label) return;
+        var width = HintCanvasLayout.ToastSize.X;
+        var height = MathF.Max(HintCanvasLayout.ToastSize.Y, label.PreferredHeight + (2 * Theme.Sizes.Step));
+        toast.RectTransform.SetSize(width, height);
+        toast.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, HintCanvasLayout.ToastAboveBottom + ((height - HintCanvasLayout.ToastSize.Y) / 2));
+        label.RectTransform.SetSize(width - (2 * Theme.Sizes.Gap), height);
     }
 
     private static string LabelOf(Transform? label) => label?.GameObject.GetComponent<Text>()?.Value ?? "";

@@ -10,7 +10,12 @@ public sealed class UrlPolicyTests
     [InlineData("HTTPS://EXAMPLE.COM", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("mailto:someone@example.com", false)]
+    [InlineData("mailto:someone@example.com", true)]
+    [InlineData("mailto:someone@example.com?subject=Help", true)]
+    [InlineData("mailto:someone", false)]
+    [InlineData("mailto:", false)]
+    [InlineData("mailto:a@example.com,b@example.com", false)]
+    [InlineData("mailto:a@b@example.com", false)]
     [InlineData("ftp://example.com", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("--help", false)]
@@ -18,6 +23,6 @@ public sealed class UrlPolicyTests
     [InlineData("https://example.com/\nnext", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_http_and_https_addresses_are_opened(string? url, bool accepted) =>
+    public void Only_http_https_and_one_mailto_address_are_opened(string? url, bool accepted) =>
         Assert.Equal(accepted, UrlPolicy.TryAccept(url, out _));
 }

@@ -29,7 +29,7 @@ public sealed class WithdrawTests
 
         var ems = s.Row("EMS");
         Assert.True(ems.Note!.GameObject.ActiveSelf);
-        Assert.Equal(CashoutTexts.EmsRowNote, ems.Note.Value);
+        Assert.Equal("Limited places; the payment takes longer", ems.Note.Value);
         Assert.Equal("EMS", ems.Plate!.Sprite!.Name);
 
         var coins = s.Row("Coins");
@@ -57,10 +57,12 @@ public sealed class WithdrawTests
             Assert.False(s.Find("Canvas/Withdraw/Hint").ActiveSelf);
         }
         Assert.True(s.Play.Logged("未登录"));
+        // An ordinary event, not an error: operators filter on Error.
+        Assert.Empty(s.Play.Log.Errors);
     }
 
     [Fact]
-    public async Task The_EMS_notice_leads_to_EMS_or_PayPal_and_EMS_needs_both_fields_sent_joined_by_a_hash()
+    public async Task The_EMS_notice_leads_to_EMS_or_PayPal_and_EMS_needs_name_phone_and_address_sent_joined_by_a_hash()
     {
         using var s = await CashoutScene.StartAsync();
         s.OpenWithdraw();
@@ -80,12 +82,18 @@ public sealed class WithdrawTests
         ems.userinput!.Value = "Ann Lee";
         s.Tap("Canvas/EMS/ConfirmButton");
         Assert.Equal("Please fill in all the redemption details", s.Toast);
-        Assert.Equal(0, s.Withdrawals);
-
         ems.userinput2!.Value = "1 Harbour Road";
         s.Tap("Canvas/EMS/ConfirmButton");
+        Assert.Equal("Please fill in all the redemption details", s.Toast);
+        ems.phoneInput!.Value = "call me";
+        s.Tap("Canvas/EMS/ConfirmButton");
+        Assert.Equal("Please enter a phone number with its area code (digits only, + allowed)", s.Toast);
+        Assert.Equal(0, s.Withdrawals);
+
+        ems.phoneInput.Value = " +852 2345-6789 ";
+        s.Tap("Canvas/EMS/ConfirmButton");
         Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !ems.IsSending), "no withdrawal: " + s.Toast);
-        Assert.Equal("Ann Lee#1 Harbour Road", s.LastWithdrawal("receive_accounts"));
+        Assert.Equal("Ann Lee#+852 2345-6789#1 Harbour Road", s.LastWithdrawal("receive_accounts"));
         Assert.Equal("ems-10", s.LastWithdrawal("item_id"));
         Assert.Equal("50000", ems.GoldBricks!.Value);
         Assert.Equal("50000", Zelvo.Game.App.PlayerFund.Existing!.GoldBricks!.Value);
@@ -109,12 +117,36 @@ public sealed class WithdrawTests
         s.Tap("Canvas/PayPal/ConfirmButton");
         Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !paypal.IsSending));
         Assert.Equal(("pp-5", "ann@example.com"), (s.LastWithdrawal("item_id"), s.LastWithdrawal("receive_accounts")));
+        // Opening a channel ("登陆了", the channel's name) and withdrawing are ordinary events.
+        Assert.True(s.Play.Logged("登陆了"));
+        Assert.Empty(s.Play.Log.Errors);
         Assert.Equal("55000", paypal.GoldBricks!.Value);
 
         s.Tap("Canvas/PayPal/BackButton");
         Assert.True(s.Play.Pump(() => s.Play.OpenWindow == WindowName.Withdraw));
         s.OpenChannel("PayPal", WindowName.PayPal);
         Assert.Equal(("pp-1", ""), (paypal.cardItems, paypal.userinput.Value));
+    }
+
+    [Fact]
+    public async Task PayPal_sends_nothing_until_the_account_has_the_shape_of_an_e_mail_address()
+    {
+        using var s = await CashoutScene.StartAsync();
+        s.OpenWithdraw();
+        s.OpenChannel("PayPal", WindowName.PayPal);
+        var paypal = s.Window<Paypal>(WindowName.PayPal);
+        foreach (var typed in new[] { "ann", "ann@example", "ann@@example.com", "Ann <ann@example.com>" })
+        {
+            paypal.userinput!.Value = typed;
+            s.Tap("Canvas/PayPal/ConfirmButton");
+            Assert.Equal("Please enter a valid PayPal e-mail address, such as name@example.com", s.Toast);
+        }
+        Assert.Equal(0, s.Withdrawals);
+
+        paypal.userinput!.Value = "  ann.lee@example.com ";
+        s.Tap("Canvas/PayPal/ConfirmButton");
+        Assert.True(s.Play.Pump(() => s.Withdrawals == 1 && !paypal.IsSending));
+        Assert.Equal("ann.lee@example.com", s.LastWithdrawal("receive_accounts"));
     }
 
     [Fact]

@@ -66,8 +66,8 @@ public sealed class CommunicationCenterTests : IDisposable
 
         _game.Elapse(20);
         Assert.True(_game.RetryShown);
-        Assert.Equal("链接超时", _game.Canvas.RetryMessage);
-        Assert.Equal("点击重试", _game.Canvas.RetryButtonLabel);
+        Assert.Equal("Connection timed out", _game.Canvas.RetryMessage);
+        Assert.Equal("Tap to retry", _game.Canvas.RetryButtonLabel);
         Assert.False(_game.LoadingShown);
 
         _game.Canvas.Btn();

@@ -41,7 +41,7 @@ public sealed class TimeoutTimerTests : IDisposable
         _game.Canvas.Loading!.SetActive(true);
         timer.StartTiming(5);
         _game.Elapse(5);
-        Assert.Equal("链接超时", _game.Canvas.HintText);
+        Assert.Equal("Connection timed out", _game.Canvas.HintText);
         Assert.False(_game.LoadingShown);
         Assert.False(_game.RetryShown);
     }

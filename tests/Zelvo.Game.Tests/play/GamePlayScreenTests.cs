@@ -16,9 +16,12 @@ public sealed class GamePlayScreenTests
 
     [Theory]
     [InlineData("En", 3, "LEVEL 7", "Opens in 3 levels")]
+    [InlineData("En", 2, "LEVEL 7", "Opens in 2 levels")]
+    [InlineData("En", 1, "LEVEL 7", "Opens in 1 level")]
+    [InlineData("Ch", 1, "第7关", "再过1关开启")]
     [InlineData("En", 0, "LEVEL 7", "Opens after this level")]
     [InlineData("Ch", 3, "第7关", "再过3关开启")]
-    public void The_caption_and_badge_show_the_level_and_the_levels_left_to_the_box(string language, int levelReward, string caption, string badge)
+    public void The_caption_and_badge_show_the_level_and_the_levels_left_to_the_box_in_their_plural_form(string language, int levelReward, string caption, string badge)
     {
         using var f = new BoardFixture(level: 7);
         f.Host.MakeCurrent();
@@ -52,7 +55,10 @@ public sealed class GamePlayScreenTests
 
         UserData.Instance.GameStartInfo = new GameStartInfo { levelReward = 4 };
         f.Headless.Step();
-        Assert.Equal("Open after 4 levels", Badge);
+        Assert.Equal("Opens in 4 levels", Badge);
+        UserData.Instance.GameStartInfo = new GameStartInfo { levelReward = 1 };
+        f.Headless.Step();
+        Assert.Equal("Opens in 1 level", Badge);
     }
 
     [Fact]

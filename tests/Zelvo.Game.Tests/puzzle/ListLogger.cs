@@ -7,6 +7,9 @@ public sealed class ListLogger : ILoggerFactory, ILogger
 {
     public List<string> Lines { get; } = [];
 
+    /// <summary>The lines logged at Error or above: operators filter on them, so ordinary events must stay out.</summary>
+    public List<string> Errors { get; } = [];
+
     public ILogger CreateLogger(string categoryName) => this;
 
     public void AddProvider(ILoggerProvider provider)
@@ -17,8 +20,12 @@ public sealed class ListLogger : ILoggerFactory, ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-        Lines.Add(formatter(state, exception) + (exception is null ? "" : " " + exception));
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        var line = formatter(state, exception) + (exception is null ? "" : " " + exception);
+        Lines.Add(line);
+        if (logLevel >= LogLevel.Error) Errors.Add(line);
+    }
 
     public void Dispose()
     {

@@ -47,6 +47,31 @@ public sealed class DailyTaskCaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData("http://127.0.0.1:5000/pictures/reward/coin.png", "coin")]
+    [InlineData("http://127.0.0.1:5000/pictures/reward/bullion.png?v=2", "bullion")]
+    [InlineData("/pictures/reward/lightning.png", "lightning")]
+    [InlineData("http://127.0.0.1:5000/pictures/reward/mystery.png", "gift")]
+    [InlineData(null, "gift")]
+    public void A_row_shows_the_icon_of_its_rewards_kind_and_a_reused_row_changes_it(string? rewardIcon, string kind)
+    {
+        var row = Row();
+        var icons = new Dictionary<string, Engine.Rendering.Sprite>
+        {
+            ["coin"] = Zelvo.Game.Theme.Icons.Coin,
+            ["bullion"] = Zelvo.Game.Theme.Icons.GoldBar,
+            ["lightning"] = Zelvo.Game.Theme.Icons.Lightning,
+            ["gift"] = Zelvo.Game.Theme.Icons.Gift,
+        };
+        var first = Task(1, 3);
+        first.rewardIcon = kind == "coin" ? "/pictures/reward/bullion.png" : "/pictures/reward/coin.png";
+        row.SetData(first);
+        var next = Task(1, 3);
+        next.rewardIcon = rewardIcon;
+        row.SetData(next);
+        Assert.Same(icons[kind], row.RewardIcon!.Sprite);
+    }
+
+    [Theory]
     [InlineData(1, 0, "FinishButton")]
     [InlineData(1, 1, "ReceivedButton")]
     [InlineData(0, 0, "OngoingButton")]

@@ -69,17 +69,44 @@ public sealed class HintCanvasTests : IDisposable
         Assert.Equal("20", second.Value);
     }
 
-    [Fact]
-    public void Two_toasts_one_second_apart_close_two_seconds_after_the_first()
+    [Theory]
+    [InlineData(2f, 1.0, 2f)]
+    [InlineData(2f, 1.9, 2f)]
+    [InlineData(5f, 0.5, 2f)]
+    public void A_later_toast_stays_for_its_own_time_whatever_the_earlier_timer(float firstSeconds, double gap, float secondSeconds)
     {
-        Canvas.ShowHint("first", 2);
-        _game.Headless.RunFor(1);
-        Canvas.ShowHint("second", 2);
+        Canvas.ShowHint("first", firstSeconds);
+        _game.Headless.RunFor(gap);
+        Canvas.ShowHint("second", secondSeconds);
         Assert.Equal("second", Canvas.HintText);
-        _game.Headless.RunFor(0.95);
+        // Past the earlier toast's due time, the later one still reads.
+        _game.Headless.RunFor(secondSeconds - 0.05);
         Assert.True(_game.HintShown);
+        Assert.Equal("second", Canvas.HintText);
         _game.Headless.RunFor(0.1);
         Assert.False(_game.HintShown);
+        // Nothing left over: a third toast later gets its full time as well.
+        Canvas.ShowHint("third", 2);
+        _game.Headless.RunFor(1.95);
+        Assert.True(_game.HintShown);
+    }
+
+    [Fact]
+    public void A_toast_that_wraps_grows_upwards_to_hold_every_line_and_a_short_one_is_its_usual_size()
+    {
+        var toast = Canvas.Hint!.RectTransform;
+        var label = Canvas.Hint.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Canvas.ShowHint("Short", 2);
+        var (size, bottom) = (toast.Size, toast.LocalRect.Y + toast.AnchoredPosition.Y);
+
+        Canvas.ShowHint(string.Join(" ", Enumerable.Repeat("support@zelvo.example is on the clipboard.", 3)), 2);
+        Assert.True(label.Lines.Count > 1);
+        Assert.True(toast.Size.Y >= label.PreferredHeight, $"{toast.Size.Y} < {label.PreferredHeight}");
+        Assert.True(label.RectTransform.Size.Y >= label.PreferredHeight);
+        Assert.Equal(bottom, toast.LocalRect.Y + toast.AnchoredPosition.Y, 3);
+
+        Canvas.ShowHint("Short", 2);
+        Assert.Equal(size, toast.Size);
     }
 
     [Fact]

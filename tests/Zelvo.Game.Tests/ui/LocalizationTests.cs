@@ -43,13 +43,28 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void Both_files_hold_every_number_the_code_asks_for()
     {
-        int[] used = [61, 62, 63, 68, 69, 70, 71, 72, 73, 74, 78, 82, 87, 88, 89, 90, 91, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114];
+        int[] used = [61, 62, 63, 68, 69, 70, 71, 72, 73, 74, 78, 82, 87, 88, 89, 90, 91, 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110, 111, 112, 113, 114,
+            .. Enumerable.Range(430, 12)];
         foreach (var file in new[] { "Chinese", "English" })
         {
             var table = new Dictionary<int, string>();
             Assert.True(LanguageFile.Read(File.ReadAllText(Path.Combine(GameFixture.ContentRoot, "Localization", file + ".txt")), table, out var bad), file + " line " + bad);
             Assert.All(used, n => Assert.False(string.IsNullOrWhiteSpace(table.GetValueOrDefault(n)), $"{file} lacks {n}"));
         }
+    }
+
+    [Theory]
+    [InlineData("En", "Connection timed out", "Tap to retry", "No video hints left for this level", "Opens in 1 level", "Opens in 5 levels")]
+    [InlineData("Ch", "链接超时", "点击重试", "次数用尽", "再过1关开启", "再过5关开启")]
+    public void Texts_once_fixed_in_Chinese_and_counted_texts_follow_the_players_language(string language, string timeout, string retry, string noTries, string one, string five)
+    {
+        _game = new NetFixture("http://127.0.0.1:9", language: language);
+        Assert.Equal((timeout, retry, noTries), (Zelvo.Game.Net.TimeoutTimer.TimeoutMessage, Zelvo.Game.Net.TimeoutTimer.RetryButtonText, Zelvo.Game.Play.PopupHint.NoTriesLeft));
+        Assert.Equal((one, five), (Plural(1), Plural(5)));
+        // Zero is plural in English as well.
+        Assert.Equal(language == "En" ? "Opens in 0 levels" : "再过0关开启", Plural(0));
+
+        static string Plural(int count) => PluralText.Format(count, Zelvo.Game.Play.GW_GAME_PLAY.BoxInOneLevelText, "Opens in {0} level", Zelvo.Game.Play.GW_GAME_PLAY.BoxInLevelsText, "Opens in {0} levels");
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class DailyTask : Behaviour
             }
         }
         var due = unclaimed > 0 || data.SignInData is { sign: true };
-        if (due) GameObject.Host.Logger.LogGameError("未领取的任务奖励数量:" + unclaimed);
+        if (due) GameObject.Host.Logger.LogGameDebug("未领取的任务奖励数量:" + unclaimed);
         GameObject.Host.Scenes.Find(MainDotPath)?.SetActive(due);
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         GameManager.gameState = GameState.SELECT_GAME;

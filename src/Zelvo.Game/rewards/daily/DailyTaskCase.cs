@@ -15,6 +15,9 @@ public sealed class DailyTaskCase : Behaviour
 {
     public Text? RewardName;
     public Text? RewardNum;
+
+    /// <summary>The icon of the reward's kind, beside its amount.</summary>
+    public Image? RewardIcon;
     public Text? TaskId;
     public Image? OngoingImage;
     public GameObject? OngoingButton;
@@ -39,6 +42,7 @@ public sealed class DailyTaskCase : Behaviour
         if (TaskId is not null) TaskId.Value = data.taskId.ToString(CultureInfo.InvariantCulture);
         if (RewardName is not null) RewardName.Value = data.taskTitle ?? "";
         if (RewardNum is not null) RewardNum.Value = "+" + data.rewardNum.ToString(CultureInfo.InvariantCulture);
+        if (RewardIcon is not null) RewardIcon.Sprite = TaskRewardIcon.For(data.rewardIcon);
 
         if (data.finished != 0 && data.received != 0)
         {

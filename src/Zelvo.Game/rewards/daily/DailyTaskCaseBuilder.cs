@@ -32,7 +32,7 @@ public static class DailyTaskCaseBuilder
 
         var fill = UiFactory.ProgressBar(row.Transform, "OngoingImage", L.BarWidth, new Vector2(textX + (L.BarWidth / 2), -30), Palette.Success);
         var rewardX = textX + L.BarWidth + Sizes.Gap;
-        UiFactory.Icon(row.Transform, "RewardIcon", Icons.Gift, L.RowIcon, new Vector2(rewardX + (L.RowIcon / 2), -30));
+        var rewardIcon = UiFactory.Icon(row.Transform, "RewardIcon", Icons.Gift, L.RowIcon, new Vector2(rewardX + (L.RowIcon / 2), -30));
         var amount = UiFactory.Label(row.Transform, "RewardNum", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(120, 48), new Vector2(rewardX + L.RowIcon + Sizes.Step + 60, -30), Alignment.MiddleLeft);
 
         var buttonX = (cell.X / 2) - Sizes.Gap - (L.RowButton.X / 2);
@@ -51,6 +51,7 @@ public static class DailyTaskCaseBuilder
         var rowCase = row.AddComponent<DailyTaskCase>();
         rowCase.RewardName = title;
         rowCase.RewardNum = amount;
+        rowCase.RewardIcon = rewardIcon;
         rowCase.TaskId = id;
         rowCase.OngoingImage = fill;
         rowCase.OngoingButton = go.GameObject;
