@@ -14,7 +14,7 @@ public sealed record ModePalette(
     Color Wall, Color Mark, Color Bar, Color Muted, Color Good)
 {
     public static readonly ModePalette Paper = new(
-        "Paper", Color.FromHex("#F4EFE6"), Color.FromHex("#C25151"), Color.FromHex("#3C75C7"), Color.FromHex("#9257D7"),
+        "Paper", Color.FromHex("#F4EFE6"), Color.FromHex("#C25151"), Color.FromHex("#376CB8"), Color.FromHex("#9257D7"),
         Color.FromHex("#C04890"), Color.FromHex("#E3DACB"), Color.FromHex("#2B2D42"),
         Color.FromHex("#7A6E5E"), Color.FromHex("#FFFFFF"), Color.FromHex("#FFFFFF"), Color.FromHex("#5F6878"), Color.FromHex("#2A7535"));
 
