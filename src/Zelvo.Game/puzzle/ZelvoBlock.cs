@@ -102,7 +102,7 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         startBlockDot.SetActive(false);
         isFiled = false;
         nextBlock = null;
-        _onColorChange = ChangeCellColor;
+        _onColorChange = Repaint;
         _colorSource = GameColorManager.instance;
         if (_colorSource is not null) _colorSource.onColorChange += _onColorChange;
     }
@@ -146,6 +146,13 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         surfaceLine.StartColor = surfaceLine.EndColor = path;
         bodyLine.StartColor = bodyLine.EndColor = blockDark.Color;
         shadowLine.StartColor = shadowLine.EndColor = blockShadow.Color;
+    }
+
+    // A mode switch repaints the path too: a path kept in the old mode's colour could stand below 3:1 on the new cells.
+    private void Repaint()
+    {
+        SetBlockColor();
+        ChangeCellColor();
     }
 
     public void ChangeCellColor()
