@@ -55,6 +55,21 @@ public sealed class TextContrastTests : IClassFixture<RealServer>, IDisposable
             Game.Play.GW_GAME_PLAY.instance!.ShowHintPoupup();
         }),
         (WindowName.Main, () => Game.Ui.HintCanvas.Instance.ShowHint("Not enough lightning", 2)),
+        (WindowName.Main, () => Game.Ui.HintCanvas.Instance.ShowRetry("Link timed out", "Tap to retry", null)),
+        (WindowName.Main, () => _scene.Press(Engine.Input.Key.Escape)),
+        (WindowName.Main, () => _scene.Fund.FacebookLogIn()),
+        (WindowName.GW_GAME_PLAY, () =>
+        {
+            _scene.Main.StartGame();
+            Settle(WindowName.GW_GAME_PLAY);
+            Game.Play.GW_GAME_PLAY.instance!.popupWin!.SetActive(true);
+        }),
+        (WindowName.GW_GAME_PLAY, () =>
+        {
+            _scene.Main.StartGame();
+            Settle(WindowName.GW_GAME_PLAY);
+            Game.Play.GW_GAME_PLAY.instance!.AskToLeave();
+        }),
     ];
 
     private void OpenWallet()
@@ -88,6 +103,7 @@ public sealed class TextContrastTests : IClassFixture<RealServer>, IDisposable
         {
             // Overlays shown over Main stay until closed: each window is read alone.
             foreach (var overlay in (string[])["Login", "LevelSelect", "ExchangeHistory", "Invite", "NotEnoughLightning"]) _scene.Find("Canvas/" + overlay).SetActive(false);
+            Game.Ui.HintCanvas.Instance.CloseRetry();
             if (_scene.OpenWindow != WindowName.Main) WindowManager.OpenWindow(WindowName.Main);
             Settle(WindowName.Main);
             if (via is null) WindowManager.OpenWindow(name);
