@@ -69,7 +69,7 @@ public sealed class GameColorManager : Behaviour
     public void SetMode(string name)
     {
         var index = listColorModeDefine.FindIndex(m => m.colorModeName == name);
-        if (index < 0 || (index == colorModeID && ReferenceEquals(currentColorModeDefine, listColorModeDefine[index]))) return;
+        if (index < 0 || index == colorModeID) return;
         Apply(index);
     }
 
