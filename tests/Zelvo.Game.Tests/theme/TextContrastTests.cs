@@ -54,6 +54,14 @@ public sealed class TextContrastTests : IClassFixture<RealServer>, IDisposable
             Settle(WindowName.GW_GAME_PLAY);
             Game.Play.GW_GAME_PLAY.instance!.ShowHintPoupup();
         }),
+        (WindowName.Setting, () => { _scene.Main.OpenSetting(); Settle(WindowName.Setting); Find<Game.Ui.Settings.Setting>(WindowName.Setting).showTutorial(); }),
+        (WindowName.DailyTask, () => { _scene.Main.OpenDailyTask(); Settle(WindowName.DailyTask); Find<Game.Rewards.Daily.DailyTask>(WindowName.DailyTask).OpenSignIn(); }),
+        (WindowName.Wallet, () => { OpenWallet(); Wallet().OpenGet(); }),
+        (WindowName.WeChat, () => { OpenWallet(); Wallet().OpenWithdraw(); Settle(WindowName.Withdraw); WindowManager.OpenWindow(WindowName.WeChat); }),
+        (WindowName.Octopus, () => { OpenWallet(); Wallet().OpenWithdraw(); Settle(WindowName.Withdraw); WindowManager.OpenWindow(WindowName.Octopus); }),
+        (WindowName.CoinsExchange, () => { OpenWallet(); Wallet().OpenWithdraw(); Settle(WindowName.Withdraw); WindowManager.OpenWindow(WindowName.CoinsExchange); }),
+        (WindowName.RewardBoxReward, () => WindowManager.instance!.OpenObj(WindowName.RewardBoxReward)),
+        (WindowName.RewardPanel, () => WindowManager.instance!.OpenObj(WindowName.RewardPanel)),
         (WindowName.Main, () => Game.Ui.HintCanvas.Instance.ShowHint("Not enough lightning", 2)),
         (WindowName.Main, () => Game.Ui.HintCanvas.Instance.ShowRetry("Link timed out", "Tap to retry", null)),
         (WindowName.Main, () => _scene.Press(Engine.Input.Key.Escape)),
@@ -82,6 +90,8 @@ public sealed class TextContrastTests : IClassFixture<RealServer>, IDisposable
 
     private Wallet Wallet() => _scene.Find("Canvas/Wallet").GetComponentInChildren<Wallet>()!;
 
+    private T Find<T>(WindowName name) where T : class => _scene.Find("Canvas/" + name).GetComponentInChildren<T>(includeInactive: true)!;
+
     private Account Account() => _scene.Find("Canvas/Account").GetComponentInChildren<Account>()!;
 
     private void Settle(WindowName name)
@@ -102,7 +112,7 @@ public sealed class TextContrastTests : IClassFixture<RealServer>, IDisposable
         foreach (var (name, via) in Ways())
         {
             // Overlays shown over Main stay until closed: each window is read alone.
-            foreach (var overlay in (string[])["Login", "LevelSelect", "ExchangeHistory", "Invite", "NotEnoughLightning"]) _scene.Find("Canvas/" + overlay).SetActive(false);
+            foreach (var overlay in (string[])["Login", "LevelSelect", "ExchangeHistory", "Invite", "NotEnoughLightning", "RewardBoxReward", "RewardPanel"]) _scene.Find("Canvas/" + overlay).SetActive(false);
             Game.Ui.HintCanvas.Instance.CloseRetry();
             if (_scene.OpenWindow != WindowName.Main) WindowManager.OpenWindow(WindowName.Main);
             Settle(WindowName.Main);
