@@ -138,6 +138,19 @@ public sealed class TweenAnimation : Behaviour
         if (moved) OnRewind?.Invoke();
     }
 
+    /// <summary>Stops and jumps to the end of its last loop, as if it had played through (an endless one to its start).</summary>
+    public void Finish()
+    {
+        if (_killed) return;
+        Prepare();
+        StopTween();
+        _time = IsEndless ? 0 : TotalSeconds;
+        _forward = true;
+        _delayPending = false;
+        ApplyTime();
+        if (!IsEndless) OnComplete?.Invoke();
+    }
+
     /// <summary>Plays forward from the start, waiting for the delay first when <paramref name="includeDelay"/> is set.</summary>
     public void Restart(bool includeDelay = true)
     {

@@ -98,7 +98,8 @@ public sealed class Main : Behaviour
     public void ClickMonster()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Monster);
-        if (Monster is null) return;
+        // A hop is play, not a result: with motion reduced the mascot stays put.
+        if (Monster is null || Theme.Motion.IsReduced(GameObject.Host)) return;
         var t = Monster.Transform;
         t.LocalMoveY(MascotHopY, HopSeconds);
         t.ScaleTo(SquashScale, HopSeconds);

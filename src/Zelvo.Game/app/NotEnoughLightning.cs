@@ -20,7 +20,12 @@ public sealed class NotEnoughLightning : Behaviour
     {
         // Shown with OpenObj over whatever is open, the header included, with the window's own opening.
         Transform.SetAsLastSibling();
-        foreach (var opening in _openings) opening.Restart();
+        var still = Theme.Motion.IsReduced(GameObject.Host);
+        foreach (var opening in _openings)
+        {
+            if (still) opening.Finish();
+            else opening.Restart();
+        }
     }
 
     public void JumpToShop()

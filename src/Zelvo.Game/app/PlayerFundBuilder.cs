@@ -26,7 +26,8 @@ public static class PlayerFundBuilder
 
         var bar = GameObject.Ui("Bar", root.Transform);
         TopStrip(bar.RectTransform, Sizes.HeaderHeight);
-        bar.AddComponent<Image>().Color = Palette.Panel.WithAlpha(0.94f);
+        var strip = bar.AddComponent<Image>();
+        strip.Color = Palette.Panel.WithAlpha(0.94f);
         // The one shadow colour as a thin strip under the header.
         var shade = UiFactory.Node(bar.Transform, "Shade", new Vector2(0, Sizes.EdgeDepth), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
         shade.RectTransform.AnchorMax = new Vector2(1, 0);
@@ -49,8 +50,14 @@ public static class PlayerFundBuilder
         counter.TimeText.GameObject.SetActive(false);
         counter.FullText.GameObject.SetActive(false);
 
-        Pill(pills.Transform, "GoldBarPill", L.MoneyPillWidth, barsX, Icons.GoldBar, out fund.GoldBricks);
+        var bars = Pill(pills.Transform, "GoldBarPill", L.MoneyPillWidth, barsX, Icons.GoldBar, out fund.GoldBricks);
         var coins = Pill(pills.Transform, "CoinPill", L.MoneyPillWidth, coinsX, Icons.Coin, out fund.GoldCoins);
+        var look = root.AddComponent<ThemedHeader>();
+        look.bar = strip;
+        look.pills = [.. new[] { life, bars, coins }.Select(p => p.GetComponent<Image>()!)];
+        look.texts = [.. new[] { fund.Life, fund.GoldBricks, fund.GoldCoins }.OfType<Text>()];
+        look.muted = [counter.TimeText];
+        look.good = [counter.FullText];
         var plus = UiFactory.RoundIconButton(coins.Transform, "StoreButton", L.PlusButton, new Vector2((L.MoneyPillWidth / 2) - (L.PlusButton / 2) - 12, 2), Icons.Plus);
         plus.OnClick.AddListener(fund.OpenStore);
         UiFactory.Shortcut(plus, '+');

@@ -154,8 +154,14 @@ public sealed class WindowManager : Behaviour
         window.obj.SetActive(true);
         Closing(window.obj, false);
         var longest = 0f;
+        var still = Theme.Motion.IsReduced(GameObject.Host);
         foreach (var anim in CollectAnimations(window.obj))
         {
+            if (still)
+            {
+                anim.Finish();
+                continue;
+            }
             longest = Math.Max(longest, anim.Duration);
             anim.PlayForward();
         }
@@ -183,11 +189,7 @@ public sealed class WindowManager : Behaviour
         if (root is not null)
         {
             Closing(root, true);
-            foreach (var anim in CollectAnimations(root))
-            {
-                maxDuration = Math.Max(maxDuration, anim.Duration);
-                anim.PlayBackwards();
-            }
+            Rewind(root);
         }
         yield return Wait.Seconds(maxDuration);
         if (root is null) yield break;
@@ -214,11 +216,7 @@ public sealed class WindowManager : Behaviour
         foreach (var root in roots)
         {
             Closing(root, true);
-            foreach (var anim in CollectAnimations(root))
-            {
-                maxDuration = Math.Max(maxDuration, anim.Duration);
-                anim.PlayBackwards();
-            }
+            Rewind(root);
         }
         yield return Wait.Seconds(maxDuration);
         foreach (var root in roots)
@@ -238,6 +236,22 @@ public sealed class WindowManager : Behaviour
     private readonly struct Done(WindowManager owner) : IDisposable
     {
         public void Dispose() => owner._moving--;
+    }
+
+    // Plays a closing window's animations back to their start, at once when motion is reduced; maxDuration keeps the longest.
+    private void Rewind(GameObject root)
+    {
+        var still = Theme.Motion.IsReduced(GameObject.Host);
+        foreach (var anim in CollectAnimations(root))
+        {
+            if (still)
+            {
+                anim.Rewind();
+                continue;
+            }
+            maxDuration = Math.Max(maxDuration, anim.Duration);
+            anim.PlayBackwards();
+        }
     }
 
     /// <summary>The auto-playing animations on the root and its active descendants.</summary>

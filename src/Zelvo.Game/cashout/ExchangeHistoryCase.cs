@@ -11,7 +11,8 @@ namespace Zelvo.Game.Cashout;
 /// </summary>
 public sealed class ExchangeHistoryCase : Behaviour
 {
-    public static readonly Color FailedNote = new(1, 0, 0, 1);
+    // A deep red: pure red reads at only 4:1 on the white row.
+    public static readonly Color FailedNote = new(0.816f, 0, 0, 1);
 
     public Text? ExchangeWayText;
     public Text? Timetext;

@@ -18,7 +18,8 @@ public sealed class Wallet : Behaviour
     public const string RowKey = "InformationCase";
 
     /// <summary>The label colour of the selected tab.</summary>
-    public static readonly Color SelectedTab = new(1f, 0.298f, 0.356f, 1f);
+    // A darker shade of the red tab colour: it reads at 4.5:1 on the white panel.
+    public static readonly Color SelectedTab = new(0.816f, 0.243f, 0.29f, 1f);
 
     /// <summary>The label colour of the other tab.</summary>
     public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);

@@ -43,7 +43,7 @@ public sealed class LevelList : Behaviour
             if (button.iSurface is not null) button.iSurface.Color = passed ? PassedSurface : open ? CurrentSurface : LockedSurface;
             button.level = level;
             button.passed = passed;
-            if (button.tLevel is not null) button.tLevel.Color = open ? Palette.Panel : Palette.Muted;
+            if (button.tLevel is not null) button.tLevel.Color = open ? Palette.Panel : Palette.Text;
             if (button.GameObject.GetComponent<Engine.UI.Widgets.Button>() is { } press) press.Interactable = open;
             button.StartCurrent = StartCurrent;
         }

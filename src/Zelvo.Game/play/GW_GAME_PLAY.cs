@@ -23,8 +23,10 @@ public sealed class GW_GAME_PLAY : Behaviour
 
     public static GW_GAME_PLAY? instance;
 
-    /// <summary>Block style, 0 or 1: picks the marker sprites and the path colour.</summary>
+    /// <summary>Block style, 0 or 1: picks the marker sprites and the path colour. Kept in the settings under <see cref="StyleKey"/>.</summary>
     public static int image;
+
+    public const string StyleKey = "blockStyle";
 
     public GameObject? ZelvoGameplay;
     public GameObject? popupWin;
@@ -48,7 +50,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     protected override void Awake()
     {
         instance = this;
-        image = 0;
+        image = GameObject.Host.Settings.GetInt(StyleKey) == 1 ? 1 : 0;
         ShowBlockStyle();
         var notch = UserData.Instance.LiuHaiHeight;
         if (notch > 0) ScreenAdaptation(notch);
@@ -189,6 +191,8 @@ public sealed class GW_GAME_PLAY : Behaviour
     public void ChangeBlockImage()
     {
         image = image == 0 ? 1 : 0;
+        GameObject.Host.Settings.SetInt(StyleKey, image);
+        Ui.Settings.SettingsWriter.Save(GameObject.Host);
         ShowBlockStyle();
         var board = ZelvoGameplayControl.instance;
         if (board is null) return;

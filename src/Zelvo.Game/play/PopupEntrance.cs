@@ -17,6 +17,12 @@ public sealed class PopupEntrance : Behaviour
     // The tweens belong to the popup itself: its children are not yet active while it is being enabled.
     protected override void OnEnable()
     {
+        if (Motion.IsReduced(GameObject.Host))
+        {
+            if (backdrop is { } still) still.Color = Palette.Backdrop;
+            foreach (var panel in panels) panel.LocalScale = Vector3.One;
+            return;
+        }
         if (backdrop is { } shade)
         {
             shade.Color = Palette.Backdrop.WithAlpha(0);

@@ -22,6 +22,15 @@ public sealed class WinConfetti : Behaviour
     protected override void OnEnable()
     {
         var t = Transform;
+        if (Motion.IsReduced(GameObject.Host))
+        {
+            // No shower at all: a piece left standing would look like a stray mark on the popup.
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                if (t.GetChild(i).GameObject.GetComponent<Image>() is { } still) still.Color = still.Color.WithAlpha(0);
+            }
+            return;
+        }
         for (var i = 0; i < t.ChildCount; i++)
         {
             var piece = t.GetChild(i);

@@ -36,7 +36,6 @@ public static class BlockPrefab
         var bodyLine = Segment(host, fill, "bodyLine", CellLook.SegmentWidth, CellLook.OrderBodyLine);
         var surfaceLine = Segment(host, fill, "surfaceLine", CellLook.SegmentWidth, CellLook.OrderSurfaceLine);
         var whiteLine = Segment(host, fill, "whiteLine", CellLook.WhiteLineWidth, CellLook.OrderWhiteLine);
-        whiteLine.StartColor = whiteLine.EndColor = CellLook.WhiteLine;
 
         var start = Marker(host, root, "startBlockDot", CellLook.StartSprites[0], CellLook.OrderStartMarker);
         var pulse = new GameObject(host, "headPulse", root.Transform, false);
@@ -100,7 +99,6 @@ public static class BlockPrefab
         go.Transform.LocalPosition = CellLook.SurfaceOffset;
         var r = go.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
-        r.Color = CellLook.Marker;
         r.SortingOrder = order;
         return r;
     }

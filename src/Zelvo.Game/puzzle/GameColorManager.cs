@@ -2,12 +2,19 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.World;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Ui.Settings;
 
 namespace Zelvo.Game.Puzzle;
 
-/// <summary>Holds the colour modes, answers colour look-ups and switches to the next mode, telling subscribers to repaint.</summary>
+/// <summary>
+/// Holds the colour modes, answers colour look-ups and switches to the next mode, telling subscribers to repaint.
+/// The chosen mode is kept in the settings by name, so a restart comes back in it.
+/// </summary>
 public sealed class GameColorManager : Behaviour
 {
+    /// <summary>The settings key of the chosen mode's name.</summary>
+    public const string ModeKey = "colorMode";
+
     public static GameColorManager? instance;
 
     public List<GameElementColorModeDefine> listColorModeDefine = [];
@@ -20,8 +27,11 @@ public sealed class GameColorManager : Behaviour
     {
         instance = this;
         if (listColorModeDefine.Count == 0) return;
-        colorModeID = Math.Clamp(colorModeID, 0, listColorModeDefine.Count - 1);
+        var stored = StoredMode();
+        colorModeID = stored >= 0 ? stored : Math.Clamp(colorModeID, 0, listColorModeDefine.Count - 1);
         currentColorModeDefine = listColorModeDefine[colorModeID];
+        // A mode kept from an earlier run colours the camera from the first frame.
+        if (stored >= 0) PaintCamera();
     }
 
     protected override void OnDestroy()
@@ -45,16 +55,47 @@ public sealed class GameColorManager : Behaviour
     public void ChangeColor()
     {
         if (listColorModeDefine.Count == 0) return;
-        colorModeID++;
-        if (colorModeID >= listColorModeDefine.Count)
+        var next = colorModeID + 1;
+        if (next >= listColorModeDefine.Count)
         {
-            colorModeID = 0;
+            next = 0;
             AudioManager.instance?.PlaySound(AudioClipType.LightsOff);
         }
         AudioManager.instance?.PlaySound(AudioClipType.LightsOn);
-        currentColorModeDefine = listColorModeDefine[colorModeID];
+        Apply(next);
+    }
+
+    /// <summary>Switches to the mode named <paramref name="name"/> (the Settings window's choice); an unknown name changes nothing.</summary>
+    public void SetMode(string name)
+    {
+        var index = listColorModeDefine.FindIndex(m => m.colorModeName == name);
+        if (index < 0 || index == colorModeID) return;
+        Apply(index);
+    }
+
+    public string CurrentModeName => currentColorModeDefine?.colorModeName ?? "";
+
+    private void Apply(int index)
+    {
+        colorModeID = index;
+        currentColorModeDefine = listColorModeDefine[index];
+        GameObject.Host.Settings.SetString(ModeKey, currentColorModeDefine.colorModeName);
+        SettingsWriter.Save(GameObject.Host);
         onColorChange?.Invoke();
+        PaintCamera();
+    }
+
+    private static void PaintCamera()
+    {
         var camera = Camera.Main;
         if (camera is not null) camera.Background = GetColor(GameElementColorType.BACKGROUND);
+    }
+
+    private int StoredMode()
+    {
+        var settings = GameObject.Host.Settings;
+        if (!settings.HasKey(ModeKey)) return -1;
+        var name = settings.GetString(ModeKey);
+        return listColorModeDefine.FindIndex(m => m.colorModeName == name);
     }
 }

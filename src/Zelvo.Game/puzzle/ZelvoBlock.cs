@@ -102,7 +102,7 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         startBlockDot.SetActive(false);
         isFiled = false;
         nextBlock = null;
-        _onColorChange = ChangeCellColor;
+        _onColorChange = Repaint;
         _colorSource = GameColorManager.instance;
         if (_colorSource is not null) _colorSource.onColorChange += _onColorChange;
     }
@@ -125,7 +125,10 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         var isHead = board is not null && ReferenceEquals(board.currentBlock, this) && GameManager.gameState == GameState.PLAYING;
         FirstImage.Enabled = isHead;
         // One pulse for the whole board: turning a per-cell animation on and off at every step would cost more.
-        if (isHead && headPulse is not null && board!.headPulseDriver is { } pulse) headPulse.Transform.LocalScale = pulse.LocalScale;
+        if (isHead && headPulse is not null && board!.headPulseDriver is { } pulse)
+        {
+            headPulse.Transform.LocalScale = Motion.IsReduced(GameObject.Host) ? Vector3.One : pulse.LocalScale;
+        }
         FirstImage.Sprite = SpriteList[style];
         if (startRender is not null) startRender.Sprite = StartSprite[style];
     }
@@ -145,12 +148,24 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
         shadowLine.StartColor = shadowLine.EndColor = blockShadow.Color;
     }
 
+    // A mode switch repaints the path too: a path kept in the old mode's colour could stand below 3:1 on the new cells.
+    private void Repaint()
+    {
+        SetBlockColor();
+        ChangeCellColor();
+    }
+
     public void ChangeCellColor()
     {
         var cell = GameColorManager.GetColor(GameElementColorType.GP_CELL);
         cellSurface.Color = cell;
         cellDark.Color = GameManager.GetDarkColor(cell);
-        wallRender.Color = CellLook.WallColor(GameColorManager.GetColor(GameElementColorType.BACKGROUND), cell);
+        wallRender.Color = GameColorManager.GetColor(GameElementColorType.GP_WALL);
+        // The marks are opaque: the centre-line segments overlap at every cell, and a see-through line would show brighter dots there.
+        var mark = GameColorManager.GetColor(GameElementColorType.GP_MARK);
+        whiteLine.StartColor = whiteLine.EndColor = mark;
+        FirstImage.Color = mark;
+        if (startRender is not null) startRender.Color = mark;
         ChangeShadowColor();
     }
 
@@ -204,5 +219,8 @@ public sealed class ZelvoBlock : Behaviour, IWorldPointerHandler
     }
 
     /// <summary>The head marker shrinks to 0.8 and grows back to 1 over 0.5 s.</summary>
-    private void PunchHeadMarker() => CellAnimations.Punch(GameObject, FirstImage.Transform, 0.8f, 0.5f);
+    private void PunchHeadMarker()
+    {
+        if (!Motion.IsReduced(GameObject.Host)) CellAnimations.Punch(GameObject, FirstImage.Transform, 0.8f, 0.5f);
+    }
 }

@@ -37,7 +37,8 @@ public sealed partial class ZelvoGameplayControl
         for (var j = 0; j < listBlocks.Count; j++)
         {
             var ani = listBlocks[j].ani;
-            if (!listBlocks[j].isWall || ani is null) continue;
+            // With motion reduced the walls stay at rest; the win popup follows as usual.
+            if (!listBlocks[j].isWall || ani is null || Theme.Motion.IsReduced(GameObject.Host)) continue;
             ani.Delay = j * WallWaveStep;
             ani.Restart(includeDelay: true);
         }

@@ -144,7 +144,8 @@ public sealed partial class ZelvoGameplayControl : Behaviour
                 logger.LogGameDebug(block.Name);
                 // Shown first: an animation on an inactive object does not run.
                 block.startBlockDot.SetActive(true);
-                block.startPosShowAni?.Restart();
+                if (Theme.Motion.IsReduced(GameObject.Host)) block.startPosShowAni?.Finish();
+                else block.startPosShowAni?.Restart();
             }
             else
             {

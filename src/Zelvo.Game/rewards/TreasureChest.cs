@@ -99,7 +99,9 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         for (var j = i + 1; j < parent.ChildCount; j++)
         {
             var row = parent.GetChild(j);
-            row.LocalMoveTo(row.LocalPosition + new Vector3(0, L.RowStride, 0), L.MoveUpSeconds);
+            var up = row.LocalPosition + new Vector3(0, L.RowStride, 0);
+            if (Theme.Motion.IsReduced(GameObject.Host)) row.LocalPosition = up;
+            else row.LocalMoveTo(up, L.MoveUpSeconds);
         }
         yield return Wait.Seconds(L.GridOffSeconds);
         if (Grid is { } grid) grid.Enabled = true;

@@ -42,18 +42,14 @@ public static class CellLook
     public const int OrderHeadMarker = 10;
     public const int OrderFinger = 20;
 
-    // Opaque: the segments overlap at every cell, and a see-through line would show brighter dots there.
-    public static readonly Color WhiteLine = new(1, 1, 1, 1f);
-    public static readonly Color Marker = Color.White;
-
     public static readonly Sprite TileSprite = Sprite.RoundedRect(CornerRadius);
 
-    /// <summary>Head markers of block style 0 (a dot) and 1 (a rounded square); 100 sprite pixels = 1 world unit.</summary>
-    public static readonly Sprite[] HeadSprites = [Sprite.Circle(40), Sprite.RoundedRect(0.3f, 38)];
+    /// <summary>
+    /// Head markers of block style 0 (a dot) and 1 (a rounded square); 100 sprite pixels = 1 world unit. Small enough,
+    /// even at the top of the pulse, to leave a gap inside the start ring: the head on the start reads as a bullseye.
+    /// </summary>
+    public static readonly Sprite[] HeadSprites = [Sprite.Circle(20), Sprite.RoundedRect(0.3f, 26)];
 
     /// <summary>Start markers of block style 0 (a ring) and 1 (a thin wide ring around a small dot's place).</summary>
     public static readonly Sprite[] StartSprites = [Sprite.Ring(0.2f, 56), Sprite.Ring(0.09f, 66)];
-
-    /// <summary>A wall is a flat tile half-way between the background and an empty cell.</summary>
-    public static Color WallColor(Color background, Color cell) => Color.Lerp(background, cell, 0.4f);
 }

@@ -5,17 +5,21 @@ namespace Zelvo.Game.Theme;
 /// <summary>
 /// The colours of the widgets (the "Paper" look, which every window uses whatever the board's colour mode) and the
 /// shared accents. Window builders take their colours from here and from <see cref="ModePalette"/>, never from literals.
+/// Every text colour reads at 4.5:1 on the plates it is drawn on (white captions on the coloured pills included).
 /// </summary>
 public static class Palette
 {
     public static readonly Color Background = ModePalette.Paper.Background;
     public static readonly Color Panel = Color.FromHex("#FFFFFF");
     public static readonly Color Text = ModePalette.Paper.Text;
-    public static readonly Color Muted = Color.FromHex("#8D99AE");
+    public static readonly Color Muted = Color.FromHex("#5F6878");
     public static readonly Color Gold = Color.FromHex("#FFD93D");
     public static readonly Color Lightning = Color.FromHex("#FFB703");
-    public static readonly Color Success = Color.FromHex("#6BCB77");
-    public static readonly Color Danger = Color.FromHex("#E63946");
+    public static readonly Color Success = Color.FromHex("#3A8041");
+
+    /// <summary>Green words on light plates (a switch's "On").</summary>
+    public static readonly Color SuccessText = Color.FromHex("#276E32");
+    public static readonly Color Danger = Color.FromHex("#D73541");
 
     /// <summary>The blue of plain actions (retry, loading bar, the language choice).</summary>
     public static readonly Color Accent = ModePalette.Paper.Medium;
@@ -23,7 +27,7 @@ public static class Palette
     /// <summary>The warm red of attention (restart, the stand-in's skip).</summary>
     public static readonly Color Warm = ModePalette.Paper.Beginner;
 
-    public static readonly Color Facebook = Color.FromHex("#1877F2");
+    public static readonly Color Facebook = Color.FromHex("#1770E5");
     public static readonly Color CoinRim = Color.FromHex("#E0A800");
     public static readonly Color BadgeFace = Color.FromHex("#FFF4C2");
     public static readonly Color ChestBody = Color.FromHex("#C8873A");

@@ -8,16 +8,18 @@ namespace Zelvo.Game.Theme;
 /// </summary>
 public static class SettingLayout
 {
-    public static readonly Vector2 Panel = new(920, 1200);
-    public const float Top = 600;
+    public static readonly Vector2 Panel = new(920, 1504);
+    public const float Top = 752;
     public const float TitleY = Top - 96;
     public static readonly Vector2 Row = new(824, 144);
-    public const float SoundY = 340;
+    public const float SoundY = Top - 260;
     public const float MusicY = SoundY - 144 - Sizes.Gap;
-    public const float LanguageCaptionY = 48;
-    public const float LanguageY = -32;
-    public const float TutorialY = -208;
-    public const float CloseY = -392;
+    public const float ColourBlindY = MusicY - 144 - Sizes.Gap;
+    public const float ReduceMotionY = ColourBlindY - 144 - Sizes.Gap;
+    public const float LanguageCaptionY = ReduceMotionY - 140;
+    public const float LanguageY = LanguageCaptionY - 80;
+    public const float TutorialY = LanguageY - 176;
+    public const float CloseY = TutorialY - 184;
     public const float VersionY = -Top + Sizes.Margin;
     public static readonly Vector2 Button = new(824, Sizes.PillHeight);
     public static readonly Vector2 Caption = new(824, 48);

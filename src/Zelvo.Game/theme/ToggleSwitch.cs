@@ -32,7 +32,7 @@ public sealed class ToggleSwitch : Behaviour
         if (State is not null)
         {
             UiFactory.SetText(State, on ? OnText : OffText);
-            State.Color = on ? Palette.Success : Palette.Muted;
+            State.Color = on ? Palette.SuccessText : Palette.Muted;
         }
     }
 

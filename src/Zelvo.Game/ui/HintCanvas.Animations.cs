@@ -16,12 +16,14 @@ public sealed partial class HintCanvas
 
     /// <summary>
     /// Counts the number in <paramref name="coinText"/> to <paramref name="coinValue"/> in <paramref name="changeCount"/>
-    /// float steps <paramref name="spaceTime"/> seconds apart, then writes the exact target. A running count is stopped first.
+    /// float steps <paramref name="spaceTime"/> seconds apart, then writes the exact target (at once when motion is reduced). A running count is stopped first.
     /// </summary>
     public void ShowCoin(Text coinText, int coinValue, int changeCount, float spaceTime)
     {
         ArgumentNullException.ThrowIfNull(coinText);
         StopRoutine(_countRoutine);
+        // With motion reduced the number shows its new value at once.
+        if (Theme.Motion.IsReduced(GameObject.Host)) changeCount = 0;
         _countRoutine = StartRoutine(Count(coinText, coinValue, changeCount, spaceTime));
     }
 

@@ -37,6 +37,8 @@ public sealed class UICurrencyCollect : MonoSingleton<UICurrencyCollect>
     public void StartPlay(GameObject tra, int type)
     {
         ArgumentNullException.ThrowIfNull(tra);
+        // The burst only decorates a balance the header already shows: with motion reduced there is none.
+        if (Theme.Motion.IsReduced(GameObject.Host)) return;
         _startPos = tra.Transform.Position;
         StartRoutine(PlayAfterDelay(type));
     }

@@ -33,6 +33,46 @@ public sealed class TweenAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Finish_stands_at_the_end_at_once_from_rest_or_mid_play_and_plays_back_from_there()
+    {
+        var a = Slide(delay: 0.5f);
+        a.Finish();
+        Assert.Equal(10f, X);
+        Assert.Equal(1f, a.Position);
+        Assert.False(a.IsPlaying);
+        Assert.Equal(["complete"], _log);
+        _h.RunFor(2);
+        Assert.Equal(10f, X);
+
+        a.Rewind();
+        a.PlayForward();
+        _h.RunFor(0.8);
+        a.Finish();
+        Assert.Equal(10f, X);
+        _h.RunFor(1);
+        Assert.Equal(10f, X);
+
+        a.PlayBackwards();
+        _h.RunFor(1.1);
+        Assert.Equal(0f, X);
+    }
+
+    [Fact]
+    public void Finish_puts_an_endless_animation_at_its_start_and_stops_it()
+    {
+        var a = Slide();
+        a.Loops = -1;
+        a.PlayForward();
+        _h.RunFor(0.4);
+        a.Finish();
+        Assert.Equal(0f, X);
+        Assert.False(a.IsPlaying);
+        _h.RunFor(0.5);
+        Assert.Equal(0f, X);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void Waits_to_be_played_then_plays_forward_to_the_exact_end()
     {
         _go.Transform.LocalPosition = new Vector3(-3, 0, 0);

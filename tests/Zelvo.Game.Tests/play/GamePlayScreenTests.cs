@@ -91,7 +91,8 @@ public sealed class GamePlayScreenTests
     {
         using var f = new BoardFixture(level: 7, levelText: "2,1,0,1").Ready();
         var light = Screen.bLight!;
-        for (var mode = 1; mode <= 3; mode++)
+        var modes = GameColorManager.instance!.listColorModeDefine.Count;
+        for (var mode = 1; mode <= modes; mode++)
         {
             f.Headless.TapUi(light.GameObject);
             f.Headless.Step();

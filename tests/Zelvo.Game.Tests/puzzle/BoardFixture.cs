@@ -13,7 +13,8 @@ public sealed class BoardFixture : IDisposable
 {
     private readonly string _dir;
 
-    public BoardFixture(int level = 1, string? levelText = null, string? editor = null, int width = 1080, int height = 1920)
+    /// <param name="settingsPath">A settings file that outlives the fixture (a restart); one in the fixture's own folder when absent.</param>
+    public BoardFixture(int level = 1, string? levelText = null, string? editor = null, int width = 1080, int height = 1920, string? settingsPath = null)
     {
         _dir = Directory.CreateTempSubdirectory("zelvo-board-").FullName;
         var content = GameFixture.ContentRoot;
@@ -26,7 +27,7 @@ public sealed class BoardFixture : IDisposable
         }
         Headless = new HeadlessHost(width, height, new HostOptions
         {
-            SettingsPath = Path.Combine(_dir, "settings.json"),
+            SettingsPath = settingsPath ?? Path.Combine(_dir, "settings.json"),
             ContentRoot = content,
             LoggerFactory = Log,
         });

@@ -29,6 +29,31 @@ public sealed class TurntableTests
 
     private static Turntable Wheel(PlayFixture f) => f.Headless.Find("Canvas/Turntable")!.GetComponent<Turntable>()!;
 
+    [Fact]
+    public async Task With_motion_reduced_the_wheel_does_not_spin_and_the_prize_shows_at_once()
+    {
+        using var f = await WheelWith(OnlyPrize(5));
+        Game.Theme.Motion.SetReduced(f.Headless.Host, true);
+        var wheel = Wheel(f);
+        Tap(f, SpinButton);
+        WatchVideo(f);
+        var seen = new HashSet<TurntableState>();
+        var from = f.Headless.Host.Clock.RealtimeSinceStartup;
+        bool Shown()
+        {
+            seen.Add(wheel.State);
+            return wheel.State == TurntableState.ShowingPrize;
+        }
+        Assert.True(f.Pump(Shown), "no prize: " + f.Toast);
+        // Never seen turning or settling, and the panel is up well within the spin's three seconds.
+        Assert.DoesNotContain(TurntableState.Spinning, seen);
+        Assert.DoesNotContain(TurntableState.Settling, seen);
+        Assert.True(f.Headless.Host.Clock.RealtimeSinceStartup - from < Turntable.SpinSeconds);
+        var panel = f.Headless.Find("Canvas/RewardPanel")!.GetComponent<RewardPanel>()!;
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(f.Data.luckRoundInfo!.truntable![4].rewardName, panel.Num!.Value);
+    }
+
     [Theory]
     [InlineData(1, -1800, 0)]
     [InlineData(2, -1764, 36)]

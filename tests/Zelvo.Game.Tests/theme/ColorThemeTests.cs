@@ -105,14 +105,14 @@ public sealed class ColorThemeTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_switch_repaints_the_cells_but_keeps_the_path_colour()
+    public void A_colour_switch_repaints_the_cells_and_the_path_in_the_new_modes_colours()
     {
         using var f = new Puzzle.BoardFixture(level: 3).Ready();
         var block = f.Board.FirstBlock!;
-        var path = block.blockSurface.Color;
         GameColorManager.instance!.ChangeColor();
 
-        Assert.Equal(path, block.blockSurface.Color);
+        Assert.Equal(ColorOf(1, GameElementColorType.BEGINNER_COLOR), block.blockSurface.Color);
+        Assert.Equal(GameManager.GetDarkColor(ColorOf(1, GameElementColorType.BEGINNER_COLOR)), block.bodyLine.StartColor);
         Assert.Equal(GameManager.GetDarkColor(ColorOf(1, GameElementColorType.GP_CELL)), block.cellDark.Color);
         Assert.Equal(GameManager.GetDarkColor(ColorOf(1, GameElementColorType.BACKGROUND)), block.blockShadow.Color);
 

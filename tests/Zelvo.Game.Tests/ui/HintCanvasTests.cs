@@ -44,6 +44,17 @@ public sealed class HintCanvasTests : IDisposable
         Assert.Equal(["43", "46", "49", "50"], seen);
     }
 
+    [Fact]
+    public void With_motion_reduced_the_count_shows_its_target_at_once()
+    {
+        Game.Theme.Motion.SetReduced(_game.Host, true);
+        var text = NewText("40");
+        Canvas.ShowCoin(text, 50, 3, 0.1f);
+        Assert.Equal("50", text.Value);
+        _game.Headless.RunFor(0.5);
+        Assert.Equal("50", text.Value);
+    }
+
     [Theory]
     [InlineData("100", 70, 3, "70")]
     [InlineData("", 5, 0, "5")]

@@ -40,6 +40,17 @@ public sealed class UICurrencyCollectTests : IDisposable
         _ = coin;
     }
 
+    [Fact]
+    public void With_motion_reduced_no_icons_fly()
+    {
+        var (effect, from, _) = Build();
+        Game.Theme.Motion.SetReduced(_game.Host, true);
+        effect.StartPlay(from, 1);
+        _game.Headless.RunFor(0.3);
+        Assert.False(effect.isPlaying);
+        Assert.Equal(0, effect.Transform.ChildCount);
+    }
+
     [Theory]
     [InlineData(20, 15)]
     [InlineData(3, 25)]

@@ -40,13 +40,18 @@ public static class StandInUi
         overlay.SetActive(true);
     }
 
-    /// <summary>Raises an overlay and fades it in.</summary>
+    /// <summary>Raises an overlay and fades it in (shows it at once when motion is reduced).</summary>
     public static void FadeIn(GameObject overlay)
     {
         Raise(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
-        group.Alpha = 0;
         group.BlocksRaycasts = true;
+        if (Theme.Motion.IsReduced(overlay.Host))
+        {
+            group.Alpha = 1;
+            return;
+        }
+        group.Alpha = 0;
         group.FadeTo(1, StandInStyle.FadeSeconds);
     }
 
@@ -59,6 +64,11 @@ public static class StandInUi
         ArgumentNullException.ThrowIfNull(overlay);
         var group = overlay.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = false;
+        if (Theme.Motion.IsReduced(overlay.Host))
+        {
+            overlay.SetActive(false);
+            return;
+        }
         group.FadeTo(0, StandInStyle.FadeSeconds).OnComplete(() => overlay.SetActive(false));
     }
 

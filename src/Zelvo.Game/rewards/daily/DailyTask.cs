@@ -15,7 +15,8 @@ namespace Zelvo.Game.Rewards.Daily;
 /// </summary>
 public sealed class DailyTask : Behaviour
 {
-    public static readonly Color SelectedTab = new(1f, 0.298f, 0.356f, 1f);
+    // A darker shade of the red tab colour: it reads at 4.5:1 on the white panel.
+    public static readonly Color SelectedTab = new(0.816f, 0.243f, 0.29f, 1f);
     public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);
     public const string MainDotPath = "Canvas/Main/ButtonGroup/TaskButton/Dot";
 

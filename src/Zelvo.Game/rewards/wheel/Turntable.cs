@@ -117,6 +117,13 @@ public sealed class Turntable : Behaviour
         State = TurntableState.Spinning;
         AudioManager.instance?.PlaySound(AudioClipType.Turntable);
         var id = UserData.Instance.TruntableReward?.id ?? 1;
+        if (Theme.Motion.IsReduced(GameObject.Host))
+        {
+            // No spin: the wheel stands on the prize and the prize shows at once.
+            if (wheel is not null) wheel.Transform.LocalEulerAngles = new Vector3(0, 0, TargetAngle(id));
+            StartRoutine(WAIT());
+            yield break;
+        }
         wheel?.Transform.LocalRotateTo(new Vector3(0, 0, TargetAngle(id)), SpinSeconds, RotateMode.FastBeyond360)
             .SetEase(Ease.OutQuad)
             .OnComplete(() =>
@@ -128,7 +135,7 @@ public sealed class Turntable : Behaviour
     public IEnumerator<Wait> WAIT()
     {
         State = TurntableState.Settling;
-        yield return Wait.Seconds(SettleSeconds);
+        if (!Theme.Motion.IsReduced(GameObject.Host)) yield return Wait.Seconds(SettleSeconds);
         SetButtons(true);
         Claim.Release();
         WindowManager.instance?.OpenObj(WindowName.RewardPanel);

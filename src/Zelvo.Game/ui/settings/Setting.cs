@@ -15,6 +15,8 @@ public sealed class Setting : Behaviour
     public GameObject? Panel;
     public ToggleSwitch? Sound;
     public ToggleSwitch? Music;
+    public ToggleSwitch? ColourBlind;
+    public ToggleSwitch? ReduceMotion;
 
     /// <summary>The small version line at the bottom of the panel ("Version"): the build's version, the same in every language.</summary>
     public Text? Version;
@@ -59,5 +61,6 @@ public sealed class Setting : Behaviour
         var settings = GameObject.Host.Settings;
         Sound?.SetIsOn(settings.GetFloat(AudioManager.SoundVolumeKey, 1f) > 0);
         Music?.SetIsOn(settings.GetFloat(AudioManager.MusicVolumeKey, 1f) > 0);
+        AccessibilityRows.Show(this, GameObject.Host);
     }
 }

@@ -41,6 +41,7 @@ public static class SettingWindowBuilder
 
         setting.Sound = SwitchRow(p, "Sound", T.Sound, "Sound", L.SoundY, setting.ChangeSoundStatus);
         setting.Music = SwitchRow(p, "Music", T.Music, "Music", L.MusicY, setting.ChangeMusicStatus);
+        AccessibilityRows.Build(p, setting);
 
         UiFactory.Label(p, "Language", UiText.Local(T.Language, "Language"), Sizes.CaptionFont, Palette.Muted, L.Caption, new Vector2(0, L.LanguageCaptionY), Alignment.MiddleLeft);
         setting.ChangeLanguage = LanguageChoice(p);
@@ -61,7 +62,8 @@ public static class SettingWindowBuilder
     /// <summary>The version label's text: "v1.2.3", the same in every language.</summary>
     public static string VersionText(string version) => string.IsNullOrWhiteSpace(version) ? "" : "v" + version.Trim();
 
-    private static ToggleSwitch SwitchRow(Transform panel, string name, int text, string english, float y, Action changed)
+    /// <summary>A row of the panel with its title at the left and an on/off switch at the right.</summary>
+    public static ToggleSwitch SwitchRow(Transform panel, string name, int text, string english, float y, Action changed)
     {
         var row = UiFactory.ListRow(panel, name, L.Row, new Vector2(0, y), null, UiText.Local(text, english), "");
         row.Note.GameObject.SetActive(false);

@@ -36,6 +36,24 @@ public sealed class RewardedVideoViewTests
     }
 
     [Fact]
+    public void With_motion_reduced_the_video_shows_and_leaves_at_once_and_still_pays()
+    {
+        using var bed = new AdsTestBed(videoLength: 1);
+        Game.Theme.Motion.SetReduced(bed.Host, true);
+        bed.ShowVideo();
+        var view = bed.AudienceVideo;
+        Assert.True(bed.Headless.RunUntil(() => view.IsShowing, 2));
+        Assert.Equal(1f, view.GameObject.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+
+        Assert.True(bed.Headless.RunUntil(() => view.IsCompleted, 3));
+        bed.Headless.TapUi(view.CloseButton.GameObject);
+        bed.Headless.Step();
+        Assert.False(view.GameObject.ActiveSelf);
+        bed.Headless.RunFor(0.5);
+        Assert.Equal(1, bed.Rewards);
+    }
+
+    [Fact]
     public void The_video_covers_the_game_and_takes_presses_meant_for_it()
     {
         using var bed = new AdsTestBed();
