@@ -84,10 +84,10 @@ public static class GamePlayScreenBuilder
         tools[3].OnClick.AddListener(screen.ChangeBlockImage);
         var keys = window.AddComponent<GamePlayKeys>();
         keys.screen = screen;
+        keys.Tools = tools;
         var layer = Ui.KeyScope.On(window);
         layer.Keys = keys.Take;
         layer.Escape = keys.Escape;
-        foreach (var (tool, key) in tools.Zip("rhlb")) UiFactory.Shortcut(tool, key);
         window.AddComponent<PlayArrangement>();
         return screen;
     }

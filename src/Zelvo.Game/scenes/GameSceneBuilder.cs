@@ -22,6 +22,7 @@ public static class GameSceneBuilder
 
     public static void Build(GameHost host, GameConfig config)
     {
+        Ui.Settings.TextSize.Apply(host);
         var cameraObject = new GameObject(host, "Main Camera", null, false);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>().Background = Palette.Background;

@@ -8,16 +8,19 @@ namespace Zelvo.Game.Theme;
 /// </summary>
 public static class SettingLayout
 {
-    public static readonly Vector2 Panel = new(920, 1200);
-    public const float Top = 600;
+    public static readonly Vector2 Panel = new(920, 1560);
+    public const float Top = 780;
     public const float TitleY = Top - 96;
     public static readonly Vector2 Row = new(824, 144);
-    public const float SoundY = 340;
+    public const float SoundY = 520;
     public const float MusicY = SoundY - 144 - Sizes.Gap;
-    public const float LanguageCaptionY = 48;
-    public const float LanguageY = -32;
-    public const float TutorialY = -208;
-    public const float CloseY = -392;
+    public const float LanguageCaptionY = 228;
+    public const float LanguageY = 148;
+    public const float TextSizeCaptionY = 44;
+    public const float TextSizeY = -36;
+    public const float ControlsY = -196;
+    public const float TutorialY = -340;
+    public const float CloseY = -520;
     public const float VersionY = -Top + Sizes.Margin;
     public static readonly Vector2 Button = new(824, Sizes.PillHeight);
     public static readonly Vector2 Caption = new(824, 48);
@@ -25,9 +28,18 @@ public static class SettingLayout
 
     // The "How to play" page.
     public const float PictureSize = 300;
-    public const float PictureY = 300;
-    public static readonly Vector2 Steps = new(824, 480);
-    public const float StepsY = -110;
+    public const float PictureY = 420;
+    public static readonly Vector2 Steps = new(824, 800);
+    public const float StepsY = -140;
     public static readonly Vector2 StepRow = new(824, 140);
-    public const float BackY = -460;
+    public const float BackY = -640;
+
+    // The "Controls" page: a row per action with its key, the note on the fixed keys, "Reset keys" and "Back".
+    public static readonly Vector2 KeyList = new(824, 880);
+    public const float KeyListY = 140;
+    public static readonly Vector2 KeyRow = new(824, 128);
+    public static readonly Vector2 KeyButton = new(280, 96);
+    public static readonly Vector2 Note = new(824, 112);
+    public const float NoteY = -372;
+    public const float ResetY = -500;
 }
