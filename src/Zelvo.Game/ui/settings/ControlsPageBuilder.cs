@@ -32,7 +32,7 @@ public static class ControlsPageBuilder
             row.Note.GameObject.SetActive(false);
             var chosen = action;
             row.Action!.OnClick.AddListener(() => remap.Wait(chosen));
-            remap.Rows.Add((action, row.Action.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Engine.UI.Widgets.Text>()!));
+            remap.Rows.Add((action, row.Action.GameObject.GetComponentInChildren<Engine.UI.Widgets.Text>(includeInactive: true)!));
         }
         remap.Note = UiFactory.TextBlock(p, "Note", K.FixedKeys, Sizes.CaptionFont, Palette.Muted, L.Note, new Vector2(0, L.NoteY));
         var reset = UiFactory.PillButton(p, "Reset", L.Button, new Vector2(0, L.ResetY), Palette.Background, K.ResetKeys, Sizes.BodyFont, Palette.Text);
