@@ -85,6 +85,7 @@ public static class GameSceneBuilder
         wm.Guide = guide;
         managers.AddComponent<WindowKeys>();
         AudioManagerBuilder.Build(host, managers.Transform);
+        Ui.Settings.PlayerSettingsLog.Write(host);
         main.ZelvoGameplay = BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config).GameObject;
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();
