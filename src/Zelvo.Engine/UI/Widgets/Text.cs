@@ -27,6 +27,7 @@ public sealed class Text : Graphic, ILayoutElement
     private float _preferredHeight;
     private float _drawSize = 40;
     private float _laidOutScale = 1;
+    private float _scaledInset;
     private int _visibleLines;
 
     public string Value { get => _value; set { if (_value != value) { _value = value ?? ""; _dirty = true; } } }
@@ -40,6 +41,12 @@ public sealed class Text : Graphic, ILayoutElement
     public bool Wrap { get => _wrap; set { _wrap = value; _dirty = true; } }
 
     public TextOverflow Overflow { get => _overflow; set { _overflow = value; _dirty = true; } }
+
+    /// <summary>
+    /// Room kept free at each side when the text scale enlarges the text: a caption on a pill may then grow up to the
+    /// pill's round ends, not over them. The text as designed may still use the whole width.
+    /// </summary>
+    public float ScaledInset { get => _scaledInset; set { _scaledInset = MathF.Max(0, value); _dirty = true; } }
 
     public IReadOnlyList<TextLine> Lines
     {
@@ -161,6 +168,17 @@ public sealed class Text : Graphic, ILayoutElement
         _preferredHeight = _lines.Count * _lineHeight;
         // Larger text that would leave its box steps down towards the designed size until it fits.
         var drawn = wanted;
+        if (drawn > _fontSize && _scaledInset > 0)
+        {
+            var inner = new Vector2(MathF.Max(1, size.X - (2 * _scaledInset)), size.Y);
+            while (drawn > _fontSize && !Fits(inner))
+            {
+                drawn = MathF.Max(_fontSize, MathF.Min(drawn * 0.96f, FittingSize(drawn, inner)));
+                Layout(drawn, inner, measurer);
+            }
+            // Laid out again at the whole width: the inset only bounds the size.
+            Layout(drawn, size, measurer);
+        }
         while (drawn > _fontSize && !Fits(size))
         {
             drawn = MathF.Max(_fontSize, MathF.Min(drawn * 0.96f, FittingSize(drawn, size)));

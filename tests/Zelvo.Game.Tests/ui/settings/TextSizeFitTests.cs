@@ -15,6 +15,7 @@ namespace Zelvo.Game.Tests.Ui.Settings;
 /// </summary>
 public sealed class TextSizeFitTests : IClassFixture<RealServer>
 {
+    private static readonly Lazy<ShippedFontMetrics?> s_font = new(ShippedFontMetrics.Find);
     private readonly RealServer _server;
     private readonly ITestOutputHelper _output;
 
@@ -42,6 +43,8 @@ public sealed class TextSizeFitTests : IClassFixture<RealServer>
         var backend = scene.Headless.Backend;
         backend.Width = width;
         backend.Height = height;
+        // The desktop's own font widths when the machine has the font (as a player's must), else the plain metric.
+        backend.Metrics = s_font.Value;
         Assert.NotNull(WindowManager.instance);
         FetchEverything(scene.Net);
         Assert.NotNull(WindowManager.instance);
@@ -65,6 +68,7 @@ public sealed class TextSizeFitTests : IClassFixture<RealServer>
             Assert.True(scene.Settles(() => WindowManager.instance!.IsSettled && !scene.Find("Canvas/" + name).ActiveSelf), name + " did not close");
         }
 
+        _output.WriteLine(s_font.Value is null ? "measured with the plain metric: the font was not found" : "measured with the font's own widths");
         _output.WriteLine($"{full} of {checkedLabels} labels draw at the full {percent} %");
         Assert.True(checkedLabels > 200, "only " + checkedLabels + " labels were looked at");
         Assert.True(misfits.Count == 0, $"{misfits.Count} labels leave their box at {percent} % in {width} x {height}:\n" + string.Join("\n", misfits.Distinct()));
