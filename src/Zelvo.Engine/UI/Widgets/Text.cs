@@ -44,7 +44,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>
     /// Room kept free at each side when the text scale enlarges the text: a caption on a pill may then grow up to the
-    /// pill's round ends, not over them. The text as designed may still use the whole width.
+    /// pill's round ends and edges, not over them. The text as designed may still use the whole box.
     /// </summary>
     public float ScaledInset { get => _scaledInset; set { _scaledInset = MathF.Max(0, value); _dirty = true; } }
 
@@ -170,7 +170,7 @@ public sealed class Text : Graphic, ILayoutElement
         var drawn = wanted;
         if (drawn > _fontSize && _scaledInset > 0)
         {
-            var inner = new Vector2(MathF.Max(1, size.X - (2 * _scaledInset)), size.Y);
+            var inner = new Vector2(MathF.Max(1, size.X - (2 * _scaledInset)), MathF.Max(1, size.Y - (2 * _scaledInset)));
             while (drawn > _fontSize && !Fits(inner))
             {
                 drawn = MathF.Max(_fontSize, MathF.Min(drawn * 0.96f, FittingSize(drawn, inner)));
