@@ -2,7 +2,7 @@ using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Ui.Settings;
 
-/// <summary>Texts of the text size choice, the "Controls" page and the key lines that follow the key map (470 to 499 are theirs).</summary>
+/// <summary>Texts of the text size choice, the "Controls" page and the key lines that follow the key map (470 to 499 are theirs; 470 to 488 in use).</summary>
 public static class SizeAndKeyTexts
 {
     public static UiText TextSizeCaption => UiText.Local(470, "Text size");
@@ -24,5 +24,4 @@ public static class SizeAndKeyTexts
     public static UiText Hint => UiText.Local(486, "Hint");
     public static UiText Colours => UiText.Local(487, "Colours");
     public static UiText CellStyle => UiText.Local(488, "Cell style");
-    public static UiText Space => UiText.Local(489, "Space");
 }

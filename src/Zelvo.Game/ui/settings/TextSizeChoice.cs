@@ -18,7 +18,14 @@ public sealed class TextSizeChoice : Behaviour
         }
     }
 
-    protected override void OnEnable() => _tabs?.Show(TextSize.Choices.ToList().IndexOf(TextSize.Stored(GameObject.Host)));
+    protected override void OnEnable()
+    {
+        var stored = TextSize.Stored(GameObject.Host);
+        for (var i = 0; i < TextSize.Choices.Count; i++)
+        {
+            if (TextSize.Choices[i] == stored) _tabs?.Show(i);
+        }
+    }
 
     private void Pick(int index)
     {
