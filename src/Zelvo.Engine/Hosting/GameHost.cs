@@ -58,6 +58,9 @@ public sealed class GameHost : IDisposable
 
     public Platform Platform { get; }
 
+    /// <summary>The player's text size: every label draws at its font size times this (1 = as designed).</summary>
+    public float TextScale { get; set; } = 1f;
+
     public ILoggerFactory LoggerFactory { get; }
 
     public ILogger Logger { get; }

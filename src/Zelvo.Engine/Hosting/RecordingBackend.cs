@@ -30,7 +30,11 @@ public sealed class RecordingBackend : IRenderBackend, IInputBackend, IAudioBack
 
     public int Height { get; set; }
 
-    public ITextMeasurer Text => this;
+    /// <summary>The text metrics labels lay out with: the plain metric below unless a test gives a font's own.</summary>
+    public ITextMeasurer Text => Metrics ?? this;
+
+    /// <summary>Metrics to use in place of the plain one (a real font's, for layout checks).</summary>
+    public ITextMeasurer? Metrics { get; set; }
 
     /// <summary>Every draw step of the last frame.</summary>
     public List<DrawCommand> LastFrame { get; } = [];

@@ -19,6 +19,7 @@ public static class GameEntry
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
         Config = config;
+        Ui.Settings.TextSize.Apply(host);
         NetworkCommunication.Configure(config);
         var notchHeight = config.NotchHeight;
         AndroidHelper.CreatePlugin = () => new DesktopPlugin(notchHeight);

@@ -1,4 +1,8 @@
+using System.Globalization;
+using Zelvo.Engine.Hosting;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Ui;
+using K = Zelvo.Game.Ui.Settings.SizeAndKeyTexts;
 
 namespace Zelvo.Game.App;
 
@@ -16,10 +20,23 @@ public static class KeyTexts
     public static UiText HomeLetters => UiText.Local(221, "At home: S store, T tasks, A account, E settings, H history, L levels, W wheel, C chest, F log in, + coins.");
     public static UiText ScreenKeys => UiText.Local(222, "F11: full screen. F12: save a screenshot.");
 
+    /// <summary>The keys of a level as the player's map has them (read when the page shows).</summary>
+    public static UiText Moves => Mapped(K.MovesLine, GameAction.MoveLeft, GameAction.MoveRight, GameAction.MoveUp, GameAction.MoveDown);
+
+    public static UiText MappedTakeBack => Mapped(K.TakeBackLine, GameAction.TakeBack);
+
+    public static UiText Tools => Mapped(K.ToolsLine, GameAction.Restart, GameAction.Hint, GameAction.Colours, GameAction.CellStyle);
+
     /// <summary>The key lines of "How to play", in order, each with the short mark on its disc.</summary>
     public static IReadOnlyList<(UiText Mark, UiText Text)> Lines =>
         [
-            (UiText.Fixed("←→"), Arrows), (UiText.Fixed("Z"), TakeBack), (UiText.Fixed("Esc"), EnterEscape), (UiText.Fixed("Tab"), Focus),
-            (UiText.Fixed("R"), PlayLetters), (UiText.Fixed("S"), HomeLetters), (UiText.Fixed("F12"), ScreenKeys),
+            (UiText.Fixed("←→"), Moves), (UiText.Fixed("Z"), MappedTakeBack), (UiText.Fixed("Esc"), EnterEscape), (UiText.Fixed("Tab"), Focus),
+            (UiText.Fixed("R"), Tools), (UiText.Fixed("S"), HomeLetters), (UiText.Fixed("F12"), ScreenKeys), (UiText.Fixed("E"), K.ChangeLine),
         ];
+
+    private static UiText Mapped(UiText line, params GameAction[] actions) => UiText.Live(() =>
+    {
+        var map = KeyMap.Load(GameHost.Current.Settings);
+        return string.Format(CultureInfo.InvariantCulture, line.Resolve(), actions.Select(a => (object)map[a].Label).ToArray());
+    });
 }

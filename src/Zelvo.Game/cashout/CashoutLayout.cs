@@ -18,6 +18,9 @@ public static class CashoutLayout
     public const float Bottom = -960 + Sizes.Margin;
 
     public static readonly Vector2 RowSize = new(ContentWidth, Sizes.RowHeight);
+
+    /// <summary>The "Open" pill of the account rows: a short word, so the notes beside it get the room.</summary>
+    public const float OpenButtonWidth = 200;
     public static readonly Vector2 ActionButton = new(640, Sizes.PillHeight);
     public static readonly Vector2 FigureCard = new(ContentWidth, 260);
     public const float FigureNumberFont = Sizes.TitleFont;

@@ -84,10 +84,10 @@ public static class GamePlayScreenBuilder
         tools[3].OnClick.AddListener(screen.ChangeBlockImage);
         var keys = window.AddComponent<GamePlayKeys>();
         keys.screen = screen;
+        keys.Tools = tools;
         var layer = Ui.KeyScope.On(window);
         layer.Keys = keys.Take;
         layer.Escape = keys.Escape;
-        foreach (var (tool, key) in tools.Zip("rhlb")) UiFactory.Shortcut(tool, key);
         window.AddComponent<PlayArrangement>();
         return screen;
     }
@@ -110,7 +110,8 @@ public static class GamePlayScreenBuilder
         var holder = UiFactory.Node(button, name, size, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var face = UiFactory.PillLook(holder.Transform, "Pill", size, Palette.Panel);
         icon(face, 56);
-        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0));
+        // Enlarged, the word keeps clear of the icon at its left.
+        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0)).ScaledInset = Sizes.Step;
         UiFactory.KeyBadge(holder.Transform, key, size);
     }
 

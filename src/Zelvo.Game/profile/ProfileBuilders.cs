@@ -51,7 +51,7 @@ public static class ProfileBuilders
         ];
         foreach (var (name, icon, title, note, open) in rows)
         {
-            var row = CashoutPage.OnPage(UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), T.Live(note), T.Live(T.Open), Palette.Accent));
+            var row = CashoutPage.OnPage(UiFactory.ListRow(page, name, L.RowSize, new Vector2(0, y), icon, T.Live(title), T.Live(note), T.Live(T.Open), Palette.Accent, L.OpenButtonWidth));
             row.Action!.OnClick.AddListener(open);
             // The whole row answers, not only its pill.
             var press = UiFactory.Clickable(row.Row, row.Row.GetComponent<Image>());

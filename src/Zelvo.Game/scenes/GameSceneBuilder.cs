@@ -22,6 +22,7 @@ public static class GameSceneBuilder
 
     public static void Build(GameHost host, GameConfig config)
     {
+        Ui.Settings.TextSize.Apply(host);
         var cameraObject = new GameObject(host, "Main Camera", null, false);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>().Background = Palette.Background;
@@ -84,6 +85,7 @@ public static class GameSceneBuilder
         wm.Guide = guide;
         managers.AddComponent<WindowKeys>();
         AudioManagerBuilder.Build(host, managers.Transform);
+        Ui.Settings.PlayerSettingsLog.Write(host);
         main.ZelvoGameplay = BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config).GameObject;
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();

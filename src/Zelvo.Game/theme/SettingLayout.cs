@@ -8,18 +8,23 @@ namespace Zelvo.Game.Theme;
 /// </summary>
 public static class SettingLayout
 {
-    public static readonly Vector2 Panel = new(920, 1504);
-    public const float Top = 752;
+    public static readonly Vector2 Panel = new(920, 1704);
+    public const float Top = 852;
     public const float TitleY = Top - 96;
-    public static readonly Vector2 Row = new(824, 144);
-    public const float SoundY = Top - 260;
-    public const float MusicY = SoundY - 144 - Sizes.Gap;
-    public const float ColourBlindY = MusicY - 144 - Sizes.Gap;
-    public const float ReduceMotionY = ColourBlindY - 144 - Sizes.Gap;
-    public const float LanguageCaptionY = ReduceMotionY - 140;
+    // The four switches stand closer than a list's rows, so that the page holds text size and controls too.
+    public static readonly Vector2 Row = new(824, 120);
+    public const float RowStep = 120 + (2 * Sizes.Step);
+    public const float SoundY = Top - 230;
+    public const float MusicY = SoundY - RowStep;
+    public const float ColourBlindY = MusicY - RowStep;
+    public const float ReduceMotionY = ColourBlindY - RowStep;
+    public const float LanguageCaptionY = ReduceMotionY - 112;
     public const float LanguageY = LanguageCaptionY - 80;
-    public const float TutorialY = LanguageY - 176;
-    public const float CloseY = TutorialY - 184;
+    public const float TextSizeCaptionY = LanguageY - 104;
+    public const float TextSizeY = TextSizeCaptionY - 80;
+    public const float ControlsY = TextSizeY - 160;
+    public const float TutorialY = ControlsY - 144;
+    public const float CloseY = TutorialY - 168;
     public const float VersionY = -Top + Sizes.Margin;
     public static readonly Vector2 Button = new(824, Sizes.PillHeight);
     public static readonly Vector2 Caption = new(824, 48);
@@ -27,9 +32,18 @@ public static class SettingLayout
 
     // The "How to play" page.
     public const float PictureSize = 300;
-    public const float PictureY = 300;
-    public static readonly Vector2 Steps = new(824, 480);
-    public const float StepsY = -110;
+    public const float PictureY = 420;
+    public static readonly Vector2 Steps = new(824, 800);
+    public const float StepsY = -140;
     public static readonly Vector2 StepRow = new(824, 140);
-    public const float BackY = -460;
+    public const float BackY = -640;
+
+    // The "Controls" page: a row per action with its key, the note on the fixed keys, "Reset keys" and "Back".
+    public static readonly Vector2 KeyList = new(824, 880);
+    public const float KeyListY = 140;
+    public static readonly Vector2 KeyRow = new(824, 128);
+    public static readonly Vector2 KeyButton = new(280, 96);
+    public static readonly Vector2 Note = new(824, 112);
+    public const float NoteY = -372;
+    public const float ResetY = -500;
 }

@@ -33,6 +33,9 @@ public static class Sizes
     public const float CloseButton = 88;
     public const float IconSize = 64;
 
+    /// <summary>What a caption enlarged by the text size keeps free at each end of its pill or plate.</summary>
+    public const float CaptionInset = 2 * Step;
+
     /// <summary>How far a raised widget's face sits above its edge.</summary>
     public const float EdgeDepth = Step;
 

@@ -8,11 +8,12 @@ namespace Zelvo.Game.Theme;
 
 public static partial class UiFactory
 {
-    /// <summary>A one-line label stretched over its parent.</summary>
+    /// <summary>A one-line label stretched over its parent (a pill's or plate's caption: larger text keeps off its round ends).</summary>
     public static Text Label(Transform parent, string name, UiText value, float fontSize, Color color, Alignment alignment = Alignment.MiddleCenter)
     {
         var text = MakeText(Stretched(parent, name), value, fontSize, color, alignment);
         text.Wrap = false;
+        text.ScaledInset = Sizes.CaptionInset;
         return text;
     }
 

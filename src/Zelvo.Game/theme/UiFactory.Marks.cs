@@ -50,6 +50,17 @@ public static partial class UiFactory
         TextBlock(button, "KeyText", key, Sizes.BadgeFont, Color.White, new Vector2(width, WidgetStyle.KeyBadgeSize), at);
     }
 
+    /// <summary>Shows another key on the cap <see cref="KeyBadge"/> put on <paramref name="button"/>, sized to it.</summary>
+    public static void RelabelKeyBadge(Transform button, string key)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(key);
+        if (button.Find("Key") is not { } cap || button.Find("KeyText")?.GetComponent<Text>() is not { } text) return;
+        var width = WidgetStyle.KeyBadgeSize + ((Math.Max(1, key.Length) - 1) * WidgetStyle.KeyBadgeGrowth);
+        foreach (var rt in (ReadOnlySpan<RectTransform>)[cap.GameObject.RectTransform, text.RectTransform]) rt.SizeDelta = new Vector2(width, rt.SizeDelta.Y);
+        text.Value = key;
+    }
+
     /// <summary>Makes a typed letter press <paramref name="button"/> while its layer is on top (the badge is drawn apart).</summary>
     public static void Shortcut(Button button, char key)
     {

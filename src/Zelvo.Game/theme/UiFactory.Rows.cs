@@ -14,9 +14,9 @@ public static partial class UiFactory
     /// A list row "name" of <paramref name="size"/>: a light rounded plate with an "Icon" on a white disc at the left,
     /// a "Title" over a muted "Note", and at the right a small pill "Button" with <paramref name="action"/> when given.
     /// Pass a null icon for a row without one (the title moves left). While the note is hidden or empty the title
-    /// stands on the row's middle.
+    /// stands on the row's middle. A short action can take a narrower pill (<paramref name="actionWidth"/>) to leave the texts more room.
     /// </summary>
-    public static ListRowParts ListRow(Transform parent, string name, Vector2 size, Vector2 position, Sprite? icon, UiText title, UiText note, UiText? action = null, Color? actionColor = null)
+    public static ListRowParts ListRow(Transform parent, string name, Vector2 size, Vector2 position, Sprite? icon, UiText title, UiText note, UiText? action = null, Color? actionColor = null, float? actionWidth = null)
     {
         var row = Panel(parent, name, size, position, Palette.Background, Sizes.TileRadius);
         var inner = size.Y - (2 * Sizes.Gap);
@@ -25,7 +25,7 @@ public static partial class UiFactory
         disc.GameObject.SetActive(icon is not null);
         var iconImage = Icon(disc.Transform, "Icon", icon ?? Sprite.Circle(), inner * 0.7f, Vector2.Zero);
         var textLeft = icon is null ? left + Sizes.Margin : left + Sizes.Gap + inner + Sizes.Gap;
-        var buttonWidth = action is null ? 0 : MathF.Min(260, size.X * 0.3f);
+        var buttonWidth = action is null ? 0 : actionWidth ?? MathF.Min(260, size.X * 0.3f);
         var textRight = (size.X / 2) - Sizes.Gap - buttonWidth - (action is null ? Sizes.Gap : Sizes.Gap);
         var textWidth = textRight - textLeft;
         var textX = textLeft + (textWidth / 2);

@@ -62,8 +62,9 @@ public sealed class VideoCloseTests
     public void Escape_during_the_wheels_video_keeps_the_wheel_open_and_a_video_reported_after_the_wheel_closed_still_pays()
     {
         var data = DesktopExecutable.TempFolder();
-        // The network reports a close three seconds late, with the wheel in sight and playable meanwhile.
-        using var run = DesktopGame.Start(settings: Settings(data, videoLength: 3, closeDelay: 3), data: data);
+        // The network reports a close ten seconds late, with the wheel in sight and playable meanwhile (long enough
+        // for a key press that a busy machine let the window miss to be pressed again).
+        using var run = DesktopGame.Start(settings: Settings(data, videoLength: 3, closeDelay: 10), data: data);
         var game = run.Process;
         var mouse = Mouse.Find(run.Environment, game);
         var keys = new Keyboard(run.Environment);
@@ -88,6 +89,8 @@ public sealed class VideoCloseTests
         var closes = Regex.Count(game.Output, VideoClosed);
         keys.Press("Escape", game);
         screen.WaitForPattern(VideoClosed, closes + 1);
+        // A second press of the same key in the same event poll as the first would be lost.
+        Thread.Sleep(300);
         screen.After("Window Turntable hidden", () => keys.Press("Escape", game));
         Assert.Equal(1, screen.Count("Rewarded video ad did close."));
         Assert.Equal(0, screen.Count("GetTurnTableReward:"));

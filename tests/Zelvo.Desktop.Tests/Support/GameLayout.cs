@@ -30,6 +30,17 @@ internal static class GameLayout
         return headless.ScreenPointOf(found.GameObject);
     }
 
+    /// <summary>The window point of an object by its path from "Canvas", after <paramref name="prepare"/> showed what holds it.</summary>
+    public static Vector2 PointAt(string path, Action<GameHost>? prepare = null)
+    {
+        using var headless = Scene(level: null);
+        headless.Host.MakeCurrent();
+        prepare?.Invoke(headless.Host);
+        headless.Step(3);
+        var found = headless.Host.Scenes.Find("Canvas/" + path) ?? throw new InvalidOperationException($"No object at {path}.");
+        return headless.ScreenPointOf(found);
+    }
+
     /// <summary>
     /// The window point of a named object in row <paramref name="row"/> of a window's list, with the window shown
     /// over the records that <paramref name="fill"/> stores (the rows lay out as the server's lists make them).

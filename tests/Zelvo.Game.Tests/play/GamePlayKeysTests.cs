@@ -4,6 +4,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
 using Zelvo.Game.Tests.Puzzle;
+using Zelvo.Game.Ui;
 
 namespace Zelvo.Game.Tests.Play;
 
@@ -92,5 +93,36 @@ public sealed class GamePlayKeysTests
         Press(f, Arrow(f, 0, 1));
         Assert.Equal([0], f.FilledIds());
         Assert.Equal(WindowName.GW_GAME_PLAY, WindowManager.instance!.openingWindow!.name);
+    }
+
+    [Fact]
+    public void Remapped_keys_draw_and_take_back_the_old_ones_no_longer_do_and_the_tool_caps_show_the_new_letters()
+    {
+        using var f = new BoardFixture(level: 7, levelText: Snake);
+        var toRight = Arrow(f.Ready(), 0, 1);
+        var moveAction = toRight switch { Key.Right => GameAction.MoveRight, Key.Left => GameAction.MoveLeft, Key.Up => GameAction.MoveUp, _ => GameAction.MoveDown };
+        KeyMap.Defaults.With(moveAction, KeyBinding.Of('d')).With(GameAction.TakeBack, KeyBinding.Of(Key.Delete)).With(GameAction.Hint, KeyBinding.Of('q')).Save(f.Host.Settings);
+        // The caps follow the map when the screen opens.
+        f.Headless.Find("Canvas/GW_GAME_PLAY")!.SetActive(false);
+        f.Headless.Find("Canvas/GW_GAME_PLAY")!.SetActive(true);
+        f.Headless.Step();
+
+        Press(f, toRight);
+        Assert.Equal([0], f.FilledIds());
+        f.Headless.Backend.Type("d");
+        f.Headless.Step();
+        Assert.Equal([0, 1], f.FilledIds());
+        Press(f, Key.Backspace);
+        Assert.Equal([0, 1], f.FilledIds());
+        Press(f, Key.Delete);
+        Assert.Equal([0], f.FilledIds());
+
+        Assert.Equal("Q", f.Headless.Find("Canvas/GW_GAME_PLAY/Column/bHint/Look/KeyText")!.GetComponent<Engine.UI.Widgets.Text>()!.Value);
+        f.Headless.Backend.Type("h");
+        f.Headless.Step(2);
+        Assert.False(GW_GAME_PLAY.instance!.popupHint!.ActiveSelf);
+        f.Headless.Backend.Type("q");
+        f.Headless.Step(2);
+        Assert.True(GW_GAME_PLAY.instance!.popupHint!.ActiveSelf);
     }
 }

@@ -160,7 +160,8 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains(drawn, t => t.StartsWith("Press the ringed cell", StringComparison.Ordinal));
         // The three steps of the rules, then one row per group of desktop keys.
         Assert.Equal(3 + KeyTexts.Lines.Count, game.Headless.Find("Canvas/Setting/Tutorial/Page/Steps/Content")!.Transform.ChildCount);
-        Assert.Contains(drawn, t => t.StartsWith("Arrow keys", StringComparison.Ordinal));
+        // The key lines follow the key map: the shipped one draws with the arrows.
+        Assert.Contains(drawn, t => t.StartsWith("← → ↑ ↓:", StringComparison.Ordinal));
         Assert.NotNull(game.Headless.Find("Canvas/Setting/Tutorial/Page/Picture/Stroke8"));
 
         game.Headless.TapUi(game.Headless.Find("Canvas/Setting/Tutorial/Page/Back")!);

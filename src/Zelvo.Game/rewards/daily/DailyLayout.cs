@@ -21,7 +21,8 @@ internal static class DailyLayout
     public const float RowWidth = 880;
     public static Vector2 RowCell => new(RowWidth, RowStride - RowGap);
     public const float IdBadge = 76;
-    public const float TitleWidth = 440;
+    public const float TitleHeight = 90;
+    public const float TitleY = 31;
     public const float BarWidth = 270;
     public const float RowIcon = 48;
     public static readonly Vector2 RowButton = new(220, 112);

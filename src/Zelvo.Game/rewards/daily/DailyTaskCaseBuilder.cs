@@ -28,7 +28,9 @@ public static class DailyTaskCaseBuilder
         UiFactory.Circle(row.Transform, "IdDisc", L.IdBadge, new Vector2(badgeX, 0), Palette.Panel);
         var id = UiFactory.Label(row.Transform, "TaskId", "0", Sizes.BodyFont, Palette.Muted, new Vector2(L.IdBadge, L.IdBadge), new Vector2(badgeX, 0));
         var textX = left + Sizes.Gap + L.IdBadge + Sizes.Gap;
-        var title = UiFactory.Label(row.Transform, "RewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(L.TitleWidth, 56), new Vector2(textX + (L.TitleWidth / 2), 32), Alignment.MiddleLeft);
+        // Up to the button, two lines high above the bar: the server's task titles run long.
+        var titleWidth = (cell.X / 2) - Sizes.Gap - L.RowButton.X - Sizes.Gap - textX;
+        var title = UiFactory.TextBlock(row.Transform, "RewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(titleWidth, L.TitleHeight), new Vector2(textX + (titleWidth / 2), L.TitleY), Alignment.MiddleLeft);
 
         var fill = UiFactory.ProgressBar(row.Transform, "OngoingImage", L.BarWidth, new Vector2(textX + (L.BarWidth / 2), -30), Palette.Success);
         var rewardX = textX + L.BarWidth + Sizes.Gap;

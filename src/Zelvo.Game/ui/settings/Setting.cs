@@ -5,13 +5,14 @@ using Zelvo.Game.Theme;
 namespace Zelvo.Game.Ui.Settings;
 
 /// <summary>
-/// The settings window: sound and music switches that show the stored state, the language choice, the "How to
-/// play" page and the version line.
+/// The settings window: sound and music switches that show the stored state, the language and text size choices,
+/// the "Controls" and "How to play" pages and the version line.
 /// </summary>
 public sealed class Setting : Behaviour
 {
     public GameObject? ChangeLanguage;
     public GameObject? Tutorial;
+    public GameObject? Controls;
     public GameObject? Panel;
     public ToggleSwitch? Sound;
     public ToggleSwitch? Music;
@@ -26,14 +27,17 @@ public sealed class Setting : Behaviour
     /// <summary>Shows the main page and the stored switch states (the window does it each time it opens).</summary>
     public void Refresh()
     {
-        ShowPage(tutorial: false);
+        ShowPage(null);
         ShowSwitches();
     }
 
     /// <summary>The language choice sits in the window itself; the call stays for callers of the older panel.</summary>
     public void ShowLanguagePanel() => ChangeLanguage?.SetActive(true);
 
-    public void showTutorial() => ShowPage(tutorial: Tutorial is not null && !Tutorial.ActiveSelf);
+    public void showTutorial() => ShowPage(Tutorial is not null && !Tutorial.ActiveSelf ? Tutorial : null);
+
+    /// <summary>Shows the "Controls" page if hidden, else the main panel again.</summary>
+    public void showControls() => ShowPage(Controls is not null && !Controls.ActiveSelf ? Controls : null);
 
     public void ChangeSoundStatus()
     {
@@ -49,10 +53,12 @@ public sealed class Setting : Behaviour
         ShowSwitches();
     }
 
-    private void ShowPage(bool tutorial)
+    // One of the pages, or the main panel when none.
+    private void ShowPage(GameObject? page)
     {
-        Tutorial?.SetActive(tutorial);
-        Panel?.SetActive(!tutorial);
+        Tutorial?.SetActive(page is not null && ReferenceEquals(page, Tutorial));
+        Controls?.SetActive(page is not null && ReferenceEquals(page, Controls));
+        Panel?.SetActive(page is null);
     }
 
     // The switches show what is stored, whoever changed it last.

@@ -13,7 +13,8 @@ namespace Zelvo.Game.Ui.Settings;
 /// <summary>
 /// Makes the settings window "Setting" under <c>parent</c> (the "Canvas" root): over a backdrop, the "Panel" with the
 /// title, the "Sound" and "Music" rows with their switches, the language choice "ChangeLanguage" (two tabs,
-/// "Chinese" and "English"), the "TutorialButton", one "Close" and the "Version" line; and the "Tutorial" page in
+/// "Chinese" and "English"), the text size choice "TextSize", the "ControlsButton", the "TutorialButton", one "Close"
+/// and the "Version" line; the "Controls" page (<see cref="ControlsPageBuilder"/>) and the "Tutorial" page in
 /// its place ("Tutorial/Page": title, the picture of a stroke, the numbered "Steps" list, "Back"). Every text follows the language.
 /// </summary>
 public static class SettingWindowBuilder
@@ -45,6 +46,10 @@ public static class SettingWindowBuilder
 
         UiFactory.Label(p, "Language", UiText.Local(T.Language, "Language"), Sizes.CaptionFont, Palette.Muted, L.Caption, new Vector2(0, L.LanguageCaptionY), Alignment.MiddleLeft);
         setting.ChangeLanguage = LanguageChoice(p);
+        TextSizeRowBuilder.Build(p);
+
+        var controls = UiFactory.PillButton(p, "ControlsButton", L.Button, new Vector2(0, L.ControlsY), Palette.Background, SizeAndKeyTexts.Controls, Sizes.BodyFont, Palette.Text);
+        controls.OnClick.AddListener(setting.showControls);
 
         var tutorial = UiFactory.PillButton(p, "TutorialButton", L.Button, new Vector2(0, L.TutorialY), Palette.Background, UiText.Local(T.Tutorial, "How to play"), Sizes.BodyFont, Palette.Text);
         tutorial.OnClick.AddListener(setting.showTutorial);
@@ -55,6 +60,7 @@ public static class SettingWindowBuilder
 
         setting.Panel = panel;
         setting.Tutorial = BuildTutorial(window.Transform, setting);
+        setting.Controls = ControlsPageBuilder.Build(window.Transform, setting.showControls).GameObject;
         setting.Refresh();
         return setting;
     }

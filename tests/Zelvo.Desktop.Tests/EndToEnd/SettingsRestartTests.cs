@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Zelvo.Desktop.Tests.Support;
+using Zelvo.Engine.Hosting;
+using Zelvo.Game.Ui.Settings;
+
+namespace Zelvo.Desktop.Tests.EndToEnd;
+
+/// <summary>Every player setting changed in the real window, the game ended and started again: each one is back.</summary>
+public sealed class SettingsRestartTests
+{
+    private const string Settings = "Setting/Panel/";
+    private const string KeyRows = "Setting/Controls/Page/Keys/Content/";
+
+    [Fact]
+    public void Sound_music_text_size_language_and_a_remapped_key_survive_a_restart()
+    {
+        var data = DesktopExecutable.TempFolder();
+        string[] points = ["Sound/Switch", "Music/Switch", "TextSize/Tab2", "ChangeLanguage/Chinese", "ControlsButton"];
+        var at = points.ToDictionary(p => p, p => GameLayout.PointAt(Settings + p, static h => OpenSettings(h)));
+        var moveLeft = GameLayout.PointAt(KeyRows + "KeyMoveLeft/Button", static h => OpenSettings(h).showControls());
+
+        var debug = new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" };
+        using (var game = DesktopGame.Start(data: data, settings: debug))
+        {
+            var mouse = Mouse.Find(game.Environment, game.Process);
+            var keys = new Keyboard(game.Environment);
+            var screen = new ScreenWatch(game.Process, "settings-restart");
+            Assert.Contains("Player settings: text size 100 %, sound on, music on, keys as shipped", game.Process.Output, StringComparison.Ordinal);
+            keys.Press("e");
+            Assert.True(game.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), game.Process.Output);
+            Thread.Sleep(800);
+
+            foreach (var p in points.SkipLast(1))
+            {
+                mouse.Click(at[p]);
+                Thread.Sleep(400);
+            }
+            // Colour mode and cell style go here once they are kept in the settings.
+            mouse.Click(at["ControlsButton"]);
+            Thread.Sleep(400);
+            mouse.Click(moveLeft);
+            Thread.Sleep(300);
+            keys.Press("a");
+            Assert.True(Stored(data, "MoveLeft:=a"), "the new key was not stored");
+            screen.KeepSettled("controls-changed");
+            game.Stop();
+        }
+
+        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!.AsObject();
+        Assert.Equal(150, (int)stored[TextSize.Key]!);
+        Assert.Equal(0f, (float)stored["soundVolume"]!);
+        Assert.Equal(0f, (float)stored["MusicVolume"]!);
+        Assert.Equal("Ch", (string?)stored["Language"]);
+
+        using (var again = DesktopGame.Start(data: data))
+        {
+            // What the new run applied, not only what the file holds: its text scale, its sources' volumes, its key map.
+            Assert.Contains("Player settings: text size 150 %, sound off, music off, keys MoveLeft=A", again.Process.Output, StringComparison.Ordinal);
+            Assert.Contains("Language语言:Localization/Chinese", again.Process.Output, StringComparison.Ordinal);
+            new Keyboard(again.Environment).Press("e");
+            Assert.True(again.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), again.Process.Output);
+            Thread.Sleep(800);
+            new ScreenWatch(again.Process, "settings-restart").KeepSettled("settings-after-restart");
+            again.Stop();
+        }
+    }
+
+    // The settings file is written at every change; a key lands a frame or two after xdotool sends it.
+    private static bool Stored(string data, string text)
+    {
+        var file = Path.Combine(data, "settings.json");
+        for (var i = 0; i < 100; i++)
+        {
+            if (File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal)) return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    private static Setting OpenSettings(GameHost host)
+    {
+        var window = host.Scenes.Find("Canvas/Setting")!;
+        window.SetActive(true);
+        return window.GetComponent<Setting>()!;
+    }
+}
