@@ -10,6 +10,8 @@ public static class SettingLayout
 {
     public static readonly Vector2 Panel = new(920, 1704);
     public const float Top = 852;
+    // The panel sits a little low, so that its title stays clear of the header over the window's top.
+    public const float PanelY = -48;
     public const float TitleY = Top - 96;
     // The four switches stand closer than a list's rows, so that the page holds text size and controls too.
     public static readonly Vector2 Row = new(824, 120);

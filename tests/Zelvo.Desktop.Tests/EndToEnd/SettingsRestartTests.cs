@@ -12,10 +12,10 @@ public sealed class SettingsRestartTests
     private const string KeyRows = "Setting/Controls/Page/Keys/Content/";
 
     [Fact]
-    public void Sound_music_text_size_language_and_a_remapped_key_survive_a_restart()
+    public void Sound_music_colours_motion_text_size_language_and_a_remapped_key_survive_a_restart()
     {
         var data = DesktopExecutable.TempFolder();
-        string[] points = ["Sound/Switch", "Music/Switch", "TextSize/Tab2", "ChangeLanguage/Chinese", "ControlsButton"];
+        string[] points = ["Sound/Switch", "Music/Switch", "ColourBlind/Switch", "ReduceMotion/Switch", "TextSize/Tab2", "ChangeLanguage/Chinese", "ControlsButton"];
         var at = points.ToDictionary(p => p, p => GameLayout.PointAt(Settings + p, static h => OpenSettings(h)));
         var moveLeft = GameLayout.PointAt(KeyRows + "KeyMoveLeft/Button", static h => OpenSettings(h).showControls());
 
@@ -25,7 +25,7 @@ public sealed class SettingsRestartTests
             var mouse = Mouse.Find(game.Environment, game.Process);
             var keys = new Keyboard(game.Environment);
             var screen = new ScreenWatch(game.Process, "settings-restart");
-            Assert.Contains("Player settings: text size 100 %, sound on, music on, keys as shipped", game.Process.Output, StringComparison.Ordinal);
+            Assert.Contains("Player settings: text size 100 %, sound on, music on, colours Paper, cell style 1, reduce motion off, keys as shipped", game.Process.Output, StringComparison.Ordinal);
             keys.Press("e");
             Assert.True(game.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), game.Process.Output);
             Thread.Sleep(800);
@@ -35,7 +35,6 @@ public sealed class SettingsRestartTests
                 mouse.Click(at[p]);
                 Thread.Sleep(400);
             }
-            // Colour mode and cell style go here once they are kept in the settings.
             mouse.Click(at["ControlsButton"]);
             Thread.Sleep(400);
             mouse.Click(moveLeft);
@@ -51,11 +50,12 @@ public sealed class SettingsRestartTests
         Assert.Equal(0f, (float)stored["soundVolume"]!);
         Assert.Equal(0f, (float)stored["MusicVolume"]!);
         Assert.Equal("Ch", (string?)stored["Language"]);
+        Assert.Equal("Clear", (string?)stored[Zelvo.Game.Puzzle.GameColorManager.ModeKey]);
 
         using (var again = DesktopGame.Start(data: data))
         {
             // What the new run applied, not only what the file holds: its text scale, its sources' volumes, its key map.
-            Assert.Contains("Player settings: text size 150 %, sound off, music off, keys MoveLeft=A", again.Process.Output, StringComparison.Ordinal);
+            Assert.Contains("Player settings: text size 150 %, sound off, music off, colours Clear, cell style 1, reduce motion on, keys MoveLeft=A", again.Process.Output, StringComparison.Ordinal);
             Assert.Contains("Language语言:Localization/Chinese", again.Process.Output, StringComparison.Ordinal);
             new Keyboard(again.Environment).Press("e");
             Assert.True(again.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), again.Process.Output);

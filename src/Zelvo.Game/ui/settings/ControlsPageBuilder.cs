@@ -23,7 +23,7 @@ public static class ControlsPageBuilder
         {
             if (!remap.Cancel()) back();
         };
-        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, Vector2.Zero).Transform;
+        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, new Vector2(0, L.PanelY)).Transform;
         UiFactory.Label(p, "Title", K.Controls, Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
         var keys = UiFactory.ScrollList(p, "Keys", L.KeyList, new Vector2(0, L.KeyListY), L.KeyRow, Sizes.Step);
         foreach (var action in KeyMap.Actions)

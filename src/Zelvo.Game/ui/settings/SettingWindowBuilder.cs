@@ -36,7 +36,7 @@ public static class SettingWindowBuilder
         UiFactory.Backdrop(window.Transform);
         var setting = window.AddComponent<Setting>();
 
-        var panel = UiFactory.PopupPanel(window.Transform, "Panel", L.Panel, Vector2.Zero);
+        var panel = UiFactory.PopupPanel(window.Transform, "Panel", L.Panel, new Vector2(0, L.PanelY));
         var p = panel.Transform;
         UiFactory.Label(p, "Title", UiText.Local(T.Title, "Settings"), Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
 
@@ -100,7 +100,7 @@ public static class SettingWindowBuilder
     {
         // The page and its shadow hide together.
         var page = UiFactory.Stretched(window, "Tutorial");
-        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, Vector2.Zero).Transform;
+        var p = UiFactory.PopupPanel(page.Transform, "Page", L.Panel, new Vector2(0, L.PanelY)).Transform;
         UiFactory.Label(p, "Title", UiText.Local(T.Tutorial, "How to play"), Sizes.HeadingFont, Palette.Text, L.Title, new Vector2(0, L.TitleY));
         HowToPlayArt.Board(p, "Picture", L.PictureSize, new Vector2(0, L.PictureY));
 
