@@ -8,8 +8,9 @@ using Zelvo.Game.Ui.Settings;
 namespace Zelvo.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// Every window at the largest text size, in the real window at a portrait and a landscape size, reached by keys and
-/// clicks as a player would; the pictures stay as test output ("large-text-*.png") to be looked at.
+/// Every window at the largest text size, in the colour-blind and the dark colour mode, in the real window at a
+/// portrait and a landscape size, reached by keys and clicks as a player would; the pictures stay as test output
+/// ("large-text-MODE-WxH-*.png") to be looked at.
 /// </summary>
 public sealed partial class LargeTextScreensTests
 {
@@ -17,15 +18,18 @@ public sealed partial class LargeTextScreensTests
     private static partial Regex MainUp();
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1920, 1080)]
-    public void Every_window_at_150_percent(int width, int height)
+    [InlineData(540, 960, "Clear")]
+    [InlineData(1920, 1080, "Clear")]
+    [InlineData(540, 960, "Night")]
+    [InlineData(1920, 1080, "Night")]
+    public void Every_window_at_150_percent_in_the_colour_blind_and_the_dark_mode(int width, int height, string colours)
     {
         var data = DesktopExecutable.TempFolder();
         var settings = new Settings(Path.Combine(data, "settings.json"), NullLogger.Instance);
         settings.SetInt(Zelvo.Desktop.App.WindowPlacement.WidthKey, width);
         settings.SetInt(Zelvo.Desktop.App.WindowPlacement.HeightKey, height);
         settings.SetInt(TextSize.Key, 150);
+        settings.SetString(Zelvo.Game.Puzzle.GameColorManager.ModeKey, colours);
         settings.Flush();
         var at = new Dictionary<string, Vector2>();
         foreach (var (window, name) in new[] { ("Account", "WalletButton"), ("Account", "InviteButton"), ("Account", "ContactButton"), ("DailyTask", "Change"), ("Setting", "ControlsButton"), ("Setting", "TutorialButton") })
@@ -36,9 +40,10 @@ public sealed partial class LargeTextScreensTests
         using var run = DesktopGame.Start("2000x1200x24", data: data, settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" });
         var game = run.Process;
         Assert.Contains("Player settings: text size 150 %", game.Output, StringComparison.Ordinal);
+        Assert.Contains($"colours {colours},", game.Output, StringComparison.Ordinal);
         var mouse = Mouse.Find(run.Environment, game);
         var keys = new Keyboard(run.Environment);
-        var shots = new ScreenWatch(game, $"large-text-{width}x{height}");
+        var shots = new ScreenWatch(game, $"large-text-{colours}-{width}x{height}");
         void Key(string key, int wait = 900)
         {
             keys.Press(key);
