@@ -132,8 +132,7 @@ start() {
     echo "export ZELVO_Storage__Provider=sqlite" > "$dir/env"
     echo "export ZELVO_Storage__Database='$dir/zelvo.db'" >> "$dir/env"
   fi
-  # Every instance checks the Facebook stand-in's tokens with the same key.
-  echo "export ZELVO_Facebook__SigningKey=$(head -c 32 /dev/urandom | od -An -tx1 | tr -d ' \n')" >> "$dir/env"
+  # The Facebook stand-in's signing key needs no setting: it is made once in the database every instance shares.
   chmod 600 "$dir/env"
   local i
   for ((i = 1; i <= instances; i++)); do

@@ -34,8 +34,11 @@ public static class ServerApp
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
         builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
         var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
-        // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
-        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, StorageSettings.From(builder.Configuration).DatabaseFile), facebook.TokenMinutes));
+        // Without Facebook:SigningKey the stand-in's key is the one kept in the database, shared by every instance on it.
+        var storage = StorageSettings.From(builder.Configuration);
+        var sqliteFile = storage.Provider.Trim().Equals(StorageSettings.Sqlite, StringComparison.OrdinalIgnoreCase) || string.IsNullOrWhiteSpace(storage.Provider) ? storage.DatabaseFile : null;
+        builder.Services.AddSingleton(sp => new FacebookTokenSigner(
+            FacebookSigningKey.LoadAsync(facebook, sp.GetRequiredService<IGameStore>(), sqliteFile).GetAwaiter().GetResult(), facebook.TokenMinutes));
         builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
@@ -56,6 +59,7 @@ public static class ServerApp
         var app = builder.Build();
         CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
         app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
+        app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
 
         var pipeline = app.Services.GetRequiredService<RequestPipeline>();
         foreach (var handler in HandlerCatalog.All)

@@ -140,6 +140,13 @@ internal sealed class PostgresStoreSession : IStoreSession
             ? null
             : await SingleAsync("SELECT uid FROM devices WHERE device_key = $1", static r => (long?)r.GetInt64(0), deviceKey).ConfigureAwait(false);
 
+    // As with a device's row: an insert that meets another transaction's row waits for it, and the read sees its commit.
+    public async ValueTask<string> KeepSecretAsync(string name, string candidate)
+    {
+        Queue("INSERT INTO server_secrets (name, value) VALUES ($1, $2) ON CONFLICT DO NOTHING", name, candidate);
+        return await SingleAsync("SELECT value FROM server_secrets WHERE name = $1", static r => r.GetString(0), name).ConfigureAwait(false) ?? candidate;
+    }
+
     public ValueTask MoveDevicesAsync(long fromUid, long toUid) =>
         Defer("UPDATE devices SET uid = $2 WHERE uid = $1", fromUid, toUid);
 

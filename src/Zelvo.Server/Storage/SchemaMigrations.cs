@@ -70,6 +70,10 @@ internal static class SchemaMigrations
         ALTER TABLE tokens ADD COLUMN last_used_at INTEGER NOT NULL DEFAULT 0;
         UPDATE tokens SET last_used_at = created_at;
         """,
+        // Keys every server on the database shares, made once by the first that needs one.
+        """
+        CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+        """,
     ];
 
     /// <summary>
