@@ -97,7 +97,10 @@ $upstreams    keepalive 256;
       proxy_pass http://zelvo;
       proxy_http_version 1.1;
       proxy_set_header Connection "";
-      proxy_set_header Host \$host;
+      # \$http_host keeps the port the player used (\$host drops it), so picture addresses point back here.
+      proxy_set_header Host \$http_host;
+      proxy_set_header X-Forwarded-Host \$http_host;
+      proxy_set_header X-Forwarded-Proto \$scheme;
       proxy_set_header X-Forwarded-For \$proxy_add_x_forwarded_for;
       proxy_next_upstream error timeout;
     }

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
@@ -56,11 +57,17 @@ public static class ServerApp
             kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
         });
 
+        builder.Services.Configure<ForwardedHeadersOptions>(options => TrustedProxies.Configure(options, serverSettings.TrustedProxies));
+
         var app = builder.Build();
         CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
         app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
         app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
 
+        // Behind the balancer, picture and page addresses take the host, port and scheme the player used. The list of
+        // trusted balancers is read now, so that a wrong entry stops the start.
+        _ = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
+        app.UseForwardedHeaders();
         var pipeline = app.Services.GetRequiredService<RequestPipeline>();
         foreach (var handler in HandlerCatalog.All)
         {
