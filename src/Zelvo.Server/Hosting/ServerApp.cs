@@ -3,6 +3,7 @@ using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Facebook;
+using Zelvo.Server.Logging;
 using Zelvo.Server.Pages;
 using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
@@ -48,6 +49,8 @@ public static class ServerApp
         // Opened once at start, before the first request; the host has no request context yet to block.
         builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
+        builder.Services.AddSingleton(sp => new RequestLog(serverSettings, sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<ILogger<RequestLog>>(),
+            HandlerCatalog.All.Select(h => h.Path)));
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -63,6 +66,7 @@ public static class ServerApp
         CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
         app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
         app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
+        app.Services.GetRequiredService<RequestLog>(); // a wrong Server:RequestLog stops the start
 
         // Behind the balancer, picture and page addresses take the host, port and scheme the player used. The list of
         // trusted balancers is read now, so that a wrong entry stops the start.

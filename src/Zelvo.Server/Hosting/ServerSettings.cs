@@ -14,6 +14,11 @@ public sealed class ServerSettings
     /// </summary>
     public string TrustedProxies { get; set; } = string.Empty;
 
+    /// <summary>"summary" (one line a path every <see cref="RequestLogSeconds"/>), "every" (a line a request) or "off".</summary>
+    public string RequestLog { get; set; } = "summary";
+
+    public int RequestLogSeconds { get; set; } = 10;
+
     public int MaxBodyBytes { get; set; } = 64 * 1024;
     public int MaxParamChars { get; set; } = 32 * 1024;
     public int MaxJsonDepth { get; set; } = 8;
