@@ -97,7 +97,9 @@ public sealed partial class RequestPipeline(
             };
 
             var read = handler.Kind == EndpointKind.Read;
-            var (body, answer) = read
+            var (body, answer) = handler is IOneStatementHandler single && store is IOneStatementStore direct && outcome.Uid is { } uid
+                ? await single.HandleInOneStatementAsync(context, new TokenCheck(context.TokenHash, uid, context.Now, idleSeconds, TouchSeconds), direct, http.RequestAborted)
+                : read
                 ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted)
                 : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;

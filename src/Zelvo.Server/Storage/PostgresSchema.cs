@@ -78,6 +78,8 @@ internal static class PostgresSchema
         """
         CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL);
         """,
+        // The level start and end in one statement each.
+        PostgresLevelFunctions.Step,
     ];
 
     public static int Latest => Steps.Length;
