@@ -117,7 +117,7 @@ internal static class DriverProgram
             }
         }
 
-        return DriverResult.From(stats, levels.Sum() - warmedUp, mismatches);
+        return DriverResult.From(stats, levels.Sum() - warmedUp, mismatches, levels.Sum());
     }
 
     private static async Task<JsonElement> UserInfoAsync(LoadDriver driver, string url, (int Uid, string Token) player) =>

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Zelvo.Bench.Server;
+
+/// <summary>CPU seconds the cluster's PostgreSQL processes (the postmaster and its children) have used, from /proc.</summary>
+internal static class PostgresCpu
+{
+    private static readonly double TicksPerSecond = 100; // USER_HZ on Linux
+
+    public static double Seconds(int postmasterPid)
+    {
+        var total = 0.0;
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out var pid))
+            {
+                continue;
+            }
+
+            string stat;
+            try
+            {
+                stat = File.ReadAllText(Path.Combine(dir, "stat"));
+            }
+            catch (IOException)
+            {
+                continue; // ended meanwhile
+            }
+            catch (UnauthorizedAccessException)
+            {
+                continue;
+            }
+
+            // pid (comm) state ppid ... utime(14) stime(15): the fields after the command's closing parenthesis.
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            var ppid = int.Parse(fields[1], CultureInfo.InvariantCulture);
+            if (pid == postmasterPid || ppid == postmasterPid)
+            {
+                total += (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / TicksPerSecond;
+            }
+        }
+
+        return total;
+    }
+}
