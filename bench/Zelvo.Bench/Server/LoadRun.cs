@@ -20,7 +20,7 @@ internal sealed class LoadRun(CoreLayout cores)
     public void Print(int connections)
     {
         var postgresCores = Count(cores.Postgres);
-        Console.WriteLine($"== Zelvo server load: {connections} connections a driver; {cores} ==");
+        Console.WriteLine($"== Zelvo server load: {connections} connections a driver; {cores}; load average at the end {File.ReadAllText("/proc/loadavg").Trim()} ==");
         foreach (var (name, r, cpu, wall) in rows)
         {
             var claims = r.Granted > 0 ? $"  granted {r.Granted}  lost or doubled {r.Mismatches}" : string.Empty;

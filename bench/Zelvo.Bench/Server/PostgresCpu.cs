@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Zelvo.Bench.Server;
 
-/// <summary>CPU seconds the cluster's PostgreSQL processes (the postmaster and its children) have used, from /proc.</summary>
+/// <summary>
+/// CPU seconds the cluster's PostgreSQL processes have used, from /proc: the postmaster's own and those of the
+/// children it has reaped (a closed connection's backend), and the live children's.
+/// </summary>
 internal static class PostgresCpu
 {
     private static readonly double TicksPerSecond = 100; // USER_HZ on Linux
@@ -36,10 +39,17 @@ internal static class PostgresCpu
             var ppid = int.Parse(fields[1], CultureInfo.InvariantCulture);
             if (pid == postmasterPid || ppid == postmasterPid)
             {
-                total += (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / TicksPerSecond;
+                total += (Ticks(fields, 11) + Ticks(fields, 12)) / TicksPerSecond;
+            }
+
+            if (pid == postmasterPid)
+            {
+                total += (Ticks(fields, 13) + Ticks(fields, 14)) / TicksPerSecond; // cutime, cstime: the reaped children
             }
         }
 
         return total;
     }
+
+    private static long Ticks(string[] fields, int index) => long.Parse(fields[index], CultureInfo.InvariantCulture);
 }
