@@ -30,6 +30,8 @@ internal sealed class LocalCluster : IAsyncDisposable
 
     public string PostgresPassword => File.ReadAllText(Path.Combine(folder, "pg", "password")).Trim();
 
+    public int InstancePid(int i) => int.Parse(File.ReadAllText(Path.Combine(folder, $"instance-{i.ToString(CultureInfo.InvariantCulture)}.pid")).Trim(), CultureInfo.InvariantCulture);
+
     public int PostmasterPid => int.Parse(File.ReadLines(Path.Combine(folder, "pg", "data", "postmaster.pid")).First(), CultureInfo.InvariantCulture);
 
     public static string PostgresBinaries => Directory.GetDirectories("/usr/lib/postgresql").Select(d => Path.Combine(d, "bin"))

@@ -51,5 +51,13 @@ internal static class PostgresCpu
         return total;
     }
 
+    /// <summary>CPU seconds one process (a server instance) has used.</summary>
+    public static double OfProcess(int pid)
+    {
+        var stat = File.ReadAllText($"/proc/{pid.ToString(CultureInfo.InvariantCulture)}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (Ticks(fields, 11) + Ticks(fields, 12)) / TicksPerSecond;
+    }
+
     private static long Ticks(string[] fields, int index) => long.Parse(fields[index], CultureInfo.InvariantCulture);
 }

@@ -46,12 +46,12 @@ public class ServerLoadBenchmark
 
             await using (var bare = await BareEndpoint.StartAsync(Key))
             {
-                run.Add("bare decipher endpoint", await Drive(cores, "bare", bare.Urls.First(), ReadRequests));
+                run.Add("bare decipher endpoint", await ServerCpu(Environment.ProcessId, () => Drive(cores, "bare", bare.Urls.First(), ReadRequests)));
             }
 
             await using (var sqlite = await LocalCluster.StartAsync(cores, "sqlite", 1, 19100, environment))
             {
-                run.Add("SQLite: userInfo, log off", await Drive(cores, "userInfo", sqlite.Instance(1), ReadRequests));
+                run.Add("SQLite: userInfo, log off", await ServerCpu(sqlite.InstancePid(1), () => Drive(cores, "userInfo", sqlite.Instance(1), ReadRequests)));
                 run.Add("SQLite: claims", await Drive(cores, "claims", sqlite.Instance(1), ClaimRounds, coins));
             }
 
@@ -59,12 +59,12 @@ public class ServerLoadBenchmark
             {
                 var logged = new Dictionary<string, string>(environment) { ["ZELVO_Logging__LogLevel__Default"] = "Information", ["ZELVO_Server__RequestLog"] = mode };
                 await using var sqlite = await LocalCluster.StartAsync(cores, "sqlite", 1, 19150, logged);
-                run.Add($"SQLite: userInfo, log {mode}", await Drive(cores, "userInfo", sqlite.Instance(1), ReadRequests));
+                run.Add($"SQLite: userInfo, log {mode}", await ServerCpu(sqlite.InstancePid(1), () => Drive(cores, "userInfo", sqlite.Instance(1), ReadRequests)));
             }
 
             await using (var one = await LocalCluster.StartAsync(cores, "postgres", 1, 19200, environment))
             {
-                run.Add("PostgreSQL 1: userInfo", await Drive(cores, "userInfo", one.Instance(1), ReadRequests));
+                run.Add("PostgreSQL 1: userInfo", await ServerCpu(one.InstancePid(1), () => Drive(cores, "userInfo", one.Instance(1), ReadRequests)));
                 run.Add("PostgreSQL 1 + nginx: userInfo", await Drive(cores, "userInfo", one.Balancer, ReadRequests));
                 run.Add("PostgreSQL 1: claims", await Measured(one, cores, () => Drive(cores, "claims", one.Instance(1), ClaimRounds, coins)));
                 run.Add("PostgreSQL 1 + nginx: claims", await Measured(one, cores, () => Drive(cores, "claims", one.Balancer, ClaimRounds, coins)));
@@ -98,6 +98,14 @@ public class ServerLoadBenchmark
     {
         var both = await Task.WhenAll(a(), b());
         return DriverResult.Both(both[0], both[1]);
+    }
+
+    /// <summary>A read phase with the server's CPU a request (warm-up included, and counted: its requests are as many a second).</summary>
+    private static async Task<(DriverResult Result, double CpuSeconds, double WallSeconds)> ServerCpu(int pid, Func<Task<DriverResult>> phase)
+    {
+        var cpu = PostgresCpu.OfProcess(pid);
+        var result = await phase();
+        return (result, PostgresCpu.OfProcess(pid) - cpu, -1);
     }
 
     /// <summary>A claims phase with the CPU PostgreSQL spent on it (warm-up included, as its claims are).</summary>
