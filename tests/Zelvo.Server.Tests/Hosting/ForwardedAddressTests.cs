@@ -1,7 +1,7 @@
 using Zelvo.Server.Tests.Support;
 using static Zelvo.Protocol.NetworkCommunicationURL;
 
-namespace Zelvo.Server.Tests.Pages;
+namespace Zelvo.Server.Tests.Hosting;
 
 /// <summary>
 /// Behind a balancer the addresses the server hands out carry the host, port and scheme the player used, as the
