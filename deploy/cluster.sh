@@ -1,16 +1,20 @@
 #!/usr/bin/env bash
 # A local Zelvo cluster to try: PostgreSQL, N stateless server instances, and nginx round-robin in front.
 #   deploy/cluster.sh start [--instances N] [--port PORT] [--store postgres|sqlite] [--pool CONNECTIONS] [--dir DIR]
+#                           [--pin-postgres CPUS] [--pin-instances CPUS[/CPUS...]] [--pin-nginx CPUS]
 #   deploy/cluster.sh stop  [--dir DIR] [--purge]
 #   deploy/cluster.sh status [--dir DIR]
 # The balancer listens on 127.0.0.1:PORT (8080), instance i on PORT+i, PostgreSQL on PORT+100. Everything lives in
 # DIR (.cluster in the repository): data, logs, pid files, and env, which holds the settings the operator command needs.
+# The --pin options keep each part on cores of its own (taskset lists, "4-6"); instance i takes the i-th of the
+# slash-separated lists, the last one when there are fewer.
 set -euo pipefail
 repo=$(cd "$(dirname "$0")/.." && pwd)
 
 command=${1:-}
 [ $# -gt 0 ] && shift
 instances=2 port=8080 store=postgres pool=100 purge=0 dir=${ZELVO_CLUSTER_DIR:-$repo/.cluster}
+pin_postgres="" pin_instances="" pin_nginx=""
 while [ $# -gt 0 ]; do
   case "$1" in
     --instances) instances=$2; shift 2 ;;
@@ -19,6 +23,9 @@ while [ $# -gt 0 ]; do
     --pool) pool=$2; shift 2 ;;
     --dir) dir=$2; shift 2 ;;
     --purge) purge=1; shift ;;
+    --pin-postgres) pin_postgres=$2; shift 2 ;;
+    --pin-instances) pin_instances=$2; shift 2 ;;
+    --pin-nginx) pin_nginx=$2; shift 2 ;;
     *) echo "unknown option: $1" >&2; exit 2 ;;
   esac
 done
@@ -32,6 +39,19 @@ pg_bin() {
 
 # PostgreSQL refuses to run as root; there its files belong to the postgres user.
 as_pg() { if [ "$(id -u)" -eq 0 ]; then runuser -u postgres -- "$@"; else "$@"; fi; }
+
+# The command to put before a program to keep it on CPUS (nothing when CPUS is empty).
+pin() { [ -n "$1" ] && printf '%s\n' taskset -c "$1"; return 0; }
+
+# The i-th of the slash-separated lists in --pin-instances, the last when there are fewer.
+instance_cpus() {
+  local lists
+  IFS=/ read -r -a lists <<<"$pin_instances"
+  [ ${#lists[@]} -eq 0 ] && return 0
+  local i=$(($1 - 1))
+  [ "$i" -ge ${#lists[@]} ] && i=$((${#lists[@]} - 1))
+  echo "${lists[$i]}"
+}
 
 nginx_bin() { command -v nginx 2>/dev/null || { [ -x /usr/sbin/nginx ] && echo /usr/sbin/nginx; } || { echo "nginx is not installed (apt-get install nginx)." >&2; exit 1; }; }
 
@@ -57,7 +77,9 @@ start_postgres() {
     [ "$(id -u)" -eq 0 ] && chown -R postgres: "$dir/pg"
     as_pg "$bin/initdb" -D "$dir/pg/data" -U zelvo --pwfile "$dir/pg/password" -A scram-sha-256 -E UTF8 >"$dir/pg/initdb.log"
   fi
-  as_pg "$bin/pg_ctl" -D "$dir/pg/data" -l "$dir/pg/postgres.log" -w -t 60 \
+  local pinned
+  mapfile -t pinned < <(pin "$pin_postgres")
+  as_pg "${pinned[@]}" "$bin/pg_ctl" -D "$dir/pg/data" -l "$dir/pg/postgres.log" -w -t 60 \
     -o "-p $pgport -k $dir/pg -c listen_addresses=127.0.0.1 -c max_connections=400 -c commit_delay=300" start >/dev/null
   PGPASSWORD=$(cat "$dir/pg/password") "$bin/psql" -h 127.0.0.1 -p "$pgport" -U zelvo -d postgres -tAc \
     "SELECT 1 FROM pg_database WHERE datname = 'zelvo'" | grep -q 1 ||
@@ -97,7 +119,10 @@ $upstreams    keepalive 256;
       proxy_pass http://zelvo;
       proxy_http_version 1.1;
       proxy_set_header Connection "";
-      proxy_set_header Host \$host;
+      # \$http_host keeps the port the player used (\$host drops it), so picture addresses point back here.
+      proxy_set_header Host \$http_host;
+      proxy_set_header X-Forwarded-Host \$http_host;
+      proxy_set_header X-Forwarded-Proto \$scheme;
       proxy_set_header X-Forwarded-For \$proxy_add_x_forwarded_for;
       proxy_next_upstream error timeout;
     }
@@ -105,7 +130,9 @@ $upstreams    keepalive 256;
 }
 CONF
   [ "$(id -u)" -eq 0 ] && chown -R nobody "$dir/nginx/tmp"
-  "$(nginx_bin)" -p "$dir/nginx" -c "$dir/nginx/nginx.conf"
+  local pinned
+  mapfile -t pinned < <(pin "$pin_nginx")
+  "${pinned[@]}" "$(nginx_bin)" -p "$dir/nginx" -c "$dir/nginx/nginx.conf"
 }
 
 start() {
@@ -132,8 +159,7 @@ start() {
     echo "export ZELVO_Storage__Provider=sqlite" > "$dir/env"
     echo "export ZELVO_Storage__Database='$dir/zelvo.db'" >> "$dir/env"
   fi
-  # Every instance checks the Facebook stand-in's tokens with the same key.
-  echo "export ZELVO_Facebook__SigningKey=$(head -c 32 /dev/urandom | od -An -tx1 | tr -d ' \n')" >> "$dir/env"
+  # The Facebook stand-in's signing key needs no setting: it is made once in the database every instance shares.
   chmod 600 "$dir/env"
   local i
   for ((i = 1; i <= instances; i++)); do
@@ -141,7 +167,8 @@ start() {
       # shellcheck disable=SC1091
       . "$dir/env"
       export ZELVO_Logging__LogLevel__Default=${ZELVO_Logging__LogLevel__Default:-Warning}
-      setsid dotnet "$dir/server/Zelvo.Server.dll" --urls "http://127.0.0.1:$((port + i))" >"$dir/instance-$i.log" 2>&1 &
+      mapfile -t pinned < <(pin "$(instance_cpus "$i")")
+      setsid "${pinned[@]}" dotnet "$dir/server/Zelvo.Server.dll" --urls "http://127.0.0.1:$((port + i))" >"$dir/instance-$i.log" 2>&1 &
       echo $! > "$dir/instance-$i.pid"
     )
   done
@@ -189,5 +216,5 @@ case "$command" in
   start) start ;;
   stop) stop ;;
   status) status ;;
-  *) sed -n '2,7p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
+  *) sed -n '2,10p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
 esac

@@ -66,8 +66,8 @@ internal static class DriverProgram
             return answer.GetProperty("code").GetInt32() == 1;
         }
 
-        await driver.RunAsync("warm-up", WarmUpReads, WarmUpTime, (w, _) => Read(w));
-        return DriverResult.From(await driver.RunAsync("reads", requests, PhaseLimit, (w, _) => Read(w)), 0, 0);
+        var warmUp = await driver.RunAsync("warm-up", WarmUpReads, WarmUpTime, (w, _) => Read(w));
+        return DriverResult.From(await driver.RunAsync("reads", requests, PhaseLimit, (w, _) => Read(w)), 0, 0, 0, warmUp.Requests);
     }
 
     /// <summary>Rounds of a level start and its level end after warm-up rounds; then every player's level and coins must show each granted end once.</summary>
@@ -117,7 +117,7 @@ internal static class DriverProgram
             }
         }
 
-        return DriverResult.From(stats, levels.Sum() - warmedUp, mismatches);
+        return DriverResult.From(stats, levels.Sum() - warmedUp, mismatches, levels.Sum());
     }
 
     private static async Task<JsonElement> UserInfoAsync(LoadDriver driver, string url, (int Uid, string Token) player) =>

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Zelvo.Bench.Server;
 
-/// <summary>A cluster from deploy/cluster.sh in a temporary folder, pinned to the servers' cores; disposing stops and removes it.</summary>
+/// <summary>
+/// A cluster from deploy/cluster.sh in a temporary folder, each part pinned to its cores of <see cref="CoreLayout"/>;
+/// disposing stops and removes it.
+/// </summary>
 internal sealed class LocalCluster : IAsyncDisposable
 {
     private readonly string script;
@@ -22,15 +25,29 @@ internal sealed class LocalCluster : IAsyncDisposable
 
     public string Instance(int i) => "http://127.0.0.1:" + (Port + i).ToString(CultureInfo.InvariantCulture);
 
-    public static async Task<LocalCluster> StartAsync(string cores, string store, int instances, int port, IReadOnlyDictionary<string, string> environment)
+    /// <summary>The PostgreSQL port, from the script's layout.</summary>
+    public int PostgresPort => Port + 100;
+
+    public string PostgresPassword => File.ReadAllText(Path.Combine(folder, "pg", "password")).Trim();
+
+    public int InstancePid(int i) => int.Parse(File.ReadAllText(Path.Combine(folder, $"instance-{i.ToString(CultureInfo.InvariantCulture)}.pid")).Trim(), CultureInfo.InvariantCulture);
+
+    public int PostmasterPid => int.Parse(File.ReadLines(Path.Combine(folder, "pg", "data", "postmaster.pid")).First(), CultureInfo.InvariantCulture);
+
+    public static string PostgresBinaries => Directory.GetDirectories("/usr/lib/postgresql").Select(d => Path.Combine(d, "bin"))
+        .Where(d => File.Exists(Path.Combine(d, "pgbench"))).OrderByDescending(d => d, StringComparer.Ordinal).First();
+
+    public static async Task<LocalCluster> StartAsync(CoreLayout cores, string store, int instances, int port, IReadOnlyDictionary<string, string> environment)
     {
         var script = Path.Combine(RepositoryRoot(), "deploy", "cluster.sh");
         var folder = Directory.CreateTempSubdirectory("zelvo-bench-cluster-").FullName;
         var cluster = new LocalCluster(script, folder, port);
         try
         {
-            await RunAsync(["taskset", "-c", cores, script, "start", "--store", store, "--instances", instances.ToString(CultureInfo.InvariantCulture),
-                "--port", port.ToString(CultureInfo.InvariantCulture), "--dir", folder], environment);
+            // The script itself (and its publish) runs on the drivers' cores, which are idle then.
+            await RunAsync(["taskset", "-c", cores.Driver, script, "start", "--store", store, "--instances", instances.ToString(CultureInfo.InvariantCulture),
+                "--port", port.ToString(CultureInfo.InvariantCulture), "--dir", folder, "--pin-postgres", cores.Postgres,
+                "--pin-instances", cores.InstanceA + "/" + cores.InstanceB, "--pin-nginx", cores.Nginx], environment);
             return cluster;
         }
         catch

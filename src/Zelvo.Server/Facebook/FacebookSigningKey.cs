@@ -1,49 +1,42 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zelvo.Server.Storage;
 
 namespace Zelvo.Server.Facebook;
 
-/// <summary>The stand-in's signing key: the setting when given, else a random key made once beside the database.</summary>
+/// <summary>
+/// The stand-in's signing key: the setting when given, else one key kept in the database, made once and shared by
+/// every instance on it, so that an account made through one instance links through any other, also after restarts.
+/// </summary>
 public static class FacebookSigningKey
 {
-    public const string FileName = "facebook-signing.key";
+    public const string SecretName = "facebook.signing";
 
-    public static byte[] Load(FacebookSettings settings, string databaseFile)
+    /// <summary>Where servers before the shared key kept it, beside the SQLite file; its key is carried over.</summary>
+    public const string LegacyFileName = "facebook-signing.key";
+
+    public static async Task<byte[]> LoadAsync(FacebookSettings settings, IGameStore store, string? sqliteFile, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(store);
         if (settings.SigningKey.Length > 0)
         {
             return Encoding.UTF8.GetBytes(settings.SigningKey);
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(databaseFile)) ?? ".";
-        var file = Path.Combine(folder, FileName);
-        if (!File.Exists(file))
-        {
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-            {
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            }
+        var candidate = LegacyKey(sqliteFile) ?? Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        var key = await store.WriteAsync(session => session.KeepSecretAsync(SecretName, candidate), cancellationToken).ConfigureAwait(false);
+        return Encoding.UTF8.GetBytes(key);
+    }
 
-            try
-            {
-                using var writer = new StreamWriter(file, Encoding.ASCII, options);
-                writer.Write(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32)));
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                // Another instance made it first; its key stands.
-            }
+    private static string? LegacyKey(string? sqliteFile)
+    {
+        if (sqliteFile is null)
+        {
+            return null;
         }
 
-        // A key another instance has only just created may not be written yet.
-        for (var attempt = 0; ; attempt++)
-        {
-            var key = File.ReadAllText(file).Trim();
-            if (key.Length > 0) return Encoding.UTF8.GetBytes(key);
-            if (attempt == 100) throw new InvalidOperationException("The Facebook signing key file " + file + " is empty; set Facebook:SigningKey or remove the file.");
-            Thread.Sleep(20);
-        }
+        var file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(sqliteFile)) ?? ".", LegacyFileName);
+        return File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } key ? key : null;
     }
 }

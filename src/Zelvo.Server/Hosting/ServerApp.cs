@@ -1,7 +1,9 @@
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Facebook;
+using Zelvo.Server.Logging;
 using Zelvo.Server.Pages;
 using Zelvo.Server.Pictures;
 using Zelvo.Server.Requests;
@@ -34,8 +36,11 @@ public static class ServerApp
         builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
         builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
         var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
-        // Without Facebook:SigningKey the stand-in keeps its key beside the SQLite file (several instances set the key).
-        builder.Services.AddSingleton(_ => new FacebookTokenSigner(FacebookSigningKey.Load(facebook, StorageSettings.From(builder.Configuration).DatabaseFile), facebook.TokenMinutes));
+        // Without Facebook:SigningKey the stand-in's key is the one kept in the database, shared by every instance on it.
+        var storage = StorageSettings.From(builder.Configuration);
+        var sqliteFile = storage.Provider.Trim().Equals(StorageSettings.Sqlite, StringComparison.OrdinalIgnoreCase) || string.IsNullOrWhiteSpace(storage.Provider) ? storage.DatabaseFile : null;
+        builder.Services.AddSingleton(sp => new FacebookTokenSigner(
+            FacebookSigningKey.LoadAsync(facebook, sp.GetRequiredService<IGameStore>(), sqliteFile).GetAwaiter().GetResult(), facebook.TokenMinutes));
         builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
@@ -44,6 +49,8 @@ public static class ServerApp
         // Opened once at start, before the first request; the host has no request context yet to block.
         builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
+        builder.Services.AddSingleton(sp => new RequestLog(serverSettings, sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<ILogger<RequestLog>>(),
+            HandlerCatalog.All.Select(h => h.Path)));
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
         builder.WebHost.ConfigureKestrel(kestrel =>
@@ -53,10 +60,18 @@ public static class ServerApp
             kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
         });
 
+        builder.Services.Configure<ForwardedHeadersOptions>(options => TrustedProxies.Configure(options, serverSettings.TrustedProxies));
+
         var app = builder.Build();
         CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
         app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
+        app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
+        app.Services.GetRequiredService<RequestLog>(); // a wrong Server:RequestLog stops the start
 
+        // Behind the balancer, picture and page addresses take the host, port and scheme the player used. The list of
+        // trusted balancers is read now, so that a wrong entry stops the start.
+        _ = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
+        app.UseForwardedHeaders();
         var pipeline = app.Services.GetRequiredService<RequestPipeline>();
         foreach (var handler in HandlerCatalog.All)
         {

@@ -8,6 +8,17 @@ public sealed class ServerSettings
     /// <summary>Base URL written into picture and page addresses; empty means the address the request came to.</summary>
     public string PublicBaseUrl { get; set; } = string.Empty;
 
+    /// <summary>
+    /// Addresses (or networks, "10.0.0.0/8") of the balancers whose X-Forwarded-Host, -Proto and -For are believed,
+    /// comma-separated; loopback always is. Headers from anyone else are ignored.
+    /// </summary>
+    public string TrustedProxies { get; set; } = string.Empty;
+
+    /// <summary>"summary" (one line a path every <see cref="RequestLogSeconds"/>), "every" (a line a request) or "off".</summary>
+    public string RequestLog { get; set; } = "summary";
+
+    public int RequestLogSeconds { get; set; } = 10;
+
     public int MaxBodyBytes { get; set; } = 64 * 1024;
     public int MaxParamChars { get; set; } = 32 * 1024;
     public int MaxJsonDepth { get; set; } = 8;

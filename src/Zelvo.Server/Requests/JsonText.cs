@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Zelvo.Server.Requests;
 
 /// <summary>
-/// Finds text in a parsed JSON value that cannot become a .NET string (a "\ud800" escape without its pair), so that a
-/// request is refused as unreadable before any handler reads it.
+/// Finds text in a parsed JSON value that no store can keep: a "\ud800" escape without its pair cannot become a .NET
+/// string, and PostgreSQL refuses U+0000 in text. Such a request is refused as unreadable before any handler reads it.
 /// </summary>
 public static class JsonText
 {
@@ -24,6 +24,11 @@ public static class JsonText
                         memberName = member.Name;
                     }
                     catch (InvalidOperationException)
+                    {
+                        return name;
+                    }
+
+                    if (memberName.Contains('\0', StringComparison.Ordinal))
                     {
                         return name;
                     }
@@ -48,8 +53,7 @@ public static class JsonText
     {
         try
         {
-            _ = text.GetString();
-            return true;
+            return text.GetString()?.Contains('\0', StringComparison.Ordinal) != true;
         }
         catch (InvalidOperationException)
         {

@@ -25,11 +25,11 @@ public sealed class RefusalException : Exception
     /// <summary>Members to answer in "data" along with the refusal; an empty object when null.</summary>
     public new object? Data { get; }
 
-    /// <summary>The request held text that is not valid Unicode; the pipeline notes it in the log.</summary>
+    /// <summary>The request held text that is not valid Unicode or holds U+0000; the pipeline notes it in the log.</summary>
     public string? UnreadableMember { get; private init; }
 
     public static RefusalException BadRequest(string message) => new(message, AnswerCode.BadRequest);
 
     public static RefusalException UnreadableText(string member) =>
-        new($"\"{member}\" holds text that cannot be read: it must be valid UTF-8 without lone surrogates.", AnswerCode.BadRequest) { UnreadableMember = member };
+        new($"\"{member}\" holds text that cannot be read: it must be valid UTF-8 without lone surrogates or U+0000.", AnswerCode.BadRequest) { UnreadableMember = member };
 }

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Hosting;
+using Zelvo.Server.Logging;
 using Zelvo.Server.Storage;
 using Zelvo.Server.Texts;
 
@@ -21,6 +22,7 @@ public sealed partial class RequestPipeline(
     IOptionsMonitor<OperatorSettings> operatorSettings,
     IOptions<ProtocolSettings> protocolSettings,
     IOptions<AuthSettings> authSettings,
+    RequestLog requestLog,
     ILogger<RequestPipeline> logger)
 {
     // A token's use is written at most this often, so that reads stay reads.
@@ -55,11 +57,7 @@ public sealed partial class RequestPipeline(
         http.Response.ContentType = "application/json; charset=utf-8";
         http.Response.ContentLength = body.Length;
         await http.Response.Body.WriteAsync(body, http.RequestAborted);
-        if (logger.IsEnabled(LogLevel.Information))
-        {
-            LogRequest(logger, handler.Path, outcome.Uid?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-", outcome.Code,
-                Math.Round(Stopwatch.GetElapsedTime(started).TotalMilliseconds, 2));
-        }
+        requestLog.Answered(handler.Path, outcome.Uid, outcome.Code, started);
     }
 
     private async Task<byte[]> RunAsync(HttpContext http, IGameHandler handler, Outcome outcome)
@@ -99,7 +97,9 @@ public sealed partial class RequestPipeline(
             };
 
             var read = handler.Kind == EndpointKind.Read;
-            var (body, answer) = read
+            var (body, answer) = handler is IOneStatementHandler single && store is IOneStatementStore direct && outcome.Uid is { } uid
+                ? await single.HandleInOneStatementAsync(context, new TokenCheck(context.TokenHash, uid, context.Now, idleSeconds, TouchSeconds), direct, http.RequestAborted)
+                : read
                 ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted)
                 : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
@@ -270,9 +270,6 @@ public sealed partial class RequestPipeline(
     }
 
     internal static byte[] Serialize(Answer answer) => JsonSerializer.SerializeToUtf8Bytes(answer, AnswerJson);
-
-    [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Path} uid={Uid} code={Code} {ElapsedMs} ms")]
-    private static partial void LogRequest(ILogger logger, string path, string uid, int code, double elapsedMs);
 
     [LoggerMessage(EventId = 3, Level = LogLevel.Warning, Message = "{Path}: unreadable text in \"{Member}\", answered code 4")]
     private static partial void LogUnreadable(ILogger logger, string path, string member);

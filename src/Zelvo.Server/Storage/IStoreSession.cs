@@ -102,4 +102,10 @@ public interface IStoreSession
     /// <summary>Removes a player's uploaded pictures, so a new upload replaces the old one.</summary>
     ValueTask DeletePicturesOfAsync(long uid);
     ValueTask<UploadedPicture?> FindPictureAsync(string id);
+
+    /// <summary>
+    /// The secret stored under <paramref name="name"/>; <paramref name="candidate"/> is stored first when there is none,
+    /// so that of several instances asking at once every one gets the first one's value. A write.
+    /// </summary>
+    ValueTask<string> KeepSecretAsync(string name, string candidate);
 }

@@ -7,7 +7,7 @@ namespace Zelvo.Server.Storage;
 /// pooled connection, begun and committed in the session's batches; the session's row locks and conditional updates keep it correct beside writers elsewhere. A
 /// write the database aborted to break a deadlock or a serialization conflict runs again from the start.
 /// </summary>
-public sealed class PostgresGameStore : IGameStore
+public sealed class PostgresGameStore : IGameStore, IOneStatementStore
 {
     private const int MaxAttempts = 5;
     private const int ReadConnections = 8;
@@ -116,6 +116,54 @@ public sealed class PostgresGameStore : IGameStore
             {
                 await RollBackQuietlyAsync(session).ConfigureAwait(false);
                 throw;
+            }
+        }
+    }
+
+    public ValueTask<LevelStartOutcome> StartLevelAsync(LevelStart start, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresLevelCalls.Start(c, start), PostgresLevelCalls.ReadStart, idempotent: false, cancellationToken);
+
+    // A level end is a claim: run again after its reply was lost, it finds its own stored answer.
+    public ValueTask<LevelEndOutcome> EndLevelAsync(LevelEnd end, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresLevelCalls.End(c, end), PostgresLevelCalls.ReadEnd, idempotent: true, cancellationToken);
+
+    /// <summary>
+    /// One statement in a transaction of its own (no BEGIN, no COMMIT: one round trip). It runs again when the
+    /// database aborted it (deadlock, serialization) or reported the session ended before it ran; after a connection
+    /// lost with the statement sent, only an <paramref name="idempotent"/> one runs again, since it may have committed.
+    /// </summary>
+    private async ValueTask<T> OneStatementAsync<T>(Func<NpgsqlConnection, NpgsqlCommand> make, Func<NpgsqlDataReader, T> read, bool idempotent, CancellationToken cancellationToken)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            NpgsqlConnection connection;
+            try
+            {
+                connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+            }
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
+            {
+                dataSource.Clear();
+                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
+                continue;
+            }
+
+            await using var opened = connection;
+            try
+            {
+                await using var command = make(connection);
+                await using var reader = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
+                return await reader.ReadAsync(cancellationToken).ConfigureAwait(false)
+                    ? read(reader)
+                    : throw new InvalidOperationException("The level function answered no row.");
+            }
+            catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
+            {
+            }
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex) && (idempotent || ex is PostgresException))
+            {
+                dataSource.Clear();
+                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
             }
         }
     }

@@ -74,6 +74,12 @@ internal static class PostgresSchema
         ALTER TABLE tokens ADD COLUMN last_used_at BIGINT NOT NULL DEFAULT 0;
         UPDATE tokens SET last_used_at = created_at;
         """,
+        // Keys every instance on the database shares, made once by the first that needs one.
+        """
+        CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL);
+        """,
+        // The level start and end in one statement each.
+        PostgresLevelFunctions.Step,
     ];
 
     public static int Latest => Steps.Length;

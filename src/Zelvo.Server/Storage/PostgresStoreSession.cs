@@ -13,7 +13,7 @@ namespace Zelvo.Server.Storage;
 internal sealed class PostgresStoreSession : IStoreSession
 {
     private const int PlayerColumnCount = 21;
-    private const string PlayerColumns =
+    internal const string PlayerColumns =
         "uid, invite_code, country, login_state, tp_id, tp_name, tp_icon, heart_num, heart_refill_at, coin, balance, " +
         "game_node, started_level, video_unlock, total_bullion, sign_days, last_sign_day, invited_by, invite_reward, wechat_qr, created_at";
 
@@ -103,6 +103,8 @@ internal sealed class PostgresStoreSession : IStoreSession
 
     private static TokenOwner ReadTokenOwner(NpgsqlDataReader r) => new(ReadPlayer(r), r.GetInt64(PlayerColumnCount));
 
+    private static PlayerRecord ReadPlayer(NpgsqlDataReader r) => ReadPlayer(r, 0);
+
     public ValueTask<PlayerRecord?> FindPlayerByInviteCodeAsync(string inviteCode) =>
         QueryPlayerAsync(Pick(ByInviteCodeSql), inviteCode);
 
@@ -139,6 +141,13 @@ internal sealed class PostgresStoreSession : IStoreSession
         await ExecuteAsync("INSERT INTO devices (device_key, uid) VALUES ($1, 0) ON CONFLICT DO NOTHING", deviceKey).ConfigureAwait(false) == 1
             ? null
             : await SingleAsync("SELECT uid FROM devices WHERE device_key = $1", static r => (long?)r.GetInt64(0), deviceKey).ConfigureAwait(false);
+
+    // As with a device's row: an insert that meets another transaction's row waits for it, and the read sees its commit.
+    public async ValueTask<string> KeepSecretAsync(string name, string candidate)
+    {
+        Queue("INSERT INTO server_secrets (name, value) VALUES ($1, $2) ON CONFLICT DO NOTHING", name, candidate);
+        return await SingleAsync("SELECT value FROM server_secrets WHERE name = $1", static r => r.GetString(0), name).ConfigureAwait(false) ?? candidate;
+    }
 
     public ValueTask MoveDevicesAsync(long fromUid, long toUid) =>
         Defer("UPDATE devices SET uid = $2 WHERE uid = $1", fromUid, toUid);
@@ -272,29 +281,30 @@ internal sealed class PostgresStoreSession : IStoreSession
         p.StartedLevel, p.VideoUnlock, p.TotalBullion, p.SignDays, p.LastSignDay, p.InvitedBy, p.InviteReward, p.WeChatQrCode, p.CreatedAt,
     ];
 
-    private static PlayerRecord ReadPlayer(NpgsqlDataReader r) => new()
+    /// <summary>The player whose <see cref="PlayerColumns"/> start at column <paramref name="at"/>.</summary>
+    internal static PlayerRecord ReadPlayer(NpgsqlDataReader r, int at) => new()
     {
-        Uid = r.GetInt64(0),
-        InviteCode = r.GetString(1),
-        Country = r.GetString(2),
-        LoginState = r.GetInt32(3),
-        TpId = r.IsDBNull(4) ? null : r.GetString(4),
-        TpName = r.GetString(5),
-        TpIcon = r.GetString(6),
-        HeartNum = r.GetInt32(7),
-        HeartRefillAt = r.GetInt64(8),
-        Coin = r.GetInt32(9),
-        Balance = r.GetInt32(10),
-        GameNode = r.GetInt32(11),
-        StartedLevel = r.GetInt32(12),
-        VideoUnlock = r.GetInt32(13),
-        TotalBullion = r.GetInt32(14),
-        SignDays = r.GetInt32(15),
-        LastSignDay = r.GetString(16),
-        InvitedBy = r.GetInt64(17),
-        InviteReward = r.GetInt32(18),
-        WeChatQrCode = r.GetString(19),
-        CreatedAt = r.GetInt64(20),
+        Uid = r.GetInt64(at + 0),
+        InviteCode = r.GetString(at + 1),
+        Country = r.GetString(at + 2),
+        LoginState = r.GetInt32(at + 3),
+        TpId = r.IsDBNull(at + 4) ? null : r.GetString(at + 4),
+        TpName = r.GetString(at + 5),
+        TpIcon = r.GetString(at + 6),
+        HeartNum = r.GetInt32(at + 7),
+        HeartRefillAt = r.GetInt64(at + 8),
+        Coin = r.GetInt32(at + 9),
+        Balance = r.GetInt32(at + 10),
+        GameNode = r.GetInt32(at + 11),
+        StartedLevel = r.GetInt32(at + 12),
+        VideoUnlock = r.GetInt32(at + 13),
+        TotalBullion = r.GetInt32(at + 14),
+        SignDays = r.GetInt32(at + 15),
+        LastSignDay = r.GetString(at + 16),
+        InvitedBy = r.GetInt64(at + 17),
+        InviteReward = r.GetInt32(at + 18),
+        WeChatQrCode = r.GetString(at + 19),
+        CreatedAt = r.GetInt64(at + 20),
     };
 
     private ValueTask<PlayerRecord?> QueryPlayerAsync(string sql, object value) => SingleAsync(sql, ReadPlayer, value);

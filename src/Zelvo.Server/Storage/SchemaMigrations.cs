@@ -70,22 +70,33 @@ internal static class SchemaMigrations
         ALTER TABLE tokens ADD COLUMN last_used_at INTEGER NOT NULL DEFAULT 0;
         UPDATE tokens SET last_used_at = created_at;
         """,
+        // Keys every server on the database shares, made once by the first that needs one.
+        """
+        CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+        """,
     ];
 
+    /// <summary>
+    /// Runs the missing steps in one IMMEDIATE transaction that reads user_version inside it: of several servers
+    /// starting at once on a fresh file, one takes the write lock and migrates, the others wait on the busy timeout
+    /// and then find the steps done.
+    /// </summary>
     public static void Apply(SqliteConnection connection)
     {
+        using var transaction = connection.BeginTransaction(deferred: false);
         using var read = connection.CreateCommand();
+        read.Transaction = transaction;
         read.CommandText = "PRAGMA user_version;";
         var version = Convert.ToInt32(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
         for (var step = version; step < Steps.Length; step++)
         {
-            using var transaction = connection.BeginTransaction();
             using var command = connection.CreateCommand();
             command.Transaction = transaction;
             command.CommandText = Steps[step] + $"\nPRAGMA user_version = {step + 1};";
             command.ExecuteNonQuery();
-            transaction.Commit();
         }
+
+        transaction.Commit();
     }
 
     public static int Latest => Steps.Length;

@@ -12,7 +12,8 @@ internal sealed class SqliteConnectionLease : IDisposable
         Connection = new SqliteConnection(connectionString);
         Connection.Open();
         using var pragma = Connection.CreateCommand();
-        pragma.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = {busyTimeoutMs}; {extraPragmas}";
+        // The busy timeout comes first: switching a fresh file to WAL takes a lock that another starting server may hold.
+        pragma.CommandText = $"PRAGMA busy_timeout = {busyTimeoutMs}; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; {extraPragmas}";
         pragma.ExecuteNonQuery();
     }
 

@@ -26,11 +26,7 @@ public sealed class SqliteGameStore : IGameStore
 
     public SqliteGameStore(string databaseFile)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(databaseFile));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        OwnerOnlyFiles.Prepare(databaseFile);
 
         connectionString = new SqliteConnectionStringBuilder
         {

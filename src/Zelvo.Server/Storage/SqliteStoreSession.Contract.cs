@@ -58,6 +58,8 @@ internal sealed partial class SqliteStoreSession : IStoreSession
 
     public ValueTask<long?> ReserveDeviceAsync(string deviceKey) => new(ReserveDevice(deviceKey));
 
+    public ValueTask<string> KeepSecretAsync(string name, string candidate) => new(KeepSecret(name, candidate));
+
     public ValueTask MoveDevicesAsync(long fromUid, long toUid)
     {
         MoveDevices(fromUid, toUid);

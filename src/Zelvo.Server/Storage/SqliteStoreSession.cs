@@ -75,6 +75,12 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
         Execute("INSERT INTO devices (device_key, uid) VALUES (?1, ?2) ON CONFLICT (device_key) DO UPDATE SET uid = excluded.uid", deviceKey, uid);
 
     // One writer runs at a time, so a device row found is committed with its owner.
+    public string KeepSecret(string name, string candidate)
+    {
+        Execute("INSERT INTO server_secrets (name, value) VALUES (?1, ?2) ON CONFLICT DO NOTHING", name, candidate);
+        return Single("SELECT value FROM server_secrets WHERE name = ?1", static s => s.Text(0), name) ?? candidate;
+    }
+
     public long? ReserveDevice(string deviceKey) =>
         Single("INSERT INTO devices (device_key, uid) VALUES (?1, 0) ON CONFLICT DO NOTHING RETURNING 1", static s => (long?)s.Int64(0), deviceKey) is null
             ? Single("SELECT uid FROM devices WHERE device_key = ?1", static s => (long?)s.Int64(0), deviceKey)

@@ -6,7 +6,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 
 namespace Zelvo.Server.Tests.Deploy;
 
-/// <summary>deploy/cluster.sh as an operator runs it: PostgreSQL, two instances and nginx start, serve and stop.</summary>
+/// <summary>deploy/cluster.sh as an operator runs it: PostgreSQL, two instances and nginx on a port of its own start, serve and stop.</summary>
 public sealed class ClusterScriptTests
 {
     [Fact]
@@ -33,6 +33,12 @@ public sealed class ClusterScriptTests
             {
                 (await client.CallAsync(player, INTERFACE_GAME_GETUSERINFO)).Ok();
             }
+
+            // Picture addresses keep the balancer's port, and the picture comes through it.
+            var wheel = (await client.CallAsync(player, INTERFACE_GAME_TURNTABLE, new { languageCode = 0 })).Ok();
+            var picture = wheel.GetProperty("luckRoundInfo").GetProperty("truntable")[0].GetProperty("image").GetString()!;
+            Assert.StartsWith($"http://127.0.0.1:{port}/pictures/", picture);
+            Pictures.PngAssert.Valid(await client.Http.GetByteArrayAsync(picture));
 
             Assert.Contains("instance-2: running", await RunAsync("status", "--dir", folder));
             var listing = await RunShellAsync($". '{folder}/env' && dotnet '{folder}/server/Zelvo.Server.dll' withdrawals list");

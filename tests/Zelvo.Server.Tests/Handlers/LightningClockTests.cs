@@ -3,8 +3,11 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 
 namespace Zelvo.Server.Tests.Handlers;
 
-/// <summary>Refills run on the server's clock; this class owns its server so that moving the clock disturbs no one.</summary>
-public class LightningClockTests(TestServer server) : IClassFixture<TestServer>
+/// <summary>
+/// Refills run on the server's clock; each class owns its server so that moving the clock disturbs no one. On
+/// PostgreSQL the level start judges the refills inside its database function.
+/// </summary>
+public abstract class LightningClockTests(TestServer server)
 {
     [Fact]
     public async Task Lightning_refills_one_per_recover_time_up_to_the_container()

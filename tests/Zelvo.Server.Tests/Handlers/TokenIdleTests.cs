@@ -5,9 +5,9 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>A device token lapses after Auth:TokenIdleDays without use; using it keeps it alive.</summary>
-public sealed class TokenIdleTests : IAsyncLifetime
+public abstract class TokenIdleTests(StoreKind store) : IAsyncLifetime
 {
-    private readonly TestServer server = new(new Dictionary<string, string?> { ["Auth:TokenIdleDays"] = "30" });
+    private readonly TestServer server = new(new Dictionary<string, string?> { ["Auth:TokenIdleDays"] = "30" }, store: store);
 
     private GameClient Client => server.Client;
 

@@ -6,10 +6,15 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 
 namespace Zelvo.Server.Tests.Requests;
 
-/// <summary>Text that cannot be read is refused as unreadable (code 4) with one warning line, never an exception.</summary>
-public class UnreadableTextTests(TestServer server) : IClassFixture<TestServer>
+/// <summary>
+/// Text that no store can keep (a lone surrogate; U+0000, which PostgreSQL refuses) is refused as unreadable (code 4)
+/// at the request's edge with one warning line, never an exception from the database.
+/// </summary>
+public abstract class UnreadableTextTests(TestServer server)
 {
     private const string Lone = "\"\\ud800\"";
+    private const string Nul = "\"a\\u0000b\"";
+
     private GameClient Client => server.Client;
 
     /// <summary>Every string member of every request, with "{0}" standing for the uid and "{1}" for the bad text.</summary>
@@ -36,24 +41,45 @@ public class UnreadableTextTests(TestServer server) : IClassFixture<TestServer>
         { INTERFACE_GAME_GETUSERINFO, "param", "{{\"uid\":{0},\"languageCode\":0,{1}:1}}" },
     };
 
+    /// <summary>Every string member of every request with each kind of text that cannot be kept.</summary>
+    public static TheoryData<string, string, string, string> MembersWithBadTexts()
+    {
+        var data = new TheoryData<string, string, string, string>();
+        foreach (var row in StringMembers)
+        {
+            foreach (var bad in new[] { Lone, Nul })
+            {
+                data.Add((string)row[0], (string)row[1], (string)row[2], bad);
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(StringMembers))]
-    public async Task A_lone_surrogate_in_a_string_member_answers_code_4(string path, string member, string template)
+    [MemberData(nameof(MembersWithBadTexts))]
+    public async Task Text_that_cannot_be_kept_in_a_string_member_answers_code_4(string path, string member, string template, string bad)
     {
         var player = await Client.NewPlayerAsync();
-        var json = string.Format(System.Globalization.CultureInfo.InvariantCulture, template, player.Uid, Lone);
+        var json = string.Format(System.Globalization.CultureInfo.InvariantCulture, template, player.Uid, bad);
         var answer = await Client.PostFormAsync(path, AESEncryption.Encrypt(TestServer.Key, json), player.Token);
         AssertUnreadable(answer, path, member);
     }
 
     [Theory]
-    [InlineData("androidId")]
-    [InlineData("country")]
-    public async Task A_lone_surrogate_in_the_device_description_answers_code_4(string member)
+    [InlineData("androidId", Lone)]
+    [InlineData("country", Lone)]
+    [InlineData("androidId", Nul)]
+    [InlineData("country", Nul)]
+    public async Task Text_that_cannot_be_kept_in_the_device_description_answers_code_4(string member, string bad)
     {
-        var device = member == "androidId" ? $"{{\"androidId\":{Lone},\"country\":\"HK\"}}" : $"{{\"androidId\":\"{Guid.NewGuid()}\",\"country\":{Lone}}}";
+        var device = member == "androidId" ? $"{{\"androidId\":{bad},\"country\":\"HK\"}}" : $"{{\"androidId\":\"{Guid.NewGuid()}\",\"country\":{bad}}}";
         var answer = await Client.PostFormAsync(INTERFACE_GAME_START, AESEncryption.Encrypt(TestServer.Key, "{\"languageCode\":0}"), device: device);
         AssertUnreadable(answer, INTERFACE_GAME_START, member);
+
+        // The same device with readable text still starts.
+        var clean = member == "androidId" ? "{\"androidId\":\"" + Guid.NewGuid() + "\",\"country\":\"HK\"}" : device.Replace(bad, "\"HK\"", StringComparison.Ordinal);
+        (await Client.PostFormAsync(INTERFACE_GAME_START, AESEncryption.Encrypt(TestServer.Key, "{\"languageCode\":0}"), device: clean)).Ok();
     }
 
     [Fact]

@@ -30,6 +30,21 @@ public sealed class TwoInstanceTests(TwoInstances instances) : IClassFixture<Two
     }
 
     [Fact]
+    public async Task Level_starts_beside_lightning_rewards_on_both_instances_lose_no_reward()
+    {
+        var player = await First.NewPlayerAsync();
+        var before = (await First.UserInfoAsync(player)).Int("heartNum");
+        // Five store videos of 10 lightning (the day's limit) and twenty level starts, all at once on both instances.
+        var rewards = Enumerable.Range(0, 5).Select(_ =>
+            instances.Next().CallAsync(player, INTERFACE_USER_BUYSTOREGOODS, new { type = 1, uuid = GameClient.NewUuid(), goodsId = 1 }));
+        var starts = Enumerable.Range(0, 20).Select(_ => instances.Next().CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 }));
+        var answers = await Task.WhenAll(rewards.Concat(starts));
+
+        Assert.All(answers, a => a.Ok());
+        Assert.Equal(before + 50, (await First.UserInfoAsync(player)).Int("heartNum"));
+    }
+
+    [Fact]
     public async Task Parallel_first_starts_of_one_new_device_make_one_player()
     {
         var before = await CountPlayersAsync();

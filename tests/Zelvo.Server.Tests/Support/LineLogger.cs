@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 
 namespace Zelvo.Server.Tests.Support;
 
-/// <summary>Keeps the server's log lines from Warning up as "Level: message (exception type)", for tests that read the log.</summary>
-public sealed class LineLogger : ILoggerProvider, ILogger
+/// <summary>Keeps the server's log lines from Warning (or <paramref name="minimum"/>) up as "Level: message (exception type)", for tests that read the log.</summary>
+public sealed class LineLogger(LogLevel minimum = LogLevel.Warning) : ILoggerProvider, ILogger
 {
     public ConcurrentQueue<string> Lines { get; } = new();
 
@@ -12,7 +12,7 @@ public sealed class LineLogger : ILoggerProvider, ILogger
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= minimum;
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Requests;
@@ -10,7 +11,7 @@ namespace Zelvo.Server.Handlers.StartupAndPlay;
 /// A reported win of the level in play: coins (doubled on request), the next level, and on a box level a box in the chest
 /// unless it was opened at the win.
 /// </summary>
-public sealed class GameOverHandler : PlayerHandler
+public sealed class GameOverHandler : PlayerHandler, IOneStatementHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_GAME_GAMEOVER;
 
@@ -39,5 +40,27 @@ public sealed class GameOverHandler : PlayerHandler
         await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.LevelsWon, 1);
         await session.UpdatePlayerAsync(player);
         return Answer.Ok(LevelMath.InfoFor(player, economy, player.GameNode, coins));
+    }
+
+    // The answer of a win depends on the request and the economy only (no level is started after it), so it is made
+    // first and stored with the grant by the same statement.
+    public async ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var level = context.Param.RequiredInt("gamelevel");
+        var isDouble = context.Param.RequiredBool("isDouble");
+        var economy = context.Services.Economy;
+        var coins = economy.Levels.CoinsPerLevel * (isDouble ? 2 : 1);
+        var answer = Answer.Ok(LevelMath.InfoFor(new PlayerRecord(), economy, level + 1, coins));
+        var body = RequestPipeline.Serialize(answer);
+        var outcome = await store.EndLevelAsync(new LevelEnd(token, Path, context.Uuid ?? throw new InvalidOperationException("A level end is a claim."),
+            level, coins, LevelMath.IsBoxLevel(level, economy.Levels), context.Today, DailyCounters.LevelsWon, Encoding.UTF8.GetString(body)), cancellationToken);
+        return outcome.Status switch
+        {
+            OneStatementStatus.Done => (body, answer),
+            OneStatementStatus.Stored => (Encoding.UTF8.GetBytes(outcome.StoredAnswer ?? string.Empty), null),
+            OneStatementStatus.Unauthorized => throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized),
+            OneStatementStatus.LevelNotStarted => throw new RefusalException(context.Say(ServerMessages.LevelNotStarted)),
+            _ => throw new InvalidOperationException("Unknown level end outcome " + outcome.Status),
+        };
     }
 }
