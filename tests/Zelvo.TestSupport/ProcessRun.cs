@@ -57,6 +57,14 @@ public sealed class ProcessRun : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Ends the process and its children at once, as a crash would, and waits until they are gone.</summary>
+    public void Kill()
+    {
+        if (_process.HasExited) return;
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
     public bool WaitForOutput(string text, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;

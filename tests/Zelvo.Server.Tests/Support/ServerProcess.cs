@@ -1,110 +1,80 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Zelvo.Server.Tests.Support;
 
 /// <summary>
-/// The server executable in a child process on a free port, configured by ZELVO_* variables, so that a test can kill
-/// it outright as a crash would.
+/// The server executable in a child process, configured by ZELVO_* variables, so that a test can kill it outright as
+/// a crash would. Kestrel binds port 0 itself and the test reads the port from its "Now listening on" line, so no
+/// other test can take the port between a probe and the bind.
 /// </summary>
-public sealed class ServerProcess : IAsyncDisposable
+public sealed partial class ServerProcess : IAsyncDisposable
 {
-    private readonly Process process;
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+    private readonly ProcessRun _process;
 
-    private ServerProcess(Process process, string baseUrl)
+    private ServerProcess(ProcessRun process, string baseUrl)
     {
-        this.process = process;
+        _process = process;
         BaseUrl = baseUrl;
     }
 
     public string BaseUrl { get; }
 
+    [GeneratedRegex(@"Now listening on: (http://127\.0\.0\.1:\d+)")]
+    private static partial Regex Listening();
+
     public static async Task<ServerProcess> StartAsync(IReadOnlyDictionary<string, string?> settings)
     {
-        var port = FreePort();
-        var baseUrl = $"http://127.0.0.1:{port}";
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zelvo.Server.dll"));
-        start.ArgumentList.Add("--urls");
-        start.ArgumentList.Add(baseUrl);
-        foreach (var (name, value) in settings)
-        {
-            start.Environment["ZELVO_" + name.Replace(":", "__", StringComparison.Ordinal)] = value;
-        }
-
-        start.Environment["ZELVO_Logging__LogLevel__Default"] = "Warning";
-        var process = Process.Start(start) ?? throw new InvalidOperationException("The server process did not start.");
-        var server = new ServerProcess(process, baseUrl);
+        ArgumentNullException.ThrowIfNull(settings);
+        var environment = settings.ToDictionary(s => "ZELVO_" + s.Key.Replace(":", "__", StringComparison.Ordinal), s => s.Value);
+        environment["ZELVO_Logging__LogLevel__Default"] = "Warning";
+        environment["ZELVO_Logging__LogLevel__Microsoft.Hosting.Lifetime"] = "Information";
+        var process = new ProcessRun("dotnet", [Path.Combine(AppContext.BaseDirectory, "Zelvo.Server.dll"), "--urls", "http://127.0.0.1:0"], environment);
         try
         {
-            await server.WaitUntilServingAsync(TimeSpan.FromSeconds(60));
+            var until = DateTime.UtcNow + StartLimit;
+            while (Listening().Match(process.Output) is not { Success: true } line)
+            {
+                if (process.HasExited) throw new InvalidOperationException("The server process exited:\n" + process.Output);
+                if (DateTime.UtcNow > until) throw new TimeoutException("The server process did not listen in time:\n" + process.Output);
+                await Task.Delay(20);
+            }
+            var server = new ServerProcess(process, Listening().Match(process.Output).Groups[1].Value);
+            await server.WaitUntilServingAsync(until);
             return server;
         }
         catch
         {
-            await server.DisposeAsync();
+            process.Dispose();
             throw;
         }
     }
 
     /// <summary>As a crash: no shutdown, no flushing, requests in flight cut.</summary>
-    public void Kill()
-    {
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-    }
+    public void Kill() => _process.Kill();
 
-    private async Task WaitUntilServingAsync(TimeSpan timeout)
+    private async Task WaitUntilServingAsync(DateTime until)
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
-        var deadline = Stopwatch.StartNew();
         while (true)
         {
-            if (process.HasExited)
-            {
-                throw new InvalidOperationException($"The server process exited with {process.ExitCode}.");
-            }
-
+            if (_process.HasExited) throw new InvalidOperationException("The server process exited:\n" + _process.Output);
             try
             {
                 using var answer = await http.GetAsync(BaseUrl + "/privacy");
-                if (answer.IsSuccessStatusCode)
-                {
-                    return;
-                }
+                if (answer.IsSuccessStatusCode) return;
             }
-            catch (HttpRequestException) when (deadline.Elapsed < timeout)
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException && DateTime.UtcNow < until)
             {
             }
-            catch (TaskCanceledException) when (deadline.Elapsed < timeout)
-            {
-            }
-
-            if (deadline.Elapsed >= timeout)
-            {
-                throw new TimeoutException("The server process did not answer in time.");
-            }
-
+            if (DateTime.UtcNow >= until) throw new TimeoutException("The server process did not answer in time:\n" + _process.Output);
             await Task.Delay(50);
         }
     }
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
     public ValueTask DisposeAsync()
     {
-        if (!process.HasExited)
-        {
-            Kill();
-        }
-
-        process.Dispose();
+        _process.Dispose();
         return ValueTask.CompletedTask;
     }
 }
