@@ -53,6 +53,7 @@ internal sealed class WindowPlacement(Settings settings, ILogger log)
         if (_fullScreen || Raylib.IsWindowMinimized()) return;
         var now = Current();
         if (now == _kept) return;
+        if (now.W != _kept.W || now.H != _kept.H) log.LogDebug("Window resized to {Width}x{Height}", now.W, now.H);
         _kept = now;
         settings.SetInt(WidthKey, now.W);
         settings.SetInt(HeightKey, now.H);

@@ -16,6 +16,13 @@ public static class LogExtensions
 
     public static void LogGameError(this ILogger logger, string message) => logger.LogGame(LogLevel.Error, message);
 
+    /// <summary>A window shows another of its pages or tabs ("Page Tutorial of Setting"): what tests and support wait on.</summary>
+    public static void LogPage(this ILogger logger, string window, string page)
+    {
+        ArgumentNullException.ThrowIfNull(logger);
+        if (logger.IsEnabled(LogLevel.Debug)) logger.LogDebug("Page {Page} of {Window}", page, window);
+    }
+
     /// <summary>The message is built by the caller already, so there is nothing to save by asking first.</summary>
     public static void LogGame(this ILogger logger, LogLevel level, string message)
     {

@@ -35,14 +35,21 @@ public sealed class NotEnoughLightning : Behaviour
         _shop = StartRoutine(ShopAfterGoods());
     }
 
-    public void Close() => GameObject.SetActive(false);
+    // Hidden through the window system, as it was shown, so that the hide is logged like every window's.
+    public void Close() => Hide();
+
+    private void Hide()
+    {
+        if (WindowManager.instance is { IsAlive: true } windows) windows.CloseObj(WindowName.NotEnoughLightning);
+        else GameObject.SetActive(false);
+    }
 
     private IEnumerator<Wait> ShopAfterGoods()
     {
         var center = CommunicationCenter.Instance;
         center.GetStoreGoods();
         yield return Wait.Until(() => center.StroeGoodsState == CommunicateState.Passed);
-        GameObject.SetActive(false);
+        Hide();
         WindowOpener.Open(WindowName.Store);
     }
 }

@@ -62,6 +62,7 @@ public sealed class Wallet : Behaviour
         SetNumber(rewardCountToday, wallet?.rewardCountToday ?? 0);
         SetNumber(userBullion, wallet?.userBullion ?? 0);
         RefreshTheInterface();
+        GameObject.Host.Logger.LogPage("Wallet", "Info");
     }
 
     public void OpenGet()
@@ -73,6 +74,7 @@ public sealed class Wallet : Behaviour
         Info?.SetActive(false);
         if (GetText is not null) GetText.Color = SelectedTab;
         if (InfoText is not null) InfoText.Color = OtherTab;
+        GameObject.Host.Logger.LogPage("Wallet", "Get");
     }
 
     public void ClearDatas() => PooledList.Clear(Parent);

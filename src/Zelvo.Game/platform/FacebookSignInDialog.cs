@@ -65,6 +65,7 @@ public sealed class FacebookSignInDialog : Behaviour
         Message.Value = "";
         StandInUi.FadeIn(GameObject);
         GameObject.Host.Pointer.EventSystem.SetSelected(NameField.GameObject);
+        App.LogExtensions.LogGameDebug(GameObject.Host.Logger, "Facebook sign-in dialog shown");
     }
 
     public void SignIn()

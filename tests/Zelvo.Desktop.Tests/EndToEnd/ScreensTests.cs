@@ -4,7 +4,8 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// Every screen the player can reach from the home, in the real window, in both languages and at a portrait and a
-/// landscape size; the pictures stay as test output ("screens-*.png") to be looked at.
+/// landscape size; the pictures stay as test output ("screens-*.png") to be looked at. Each step waits for the game's
+/// own log line (a window open, a page shown, a language loaded) and each picture for the screen to settle.
 /// </summary>
 public sealed class ScreensTests
 {
@@ -15,105 +16,80 @@ public sealed class ScreensTests
         var tutorial = GameLayout.PointOf("Setting", "TutorialButton");
         var back = GameLayout.PointOf("Setting", "Back");
         var chinese = GameLayout.PointOf("Setting", "Chinese");
-        var english = GameLayout.PointOf("Setting", "English");
         var close = GameLayout.PointOf("Setting", "Close");
-        // The music switch sits at the right end of its row.
-        var musicSwitch = GameLayout.PointOf("Setting", "Music") + new System.Numerics.Vector2(150, 0);
+        var musicSwitch = GameLayout.PointAt("Setting/Panel/Music/Switch", static h => h.Scenes.Find("Canvas/Setting")!.SetActive(true));
         var chest = GameLayout.PointOf("PlayerFund", "TreasureChestButton");
         var facebook = GameLayout.PointOf("PlayerFund", "FaceBookButton");
-        // The sign-in dialog stand-in sits on its own canvas, centred.
-        var facebookCancel = GameLayout.CanvasPoint(-200, -240);
         var chestClose = GameLayout.PointOf("TreasureChest", "CloseButton");
         var start = GameLayout.PointOf("Main", "StartButton");
         var menu = GameLayout.PointOf("GW_GAME_PLAY", "bMenu");
         var lightningClose = GameLayout.PointOf("NotEnoughLightning", "Close");
         var wide = (Width: 1920, Height: 1080);
-        var wideSettings = GameLayout.PointOf("Main", "SettingButton", wide.Width, wide.Height);
         var wideEnglish = GameLayout.PointOf("Setting", "English", wide.Width, wide.Height);
         var wideTutorial = GameLayout.PointOf("Setting", "TutorialButton", wide.Width, wide.Height);
 
-        using var run = DesktopGame.Start("2000x1200x24");
+        using var run = DesktopGame.Start("2000x1200x24", settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" });
         var game = run.Process;
-        var data = run.Data;
-        var mouse = Mouse.Find(run.Environment);
+        var mouse = Mouse.Find(run.Environment, game);
+        var keys = new Keyboard(run.Environment);
         var shots = new ScreenWatch(game, "screens");
-        Thread.Sleep(800);
-        shots.Keep("main-en");
+        shots.WaitForCount("Window Main ready", 1);
+        shots.KeepSettled("main-en");
 
-        mouse.Click(settings);
-        Thread.Sleep(600);
+        shots.ClickUntil(mouse, settings, "Window Setting open");
+        shots.WaitForCount("Window Setting ready", 1);
         mouse.Click(musicSwitch);
-        Thread.Sleep(400);
-        shots.Keep("settings-en");
-        Assert.Contains("\"MusicVolume\":0", File.ReadAllText(Path.Combine(data, "settings.json")).Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
-        mouse.Click(tutorial);
-        Thread.Sleep(600);
-        shots.Keep("howtoplay-en");
-        mouse.Click(back);
-        Thread.Sleep(300);
-        mouse.Click(chinese);
-        Thread.Sleep(600);
-        shots.Keep("settings-zh");
-        mouse.Click(tutorial);
-        Thread.Sleep(600);
-        shots.Keep("howtoplay-zh");
+        Assert.True(SettingsFile.WaitFor(run.Data, "\"MusicVolume\":0"), "the music switch was not stored");
+        shots.KeepSettled("settings-en");
+        shots.ClickUntil(mouse, tutorial, "Page Tutorial of Setting");
+        shots.KeepSettled("howtoplay-en");
+        shots.ClickUntil(mouse, back, "Page Panel of Setting");
+        shots.ClickUntil(mouse, chinese, "Localization/Chinese");
+        shots.KeepSettled("settings-zh");
+        shots.ClickUntil(mouse, tutorial, "Page Tutorial of Setting");
+        shots.KeepSettled("howtoplay-zh");
         Assert.DoesNotContain("Exception", game.Output, StringComparison.Ordinal);
-        mouse.Click(back);
-        Thread.Sleep(300);
-        mouse.Click(close);
-        Thread.Sleep(600);
+        shots.ClickUntil(mouse, back, "Page Panel of Setting");
+        shots.ClickUntil(mouse, close, "Window Main open");
         // The home follows the switch at once, without a restart.
-        shots.Keep("main-zh");
+        shots.KeepSettled("main-zh");
 
-        mouse.Click(facebook);
-        Thread.Sleep(800);
-        shots.Keep("facebook-zh");
-        mouse.Click(facebookCancel);
-        Thread.Sleep(600);
+        shots.ClickUntil(mouse, facebook, "Facebook sign-in dialog shown");
+        shots.KeepSettled("facebook-zh");
+        shots.After("User cancelled login", () => keys.Press("Escape", game));
 
-        mouse.Click(chest);
-        Thread.Sleep(800);
-        shots.Keep("chest-zh");
-        mouse.Click(chestClose);
-        Thread.Sleep(600);
+        shots.ClickUntil(mouse, chest, "Window TreasureChest open");
+        shots.KeepSettled("chest-zh");
+        shots.ClickUntil(mouse, chestClose, "Window Main open");
 
         // Six paid starts use the 30 lightning; the seventh finds it short and shows the lightning popup.
         for (var i = 1; i <= 6; i++)
         {
-            mouse.Click(start);
-            shots.WaitForCount("GameStart:{", i);
-            Thread.Sleep(900);
+            shots.ClickUntil(mouse, start, "GameStart:{");
+            shots.WaitForCount("Window GW_GAME_PLAY ready", i);
             if (i == 1)
             {
+                // The first level's finger guide never rests: these two are taken once the window is in place.
                 shots.Keep("game-zh");
-                mouse.Key("h");
-                Thread.Sleep(800);
+                shots.After("popupHint in place", () => keys.Press("h", game));
                 shots.Keep("hint-zh");
-                // A tap outside its buttons closes the hint popup.
-                mouse.Click(GameLayout.CanvasPoint(0, 760));
-                Thread.Sleep(500);
+                keys.Press("Escape", game);
             }
-            mouse.Click(menu);
-            Thread.Sleep(900);
+            shots.ClickUntil(mouse, menu, "Window Main ready");
         }
-        mouse.Click(start);
-        Thread.Sleep(1200);
-        shots.Keep("lightning-zh");
-        mouse.Click(lightningClose);
-        Thread.Sleep(600);
+        shots.ClickUntil(mouse, start, "Window NotEnoughLightning");
+        shots.KeepSettled("lightning-zh");
+        shots.ClickUntil(mouse, lightningClose, "Window NotEnoughLightning hidden");
 
-        mouse.Resize(wide.Width, wide.Height);
-        Thread.Sleep(1200);
-        shots.Keep("main-1920-zh");
-        mouse.Click(wideSettings);
-        Thread.Sleep(600);
-        shots.Keep("settings-1920-zh");
-        mouse.Click(wideEnglish);
-        Thread.Sleep(600);
-        shots.Keep("settings-1920-en");
-        mouse.Click(wideTutorial);
-        Thread.Sleep(600);
-        shots.Keep("howtoplay-1920-en");
+        shots.After("Window resized to 1920x1080", () => mouse.Resize(wide.Width, wide.Height));
+        shots.KeepSettled("main-1920-zh");
+        // The wide home's tiles stand where the language's own text widths put them: the settings open by their key.
+        shots.After("Window Setting open", () => keys.Press("e", game));
+        shots.KeepSettled("settings-1920-zh");
+        shots.ClickUntil(mouse, wideEnglish, "Localization/English");
+        shots.KeepSettled("settings-1920-en");
+        shots.ClickUntil(mouse, wideTutorial, "Page Tutorial of Setting");
+        shots.KeepSettled("howtoplay-1920-en");
 
         run.Stop();
     }

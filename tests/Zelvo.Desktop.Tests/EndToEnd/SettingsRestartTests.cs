@@ -40,7 +40,7 @@ public sealed class SettingsRestartTests
             mouse.Click(moveLeft);
             Thread.Sleep(300);
             keys.Press("a");
-            Assert.True(Stored(data, "MoveLeft:=a"), "the new key was not stored");
+            Assert.True(SettingsFile.WaitFor(data, "MoveLeft:=a"), "the new key was not stored");
             screen.KeepSettled("controls-changed");
             game.Stop();
         }
@@ -63,18 +63,6 @@ public sealed class SettingsRestartTests
             new ScreenWatch(again.Process, "settings-restart").KeepSettled("settings-after-restart");
             again.Stop();
         }
-    }
-
-    // The settings file is written at every change; a key lands a frame or two after xdotool sends it.
-    private static bool Stored(string data, string text)
-    {
-        var file = Path.Combine(data, "settings.json");
-        for (var i = 0; i < 100; i++)
-        {
-            if (File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal)) return true;
-            Thread.Sleep(100);
-        }
-        return false;
     }
 
     private static Setting OpenSettings(GameHost host)

@@ -73,6 +73,7 @@ public sealed class DailyTask : Behaviour
         SignIn?.SetActive(true);
         Task?.SetActive(false);
         SetLabels(SignInText, TaskText);
+        GameObject.Host.Logger.LogPage("DailyTask", "SignIn");
     }
 
     public IEnumerator<Wait> Back()
@@ -104,6 +105,7 @@ public sealed class DailyTask : Behaviour
         SignIn?.SetActive(false);
         Task?.SetActive(true);
         SetLabels(TaskText, SignInText);
+        GameObject.Host.Logger.LogPage("DailyTask", "Tasks");
     }
 
     // The raised face marks the selected tab, as on the kit's tab bars; the other lies flat on the track.

@@ -59,6 +59,7 @@ public sealed class Setting : Behaviour
         Tutorial?.SetActive(page is not null && ReferenceEquals(page, Tutorial));
         Controls?.SetActive(page is not null && ReferenceEquals(page, Controls));
         Panel?.SetActive(page is null);
+        App.LogExtensions.LogPage(GameObject.Host.Logger, "Setting", page?.Name ?? "Panel");
     }
 
     // The switches show what is stored, whoever changed it last.
