@@ -15,8 +15,13 @@ public sealed class SettingsRestartTests
     public void Sound_music_colours_motion_text_size_language_and_a_remapped_key_survive_a_restart()
     {
         var data = DesktopExecutable.TempFolder();
-        string[] points = ["Sound/Switch", "Music/Switch", "ColourBlind/Switch", "ReduceMotion/Switch", "TextSize/Tab2", "ChangeLanguage/Chinese", "ControlsButton"];
-        var at = points.ToDictionary(p => p, p => GameLayout.PointAt(Settings + p, static h => OpenSettings(h)));
+        // Each switch, and what the settings file holds once the click has landed.
+        (string Point, string Stored)[] changes =
+        [
+            ("Sound/Switch", "\"soundVolume\":0"), ("Music/Switch", "\"MusicVolume\":0"), ("ColourBlind/Switch", "\"colorMode\":\"Clear\""),
+            ("ReduceMotion/Switch", "\"reduceMotion\":1"), ("TextSize/Tab2", "\"textSize\":150"), ("ChangeLanguage/Chinese", "\"Language\":\"Ch\""),
+        ];
+        var at = changes.Select(c => c.Point).Append("ControlsButton").ToDictionary(p => p, p => GameLayout.PointAt(Settings + p, static h => OpenSettings(h)));
         var moveLeft = GameLayout.PointAt(KeyRows + "KeyMoveLeft/Button", static h => OpenSettings(h).showControls());
 
         var debug = new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" };
@@ -26,19 +31,15 @@ public sealed class SettingsRestartTests
             var keys = new Keyboard(game.Environment);
             var screen = new ScreenWatch(game.Process, "settings-restart");
             Assert.Contains("Player settings: text size 100 %, sound on, music on, colours Paper, cell style 1, reduce motion off, keys as shipped", game.Process.Output, StringComparison.Ordinal);
-            keys.Press("e");
-            Assert.True(game.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), game.Process.Output);
-            Thread.Sleep(800);
-
-            foreach (var p in points.SkipLast(1))
+            screen.After("Window Setting ready", () => keys.Press("e", game.Process));
+            foreach (var (point, kept) in changes)
             {
-                mouse.Click(at[p]);
-                Thread.Sleep(400);
+                mouse.Click(at[point]);
+                Assert.True(SettingsFile.WaitFor(data, kept), point + " was not stored");
             }
-            mouse.Click(at["ControlsButton"]);
-            Thread.Sleep(400);
+            screen.ClickUntil(mouse, at["ControlsButton"], "Page Controls of Setting");
             mouse.Click(moveLeft);
-            Thread.Sleep(300);
+            screen.WaitForCount("Waiting for the key of MoveLeft", 1);
             keys.Press("a");
             Assert.True(SettingsFile.WaitFor(data, "MoveLeft:=a"), "the new key was not stored");
             screen.KeepSettled("controls-changed");
@@ -57,10 +58,9 @@ public sealed class SettingsRestartTests
             // What the new run applied, not only what the file holds: its text scale, its sources' volumes, its key map.
             Assert.Contains("Player settings: text size 150 %, sound off, music off, colours Clear, cell style 1, reduce motion on, keys MoveLeft=A", again.Process.Output, StringComparison.Ordinal);
             Assert.Contains("Language语言:Localization/Chinese", again.Process.Output, StringComparison.Ordinal);
-            new Keyboard(again.Environment).Press("e");
-            Assert.True(again.Process.WaitForOutput("Window Setting open", DesktopExecutable.Timeout), again.Process.Output);
-            Thread.Sleep(800);
-            new ScreenWatch(again.Process, "settings-restart").KeepSettled("settings-after-restart");
+            var screen = new ScreenWatch(again.Process, "settings-restart");
+            screen.After("Window Setting open", () => new Keyboard(again.Environment).Press("e"));
+            screen.KeepSettled("settings-after-restart");
             again.Stop();
         }
     }

@@ -30,6 +30,7 @@ public sealed class KeyRemap : Behaviour
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         Waiting = action;
+        App.LogExtensions.LogGameDebug(GameObject.Host.Logger, "Waiting for the key of " + action);
         Show();
     }
 
