@@ -51,6 +51,13 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(Routine? routine) => routine?.Cancel();
 
+    /// <summary>Starts <paramref name="steps"/> in <paramref name="slot"/>, cancelling the routine the slot held: one at a time per slot.</summary>
+    public void RestartRoutine(ref Routine? slot, IEnumerator<Wait> steps)
+    {
+        StopRoutine(slot);
+        slot = StartRoutine(steps);
+    }
+
     public void StopAllRoutines() => GameObject.Host.Tasks.CancelOwnedBy(this, TaskKind.Routine, null);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, under a name for cancellation.</summary>

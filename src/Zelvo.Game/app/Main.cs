@@ -77,7 +77,7 @@ public sealed class Main : Behaviour
             HintCanvas.Instance.ShowHint(HomeTexts.MoreLevelsSoon, WindowOpener.ToastSeconds);
             return;
         }
-        Restart(ref _starting, StartGameCrt());
+        RestartRoutine(ref _starting, StartGameCrt());
     }
 
     private IEnumerator<Wait> StartGameCrt()
@@ -110,13 +110,13 @@ public sealed class Main : Behaviour
     public void OpenStore()
     {
         Click();
-        Restart(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+        RestartRoutine(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
     }
 
     public void OpenDailyTask()
     {
         Click();
-        Restart(ref _tasks, WindowOpener.OpenAfter(GameObject.Host, WindowName.DailyTask, static c => c.GetDailyTaskInfo(), static c => c.DailyTaskState));
+        RestartRoutine(ref _tasks, WindowOpener.OpenAfter(GameObject.Host, WindowName.DailyTask, static c => c.GetDailyTaskInfo(), static c => c.DailyTaskState));
     }
 
     public void OpenAccount()
@@ -154,7 +154,7 @@ public sealed class Main : Behaviour
             GameObject.Host.Scenes.Find("Canvas/Login")?.SetActive(true);
             return;
         }
-        Restart(ref _history, ShowExchangeHistory());
+        RestartRoutine(ref _history, ShowExchangeHistory());
     }
 
     private IEnumerator<Wait> ShowExchangeHistory()
@@ -165,11 +165,6 @@ public sealed class Main : Behaviour
         WindowOpener.Show(WindowName.ExchangeHistory);
     }
 
-    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
-    {
-        StopRoutine(slot);
-        slot = StartRoutine(steps);
-    }
 
     private static void Click() => AudioManager.instance?.PlaySound(AudioClipType.Button);
 }

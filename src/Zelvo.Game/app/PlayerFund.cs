@@ -100,19 +100,19 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     public void OpenTurntable()
     {
         Click();
-        Restart(ref _wheel, WindowOpener.OpenAfter(GameObject.Host, WindowName.Turntable, static c => c.GetTurnTableInfo(), static c => c.TurnTableInfoState));
+        RestartRoutine(ref _wheel, WindowOpener.OpenAfter(GameObject.Host, WindowName.Turntable, static c => c.GetTurnTableInfo(), static c => c.TurnTableInfoState));
     }
 
     public void OpenStore()
     {
         Click();
-        Restart(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+        RestartRoutine(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
     }
 
     public void OpenTreasureChest()
     {
         Click();
-        Restart(ref _chest, OpenChestAfterRewards());
+        RestartRoutine(ref _chest, OpenChestAfterRewards());
     }
 
     public void FacebookLogIn()
@@ -131,11 +131,6 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
         WindowOpener.Open(WindowName.TreasureChest);
     }
 
-    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
-    {
-        StopRoutine(slot);
-        slot = StartRoutine(steps);
-    }
 
     private static void SetNumber(Text? text, int value)
     {

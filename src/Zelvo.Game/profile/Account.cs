@@ -82,19 +82,19 @@ public sealed class Account : Behaviour
     {
         Click();
         if (AccountGuide is { ActiveSelf: true } guide) guide.SetActive(false);
-        Restart(ref _wallet, Wallet());
+        RestartRoutine(ref _wallet, Wallet());
     }
 
     public void OpenInvite()
     {
         Click();
-        Restart(ref _invite, Invite());
+        RestartRoutine(ref _invite, Invite());
     }
 
     public void OpenContactUs()
     {
         Click();
-        Restart(ref _contact, Contact());
+        RestartRoutine(ref _contact, Contact());
     }
 
     public void CopyInvitationCodeToClipboard() => Clipboard.Copy(GameObject.Host, inviteCode?.Value ?? "");
@@ -127,11 +127,6 @@ public sealed class Account : Behaviour
         WindowManager.OpenWindow(WindowName.ContactUs);
     }
 
-    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
-    {
-        StopRoutine(slot);
-        slot = StartRoutine(steps);
-    }
 
     private static void Click() => AudioManager.instance?.PlaySound(AudioClipType.Button);
 

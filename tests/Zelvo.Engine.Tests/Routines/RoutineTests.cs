@@ -35,6 +35,17 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Restarting_a_slot_cancels_the_routine_it_held_and_runs_only_the_new_one()
+    {
+        var log = new List<string>();
+        Routine? slot = null;
+        _runner.RestartRoutine(ref slot, Mark(log, Wait.Seconds(0.1), "first"));
+        _runner.RestartRoutine(ref slot, Mark(log, Wait.Seconds(0.1), "second"));
+        _h.RunFor(0.5);
+        Assert.Equal(["first:begin", "second:begin", "second:end"], log);
+    }
+
+    [Fact]
     public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not()
     {
         var log = new List<string>();

@@ -42,16 +42,16 @@ public sealed class DailyTask : Behaviour
     public void OpenTask()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
-        Restart(ref _tab, SendGetDailyTaskInfo());
+        RestartRoutine(ref _tab, SendGetDailyTaskInfo());
     }
 
     public void OpenSignIn()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
-        Restart(ref _tab, GetSignInInfo());
+        RestartRoutine(ref _tab, GetSignInInfo());
     }
 
-    public void BackToMain() => Restart(ref _back, Back());
+    public void BackToMain() => RestartRoutine(ref _back, Back());
 
     public IEnumerator<Wait> SendGetDailyTaskInfo()
     {
@@ -119,11 +119,5 @@ public sealed class DailyTask : Behaviour
     {
         if (selected is not null) selected.Color = SelectedTab;
         if (other is not null) other.Color = OtherTab;
-    }
-
-    private void Restart(ref Routine? slot, IEnumerator<Wait> steps)
-    {
-        StopRoutine(slot);
-        slot = StartRoutine(steps);
     }
 }
