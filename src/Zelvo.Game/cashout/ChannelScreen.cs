@@ -107,9 +107,7 @@ public abstract class ChannelScreen : Behaviour
         yield return Wait.Until(() => center.ExchangeState != CommunicateState.Communicating);
         if (center.ExchangeState == CommunicateState.Passed)
         {
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield return PlayerRecord.Reload();
             var balance = UserData.Instance.userInfo?.balance ?? 0;
             SetNumber(GoldBricks, balance);
             AfterExchange(balance);

@@ -89,9 +89,7 @@ public sealed class Wallet : Behaviour
         var center = CommunicationCenter.Instance;
         center.GetInviteReward(UserInput?.Value ?? "", CommunicationCenter.uuid());
         yield return Wait.Until(() => center.InviteRewardState == CommunicateState.Passed);
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
     }
 
     public void OpenWithdraw()

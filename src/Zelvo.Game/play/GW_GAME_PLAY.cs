@@ -160,9 +160,7 @@ public sealed class GW_GAME_PLAY : Behaviour
         if (UserData.Instance.userInfo is not null)
         {
             var center = CommunicationCenter.Instance;
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield return PlayerRecord.Reload();
         }
         GameManager.gameState = GameState.SELECT_GAME;
         if (UserData.Instance.userInfo is not { loginState: 1 }) PlayerFund.Existing?.ShowLogIn(true);

@@ -141,9 +141,7 @@ public sealed class PopupWin : Behaviour
         // The level on the board: the server's current one, or the one asked for on the command line.
         center.SendGameOver(ZelvoGameplayControl.LevelSource(), isDouble, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GameOverState == CommunicateState.Passed);
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
         // What follows is the popup's own: closing it ends it, as it ends every routine of the popup.
         if (IsActiveAndEnabled) StartRoutine(AfterReport());
     }
@@ -169,9 +167,7 @@ public sealed class PopupWin : Behaviour
         {
             center.SendGameStart(user.gameNode);
             yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield return PlayerRecord.Reload();
             // Nothing waits after this: hiding the popup ends its routines.
             ZelvoGameplayControl.instance?.StartNewGame();
             GameObject.SetActive(false);

@@ -98,9 +98,7 @@ public sealed class RewardBoxReward : MonoSingleton<RewardBoxReward>
         {
             // The box was closed meanwhile (the game screen was left): no win popup to hand over to, but the header
             // shows what was paid.
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield return PlayerRecord.Reload();
             yield break;
         }
         WindowManager.instance?.CloseObj(WindowName.RewardBoxReward);

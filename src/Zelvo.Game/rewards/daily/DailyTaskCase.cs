@@ -129,9 +129,7 @@ public sealed class DailyTaskCase : Behaviour
             claim?.Release();
             yield break;
         }
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
         if (IsActiveAndEnabled && _taskId == taskId)
         {
             FinishButton?.SetActive(false);

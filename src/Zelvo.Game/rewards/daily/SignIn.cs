@@ -81,9 +81,7 @@ public sealed class SignIn : Behaviour
             yield break;
         }
         GameObject.Host.Scenes.Find(TabDotPath)?.SetActive(false);
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
         if (UserData.Instance.SignInData is { } data)
         {
             data.sign = false;

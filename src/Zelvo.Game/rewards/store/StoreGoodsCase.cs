@@ -103,9 +103,7 @@ public sealed class StoreGoodsCase : Behaviour
             claim?.Release();
             yield break;
         }
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
         if (IsActiveAndEnabled && _goodsId == goodsId)
         {
             num1++;

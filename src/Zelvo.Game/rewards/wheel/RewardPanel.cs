@@ -49,9 +49,7 @@ public sealed class RewardPanel : MonoSingleton<RewardPanel>
     public IEnumerator<Wait> ClosePanel()
     {
         var center = CommunicationCenter.Instance;
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        yield return PlayerRecord.Reload();
         WindowManager.instance?.CloseObj(WindowName.RewardPanel);
         var wheel = GameObject.Host.Scenes.Find("Canvas/Turntable");
         if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(true);

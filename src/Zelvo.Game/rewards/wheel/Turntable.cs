@@ -106,9 +106,7 @@ public sealed class Turntable : Behaviour
         if (!IsActiveAndEnabled)
         {
             // The wheel was closed meanwhile: no spin to watch, but the prize is the player's and the header shows it.
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
-            PlayerFund.Existing?.RefreshPlayerInformation();
+            yield return PlayerRecord.Reload();
             State = TurntableState.Idle;
             Claim.Release();
             yield break;

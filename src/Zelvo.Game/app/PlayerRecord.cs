@@ -1,0 +1,26 @@
+using Zelvo.Engine.Routines;
+using Zelvo.Game.Net;
+
+namespace Zelvo.Game.App;
+
+/// <summary>The one way to fetch the player record again after a change the server made, and show it in the header.</summary>
+public static class PlayerRecord
+{
+    /// <summary>Asks the server for the player record; the wait ends once it is in, with the header showing it.</summary>
+    public static Wait Reload()
+    {
+        var center = CommunicationCenter.Instance;
+        center.GetUserInfo();
+        var shown = false;
+        return Wait.Until(() =>
+        {
+            if (center.UserInfoState != CommunicateState.Passed) return false;
+            if (!shown)
+            {
+                shown = true;
+                PlayerFund.Existing?.RefreshPlayerInformation();
+            }
+            return true;
+        });
+    }
+}
