@@ -149,6 +149,13 @@ internal sealed partial class KeyWalker(ProcessRun run, Keyboard keys, ScreenWat
     {
         var before = PlaceLine().Count(run.Output);
         Press("Tab");
+        if (!WaitFor(() => PlaceLine().Count(run.Output) > before))
+        {
+            // A control that waits for the next key (a key row of the controls page) takes Tab as refused;
+            // Escape stops the wait.
+            Press("Escape");
+            Press("Tab");
+        }
         Assert.True(WaitFor(() => PlaceLine().Count(run.Output) > before), $"Tab moved no ring in {layer}:\n{Tail()}");
         var focus = FocusLine().Matches(run.Output)[^1];
         Assert.Equal(layer, focus.Groups[2].Value);
