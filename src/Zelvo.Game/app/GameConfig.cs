@@ -11,6 +11,12 @@ public sealed class GameConfig
     /// <summary>Base address of the game server, without a trailing slash; null until the executable sets it.</summary>
     public string? ServerUrl { get; set; }
 
+    /// <summary>
+    /// Who the server is, for the player record kept between runs: an embedded server takes a new port every run, so
+    /// the executable names it by its database; null means the server's address.
+    /// </summary>
+    public string? ServerIdentity { get; set; }
+
     /// <summary>The 16-character payload cipher key, shared with the server.</summary>
     public string ProtocolKey { get; set; } = "";
 

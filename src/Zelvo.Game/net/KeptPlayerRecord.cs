@@ -14,6 +14,8 @@ public static class KeptPlayerRecord
 {
     public const string Key = "lastPlayerRecord";
 
+    private static string Scope => App.GameEntry.Config?.ServerIdentity ?? NetworkCommunicationURL.DOMAIN_NAME;
+
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     public static void Keep(Settings settings, UserInfo info, int isViewExchange)
@@ -24,7 +26,7 @@ public static class KeptPlayerRecord
         record.Remove(nameof(UserInfo.token));
         var kept = new JsonObject
         {
-            ["server"] = NetworkCommunicationURL.DOMAIN_NAME,
+            ["server"] = Scope,
             ["isViewExchange"] = isViewExchange,
             ["userInfo"] = record,
         };
@@ -41,7 +43,7 @@ public static class KeptPlayerRecord
         {
             using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || ServerJson.OptionalString(root, "server") != NetworkCommunicationURL.DOMAIN_NAME) return null;
+            if (root.ValueKind != JsonValueKind.Object || ServerJson.OptionalString(root, "server") != Scope) return null;
             var info = ServerJson.ReadMember<UserInfo>(root, "userInfo");
             info.token = null;
             return info.uid > 0 ? (info, ServerJson.OptionalInt(root, "isViewExchange")) : null;
