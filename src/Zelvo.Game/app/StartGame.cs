@@ -69,11 +69,12 @@ public sealed class StartGame : Behaviour
         var num = Num ?? throw new InvalidOperationException("StartGame needs its percentage text.");
 
         LoadingPanel?.SetActive(true);
-        center.BeginStartChain();
         // A returning player sees Main at once, drawn from the record kept from the last run; the answers refresh it.
-        if (KeptPlayerRecord.Restore(GameObject.Host.Settings) is { } record)
+        var record = KeptPlayerRecord.Restore(GameObject.Host.Settings);
+        center.BeginStartChain(afterFirstWindow: record is not null);
+        if (record is not null)
         {
-            var (kept, isViewExchange) = record;
+            var (kept, isViewExchange) = record.Value;
             var data = UserData.Instance;
             data.userInfo = kept;
             data.userInfoIsKept = true;

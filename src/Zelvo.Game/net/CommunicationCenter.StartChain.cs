@@ -15,15 +15,21 @@ public sealed partial class CommunicationCenter
     /// <summary>Raised after each answer of the start chain; screens drawn from a kept record refresh here.</summary>
     public event Action? StartAnswerArrived;
 
-    public void BeginStartChain()
+    /// <param name="afterFirstWindow">
+    /// Send nothing until the game scene's first window is up: a returning player's Main, drawn from the kept record,
+    /// does not wait for the first request's setting up. Other requests wait for the sign-in from now on.
+    /// </param>
+    public void BeginStartChain(bool afterFirstWindow = false)
     {
         StartAnswers = 0;
         StartChainDone = false;
-        StartRoutine(StartChain());
+        _signingIn = true;
+        StartRoutine(StartChain(afterFirstWindow));
     }
 
-    private IEnumerator<Wait> StartChain()
+    private IEnumerator<Wait> StartChain(bool afterFirstWindow)
     {
+        if (afterFirstWindow) yield return Wait.Until(static () => App.WindowManager.instance?.openingWindow is not null);
         SendAppStartEventToServer();
         yield return Wait.Until(() => SendAppStartEventToServerState == CommunicateState.Passed);
         Answered();

@@ -143,7 +143,9 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
         var fund = PlayerFund.Existing!;
         Assert.True(UserData.Instance.userInfoIsKept);
         Assert.Equal((stale.heartNum, stale.balance, stale.coin), (Number(fund.Life!), Number(fund.GoldBricks!), Number(fund.GoldCoins!)));
-        // Nothing but the sign-in went out: the rest waits for its token.
+        // The sign-in goes out once Main is up, and nothing else: the rest waits for its token.
+        Assert.True(Pump(second, () => slowServer.Held > 0), "no sign-in was sent");
+        for (var i = 0; i < 10; i++) second.Step();
         Assert.Equal(1, slowServer.Held);
 
         slowServer.Release();
