@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Zelvo.Engine.Rendering;
 
@@ -12,7 +11,7 @@ namespace Zelvo.Desktop.Rendering;
 /// level change a few hundred pixels. A frame that changes much, or changes text or clips, is drawn straight to the
 /// window as before.
 /// </summary>
-internal sealed class FrameCache : IDisposable
+internal sealed partial class FrameCache : IDisposable
 {
     public const int SteadyFrames = 2;
 
@@ -67,7 +66,6 @@ internal sealed class FrameCache : IDisposable
         {
             if (_hasTarget) Raylib.UnloadRenderTexture(_target);
             _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
             _hasTarget = true;
         }
         Raylib.BeginTextureMode(_target);
@@ -82,17 +80,21 @@ internal sealed class FrameCache : IDisposable
     /// <summary>Marks the picture painted without a window, for tests of what is painted when.</summary>
     internal void EndPictureForTest() => HasPicture = true;
 
-    /// <summary>Copies the kept picture to the window as it is (no blending: its alpha is not the window's).</summary>
+    /// <summary>Copies the kept picture to the window as it is: a framebuffer copy, which software GL does as a memory copy.</summary>
     public void Show()
     {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        var texture = _target.Texture;
-        // Render textures are stored bottom row first.
-        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var (width, height) = (_target.Texture.Width, _target.Texture.Height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
+
+    // Raylib-cs binds this one without its rectangles.
+    [System.Runtime.InteropServices.LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     // False when the list changed in a way a region cannot hold (count, text, clips); else the changed region.
     private bool Changed(ReadOnlySpan<DrawCommand> items, out PixelRect region)
