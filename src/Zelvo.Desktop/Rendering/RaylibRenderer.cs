@@ -59,14 +59,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public bool IsCapturePending => _capturePath is not null;
 
-    public static long RenderTicks, SwapTicks;
     public void Render(DrawList list)
-    {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        try { RenderInner(list); } finally { RenderTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0; }
-    }
-
-    private void RenderInner(DrawList list)
     {
         _font.PixelScale = Raylib.GetWindowScaleDPI().X;
         foreach (ref readonly var c in list.Items)
@@ -115,9 +108,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private void EndFrame()
     {
         if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
-        var ts = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        SwapTicks += System.Diagnostics.Stopwatch.GetTimestamp() - ts;
         _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
     }
 
