@@ -1,13 +1,21 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Zelvo.Desktop.Text;
 
 // Usage: Zelvo.BareWindow CONTENT_FOLDER FONT_FILE
-// Opens a window of the game's size, loads the font with the characters the game loads first, draws three frames
-// and prints the time since the process started, the same way the game prints its own figure.
+//        Zelvo.BareWindow --clear WIDTH HEIGHT FRAMES
+// The first opens a window of the game's size, loads the font with the characters the game loads first, draws three
+// frames and prints the time since the process started, the same way the game prints its own figure.
+// The second is the frame benchmark's yardstick: a window that only clears, uncapped, after as many warm frames as
+// the game leaves out, printed as the game prints its settled frames.
+if (args is ["--clear", var w, var h, var n])
+{
+    return ClearOnly(int.Parse(w, CultureInfo.InvariantCulture), int.Parse(h, CultureInfo.InvariantCulture), int.Parse(n, CultureInfo.InvariantCulture));
+}
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("Usage: Zelvo.BareWindow CONTENT_FOLDER FONT_FILE");
+    Console.Error.WriteLine("Usage: Zelvo.BareWindow CONTENT_FOLDER FONT_FILE | --clear WIDTH HEIGHT FRAMES");
     return 2;
 }
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,3 +38,24 @@ using (var self = Process.GetCurrentProcess())
 Raylib.UnloadFont(font);
 Raylib.CloseWindow();
 return 0;
+
+static int ClearOnly(int width, int height, int frames)
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.InitWindow(width, height, "Zelvo clear-only window");
+    Raylib.SetTargetFPS(0);
+    var background = new Color(0xF4, 0xEF, 0xE6, 0xFF);
+    long started = 0;
+    for (var frame = -60; frame < frames; frame++)
+    {
+        if (frame == 0) started = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        Raylib.EndDrawing();
+    }
+    var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"Settled frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} in {seconds:0.00} s ({frames / seconds:0.0} fps)"));
+    Raylib.CloseWindow();
+    return 0;
+}

@@ -172,6 +172,7 @@ internal static class DesktopApp
         var started = Stopwatch.GetTimestamp();
         long frames = 0;
         var mainReady = false;
+        var meter = new FrameRateMeter(GameEntry.Config?.Level is not null);
         // The close box, a signal or the game's own quit: frames go on until the game has finished what must not be lost.
         var quitGuard = new QuitGuard(host);
         var quitAsked = false;
@@ -215,6 +216,7 @@ internal static class DesktopApp
             }
             placement.Update();
             host.Frame();
+            meter.Count(host);
             if (!mainReady && MainScreen.IsShown(host))
             {
                 mainReady = true;
@@ -224,6 +226,7 @@ internal static class DesktopApp
         }
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));
+        meter.Report(log, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return renderer.CaptureSucceeded == false ? ExitCode.Failure : ExitCode.Success;
     }
 

@@ -10,7 +10,7 @@ internal static class DesktopConfiguration
 {
     public const string EnvironmentPrefix = "ZELVO_";
     public const string ServerVariable = "ZELVO_SERVER";
-    public const int DefaultFrameRate = 60;
+    public const int DefaultFrameRate = GameConfig.DefaultFrameRate;
 
     public static IConfigurationRoot Build(string baseDirectory, CommandLineOptions options, Func<string, string?> environment)
     {
@@ -38,6 +38,7 @@ internal static class DesktopConfiguration
             AnalyticsChannel = Blank(config["Analytics:Channel"]) ?? "desktop",
             LevelEditor = Blank(config["Game:LevelEditor"]),
             Level = Int(config, "Game:Level"),
+            FrameRate = FrameRate(config),
         };
         config.GetSection("Ads").Bind(game.Ads);
         return game;

@@ -91,6 +91,7 @@ internal sealed class StartUp
         if (game.ServerUrl is null)
         {
             dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
+            game.ServerIdentity = "embedded:" + Path.GetFullPath(dataFolder);
             var port = EmbeddedServer.FreePort();
             serverUrl = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"http://127.0.0.1:{port}");
             serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, makingLoggers, port);

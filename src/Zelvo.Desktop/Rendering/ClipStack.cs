@@ -4,6 +4,7 @@ namespace Zelvo.Desktop.Rendering;
 internal sealed class ClipStack
 {
     private readonly Stack<PixelRect> _stack = new();
+    private int _floor;
 
     public int Depth => _stack.Count;
 
@@ -20,9 +21,17 @@ internal sealed class ClipStack
     /// <summary>Ends the innermost clip; an unmatched pop is ignored. Returns the clip now in force, if any.</summary>
     public PixelRect? Pop()
     {
-        _stack.TryPop(out _);
+        if (_stack.Count > _floor) _stack.Pop();
         return Current;
     }
 
-    public void Clear() => _stack.Clear();
+    /// <summary>Empties the stack; a floor stays in force under every clip and is never popped.</summary>
+    public void Clear(PixelRect? floor = null)
+    {
+        _stack.Clear();
+        _floor = 0;
+        if (floor is not { } f) return;
+        _stack.Push(f);
+        _floor = 1;
+    }
 }

@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly ShapePainter _shapes;
     private readonly TextureCache _textures = new();
     private readonly ClipStack _clips = new();
+    private readonly FrameCache _cache = new();
     private string? _capturePath;
     private Func<bool>? _captureReady;
 
@@ -69,16 +70,46 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         _font.Update();
 
+        // The kept picture is in window pixels; a display that scales them draws every frame itself.
+        var scaled = Raylib.GetWindowScaleDPI() != System.Numerics.Vector2.One;
+        if (!scaled && _cache.Use(list, Width, Height, _font.Rebuilds, out var region))
+        {
+            if (region.Width > 0 && region.Height > 0)
+            {
+                _cache.BeginPicture(Width, Height);
+                DrawList(list, region);
+                _cache.EndPicture();
+            }
+            Raylib.BeginDrawing();
+            _cache.Show();
+            EndFrame();
+            return;
+        }
         Raylib.BeginDrawing();
+        DrawList(list, null);
+        EndFrame();
+        _textures.EndFrame();
+    }
+
+    // Only the part within the region, when one is given, is painted afresh.
+    private void DrawList(DrawList list, PixelRect? region)
+    {
+        _clips.Clear(region);
+        if (region is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
         Raylib.ClearBackground(ToRaylib(list.Background));
-        _clips.Clear();
-        foreach (ref readonly var c in list.Items) Draw(c);
+        foreach (ref readonly var c in list.Items)
+        {
+            if (region is not { } within || FrameCache.Touches(c, within)) Draw(c);
+        }
         if (_clips.Depth > 0) Raylib.EndScissorMode();
         Rlgl.SetTexture(0);
+    }
+
+    private void EndFrame()
+    {
         if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
         Raylib.EndDrawing();
         _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
-        _textures.EndFrame();
     }
 
     private void Draw(in DrawCommand c)
@@ -173,6 +204,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        _cache.Dispose();
         _textures.Dispose();
         Raylib.UnloadTexture(_atlasTexture);
     }

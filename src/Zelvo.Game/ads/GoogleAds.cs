@@ -132,8 +132,6 @@ public sealed class GoogleAds : MonoSingleton<GoogleAds>
         _log = GameObject.Host.LoggerFactory.CreateLogger("Ads");
     }
 
-    protected override void Start() => Init();
-
     private void OnRewardedFailedToLoad(string error)
     {
         _log.LogGameWarning("OnAdFailedToLoad");

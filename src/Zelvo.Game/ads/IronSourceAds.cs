@@ -69,8 +69,6 @@ public sealed class IronSourceAds : MonoSingleton<IronSourceAds>
         _log = GameObject.Host.LoggerFactory.CreateLogger("Ads");
     }
 
-    protected override void Start() => Init();
-
     private void AddHandlers()
     {
         _sdk.RewardedVideoAvailabilityChangedEvent += canShowAd =>

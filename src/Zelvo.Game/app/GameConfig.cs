@@ -3,8 +3,19 @@ namespace Zelvo.Game.App;
 /// <summary>Build settings of the game, bound from configuration by the executable.</summary>
 public sealed class GameConfig
 {
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Frames per second the game scene runs at; 0 or below runs as fast as the backend allows.</summary>
+    public int FrameRate { get; set; } = DefaultFrameRate;
+
     /// <summary>Base address of the game server, without a trailing slash; null until the executable sets it.</summary>
     public string? ServerUrl { get; set; }
+
+    /// <summary>
+    /// Who the server is, for the player record kept between runs: an embedded server takes a new port every run, so
+    /// the executable names it by its database; null means the server's address.
+    /// </summary>
+    public string? ServerIdentity { get; set; }
 
     /// <summary>The 16-character payload cipher key, shared with the server.</summary>
     public string ProtocolKey { get; set; } = "";

@@ -10,14 +10,18 @@ public sealed class GameDefine : Behaviour
 
     public GameTypeConfig gameTypeConfig = new();
 
+    /// <summary>The configured pace of the game scene; 0 or below is uncapped.</summary>
+    public int frameRate = GameConfig.DefaultFrameRate;
+
     protected override void Awake()
     {
         instance = this;
-        GameObject.Host.Clock.TargetFrameRate = 60;
     }
 
     protected override void Start()
     {
+        // In Start, not Awake: the builder sets the configured rate after adding the component.
+        GameObject.Host.Clock.TargetFrameRate = frameRate > 0 ? frameRate : -1;
         var games = gameTypeConfig.listGames;
         if (games.Count == 0)
         {

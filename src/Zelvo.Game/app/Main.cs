@@ -37,20 +37,42 @@ public sealed class Main : Behaviour
 
     private static UserInfo? Info => UserData.Instance.userInfo;
 
+    private Action? _answerHook;
+
+    protected override void Awake()
+    {
+        // Main may be drawn from the record kept from the last run: each start answer brings the true one.
+        _answerHook = () =>
+        {
+            if (GameObject.ActiveInHierarchy) ShowRecord();
+        };
+        if (CommunicationCenter.Existing is { } center) center.StartAnswerArrived += _answerHook;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CommunicationCenter.Existing is { } center) center.StartAnswerArrived -= _answerHook;
+    }
+
     protected override void OnEnable()
     {
         Levels.PracticeRun.End();
         GameObject.Host.Scenes.Find("Canvas/PlayerFund")?.SetActive(true);
-        var info = Info;
-        if (LevelNum is not null) LevelNum.Value = info is null ? "-" : info.gameNode.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (expendNum is not null) expendNum.Value = "-" + (info?.expendNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        RefreshDot();
+        ShowRecord();
         var wm = WindowManager.instance;
         if (wm is not null && wm.ShowGuide)
         {
             wm.ShowGuide = false;
             wm.Guide?.SetActive(true);
         }
+    }
+
+    private void ShowRecord()
+    {
+        var info = Info;
+        if (LevelNum is not null) LevelNum.Value = info is null ? "-" : info.gameNode.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (expendNum is not null) expendNum.Value = "-" + (info?.expendNum ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RefreshDot();
     }
 
     private void RefreshDot()

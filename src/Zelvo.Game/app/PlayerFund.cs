@@ -28,6 +28,7 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     public GameObject? WheelFace;
 
     private Action<bool>? _loginHook;
+    private Action? _answerHook;
     private bool _notchApplied;
     private Routine? _wheel;
     private Routine? _store;
@@ -40,19 +41,24 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
         base.Awake();
         _loginHook = ShowLogIn;
         FBManager.ShowLogIn = _loginHook;
+        // The header may be drawn from the record kept from the last run: each start answer brings the true one.
+        _answerHook = () =>
+        {
+            if (GameObject.ActiveInHierarchy) ShowRecord();
+        };
+        if (CommunicationCenter.Existing is { } center) center.StartAnswerArrived += _answerHook;
     }
 
     protected override void OnDestroy()
     {
         if (FBManager.ShowLogIn == _loginHook) FBManager.ShowLogIn = null;
+        if (CommunicationCenter.Existing is { } center) center.StartAnswerArrived -= _answerHook;
     }
 
     protected override void OnEnable()
     {
-        RefreshPlayerInformation();
-        RefreshLevelRewardNum();
+        ShowRecord();
         var data = UserData.Instance;
-        ShowLogIn(data.userInfo?.loginState != 1);
         // The header is activated once per scene; a second activation must not move it twice.
         if (data.LiuHaiHeight > 0 && !_notchApplied)
         {
@@ -67,6 +73,13 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
         var open = WindowManager.instance?.openingWindow;
         HomeOnly?.SetActive(open is null || open.name == WindowName.Main);
         WheelFace?.SetActive(open is null || open.name is WindowName.Main or WindowName.GW_GAME_PLAY);
+    }
+
+    private void ShowRecord()
+    {
+        RefreshPlayerInformation();
+        RefreshLevelRewardNum();
+        ShowLogIn(UserData.Instance.userInfo?.loginState != 1);
     }
 
     public void RefreshPlayerInformation()

@@ -69,30 +69,38 @@ public sealed class StartGame : Behaviour
         var num = Num ?? throw new InvalidOperationException("StartGame needs its percentage text.");
 
         LoadingPanel?.SetActive(true);
-        center.SendAppStartEventToServer();
-        yield return Wait.Until(() => center.SendAppStartEventToServerState == CommunicateState.Passed);
-
-        SetStatus(LocalizationManager.GetText(69, "Get user information"));
-        canvas.ShowCoin(num, 50, 10, 0.2f);
-        center.GetLevelRewardInfo();
-        yield return Wait.Until(() => center.LevelRewardState == CommunicateState.Passed);
-
-        canvas.ShowCoin(num, 70, 10, 0.2f);
-        center.GetDailyTaskInfo();
-        yield return Wait.Until(() => center.DailyTaskState == CommunicateState.Passed);
-
-        canvas.ShowCoin(num, 90, 10, 0.2f);
-        center.GetSignInInfo();
-        yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
-
-        // The answers are in: the last stretch is shown at once, as counting it would only pace the player's wait.
-        canvas.ShowCoin(num, 100, 0, 0f);
-        var info = UserData.Instance.userInfo;
-        if (info is not null && info.heartNum < info.heartContainer)
+        // A returning player sees Main at once, drawn from the record kept from the last run; the answers refresh it.
+        var record = KeptPlayerRecord.Restore(GameObject.Host.Settings);
+        center.BeginStartChain(afterFirstWindow: record is not null);
+        if (record is not null)
         {
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            var (kept, isViewExchange) = record.Value;
+            var data = UserData.Instance;
+            data.userInfo = kept;
+            data.userInfoIsKept = true;
+            data.isViewExchange = isViewExchange;
+            GameObject.Host.Logger.LogGameInfo("Main from the player record kept from the last run; the server's answers refresh it");
         }
+        else
+        {
+            yield return Wait.Until(() => center.StartAnswers >= 1);
+            SetStatus(LocalizationManager.GetText(69, "Get user information"));
+            canvas.ShowCoin(num, 50, 10, 0.2f);
+            // The three answers after app start arrive in any order: 70 after the first, 90 after the second.
+            var shown = 0;
+            while (!center.StartChainDone)
+            {
+                var answered = Math.Min(center.StartAnswers - 1, 2);
+                if (answered > shown)
+                {
+                    shown = answered;
+                    canvas.ShowCoin(num, 50 + 20 * answered, 10, 0.2f);
+                }
+                yield return Wait.NextFrame;
+            }
+        }
+        // The answers are in (or Main needs none of them): the last stretch is shown at once.
+        canvas.ShowCoin(num, 100, 0, 0f);
         yield return Wait.Until(() => num.Value == "100");
 
         SetStatus(LocalizationManager.GetText(70, "Load finished !"));

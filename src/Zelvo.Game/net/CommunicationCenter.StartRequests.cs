@@ -12,6 +12,7 @@ public sealed partial class CommunicationCenter
     public void SendAppStartEventToServer()
     {
         SendAppStartEventToServerState = CommunicateState.Communicating;
+        _signingIn = true;
         Send(new RequestContext
         {
             Path = NetworkCommunicationURL.INTERFACE_GAME_START,
@@ -29,10 +30,12 @@ public sealed partial class CommunicationCenter
                     var info = ServerJson.ReadMember<UserInfo>(answer.Data, "userInfo");
                     var data = Data;
                     data.userInfo = info;
+                    data.userInfoIsKept = false;
                     UserData.token = info.token ?? "";
                     data.isNewUser = ServerJson.OptionalInt(answer.Data, "isNewUser");
                     data.isViewExchange = ServerJson.OptionalInt(answer.Data, "isViewExchange");
                     Log("0是未开放地区+++++:" + data.isViewExchange);
+                    _signingIn = false;
                     SendAppStartEventToServerState = CommunicateState.Passed;
                 }
                 else if (answer.Code == AnswerCode.UpdateRequired)

@@ -22,6 +22,9 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
 
     // Requests refused for a lapsed token, sent again once the app start under way has signed the device in anew.
     private readonly List<RequestContext> _afterSignIn = [];
+
+    // Between sending app start and its pass: other requests wait for the token it brings.
+    private bool _signingIn;
     private ILogger? _logger;
 
     /// <summary>Set by the transport on the server's stop answer; never reset.</summary>
@@ -129,9 +132,15 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
             return;
         }
         if (answer.Code != AnswerCode.Success) CountRefusal(ctx.Path);
+        var before = Data.userInfo;
         try
         {
             ctx.OnAnswer(answer);
+            // The newest record is kept for the next start's Main; the settings file is written when the game closes.
+            if (!ReferenceEquals(before, Data.userInfo) && Data.userInfo is { } info)
+            {
+                KeptPlayerRecord.Keep(GameObject.Host.Settings, info, Data.isViewExchange);
+            }
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -157,11 +166,18 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
     private void SignInAgainThenRepeat(RequestContext ctx)
     {
         ctx.SignedInAgain = true;
+        if (!_signingIn)
+        {
+            Log("Token refused: signing in again before " + ctx.Path);
+            SendAppStartEventToServer();
+        }
+        WaitForSignIn(ctx);
+    }
+
+    private void WaitForSignIn(RequestContext ctx)
+    {
         _afterSignIn.Add(ctx);
-        if (_afterSignIn.Count > 1) return;
-        Log("Token refused: signing in again before " + ctx.Path);
-        SendAppStartEventToServer();
-        StartRoutine(RepeatAfterSignIn());
+        if (_afterSignIn.Count == 1) StartRoutine(RepeatAfterSignIn());
     }
 
     private IEnumerator<Engine.Routines.Wait> RepeatAfterSignIn()
@@ -184,8 +200,11 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
         foreach (var retry in retries) retry();
     }
 
-    private void Request(string path, string tag, JsonObject param, Action retry, Action<ServerAnswer> onAnswer, string? answerTag = null) =>
-        Send(new RequestContext
+    // While app start is under way a request waits for its token (and the player number it brings), so nothing is
+    // sent, let alone spent, on the record kept from the last run.
+    private void Request(string path, string tag, JsonObject param, Action retry, Action<ServerAnswer> onAnswer, string? answerTag = null)
+    {
+        var ctx = new RequestContext
         {
             Path = path,
             RequestTag = tag,
@@ -193,5 +212,8 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
             Param = param,
             Retry = retry,
             OnAnswer = onAnswer,
-        });
+        };
+        if (_signingIn) WaitForSignIn(ctx);
+        else Send(ctx);
+    }
 }

@@ -14,6 +14,9 @@ public sealed class UserData : MonoSingleton<UserData>
     public static string token = "";
 
     public UserInfo? userInfo;
+
+    /// <summary>True while <see cref="userInfo"/> is the record kept from the last run, not yet confirmed by app start.</summary>
+    public bool userInfoIsKept;
     public int isNewUser;
     public int isViewExchange;
     public luckRoundInfo? luckRoundInfo;

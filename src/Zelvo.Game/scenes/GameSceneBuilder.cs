@@ -89,6 +89,7 @@ public static class GameSceneBuilder
         main.ZelvoGameplay = BoardBuilder.Build(host, windows[(int)WindowName.GW_GAME_PLAY].obj, managers.Transform, config).GameObject;
         var define = managers.AddComponent<GameDefine>();
         define.gameTypeConfig = GameTypeConfig.CreateDefault();
+        define.frameRate = config.FrameRate;
 
         // Kept across scenes: made once per run.
         if (!Ads.AdsManager.HasInstance) Ads.AdsBuilder.Build(host, config.Ads);

@@ -23,6 +23,17 @@ public sealed class DesktopConfigurationTests
     }
 
     [Fact]
+    public void A_frame_rate_of_zero_on_the_command_line_reaches_the_game_over_the_shipped_sixty()
+    {
+        var dir = Folder("""{ "Desktop": { "FrameRate": 60 } }""");
+        var options = CommandLineOptions.Parse(["--Desktop:FrameRate=0"], out _);
+
+        var game = DesktopConfiguration.BindGame(DesktopConfiguration.Build(dir, options, _ => null));
+
+        Assert.Equal(0, game.FrameRate);
+    }
+
+    [Fact]
     public void The_short_server_variable_beats_the_json_file()
     {
         var dir = Folder("""{ "Server": { "Url": "http://json/" } }""");

@@ -15,6 +15,8 @@ public sealed partial class EmbeddedServerTests
         var env = new Dictionary<string, string?>(NoServer) { ["DISPLAY"] = x.Display };
         using var game = DesktopExecutable.Direct(["--data-dir", data], env);
         Assert.True(game.WaitForOutput("Main screen ready after", DesktopExecutable.Timeout), game.Output);
+        // A returning player's Main is drawn from the kept record before the sign-in has answered.
+        Assert.True(game.WaitForOutput("APP_START:result.Data:", DesktopExecutable.Timeout), game.Output);
 
         using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);

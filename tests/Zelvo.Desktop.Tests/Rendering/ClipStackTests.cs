@@ -27,6 +27,18 @@ public sealed class ClipStackTests
         Assert.Equal(0, clips.Depth);
     }
 
+    [Fact]
+    public void A_floor_clips_every_clip_above_it_and_is_never_popped()
+    {
+        var clips = new ClipStack();
+        clips.Clear(new PixelRect(0, 0, 50, 50));
+        Assert.Equal(new PixelRect(40, 40, 10, 10), clips.Push(40, 40, 100, 100));
+        Assert.Equal(new PixelRect(0, 0, 50, 50), clips.Pop());
+        Assert.Equal(new PixelRect(0, 0, 50, 50), clips.Pop());
+        clips.Clear();
+        Assert.Null(clips.Pop());
+    }
+
     [Theory]
     [InlineData(10.4f, 10.6f, 5.2f, 5f, 10, 11, 6, 5)]
     [InlineData(20f, 20f, -10f, -5f, 10, 15, 10, 5)]

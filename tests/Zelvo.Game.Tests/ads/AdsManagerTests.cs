@@ -8,6 +8,16 @@ namespace Zelvo.Game.Tests.Ads;
 public sealed class AdsManagerTests
 {
     [Fact]
+    public void The_mediation_starts_ironSource_once()
+    {
+        using var bed = new AdsTestBed();
+        bed.Headless.Step(3);
+
+        // One adapter start is the SDK's two starts (a second start logged its whole start again).
+        Assert.Equal(2, bed.Networks.IronSource.InitCalls);
+    }
+
+    [Fact]
     public void With_all_three_ready_only_Audience_Network_is_used()
     {
         using var bed = new AdsTestBed();

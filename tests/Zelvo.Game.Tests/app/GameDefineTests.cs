@@ -30,6 +30,23 @@ public sealed class GameDefineTests : IDisposable
         Assert.True(_f.Host.Settings.HasKey("Second"));
     }
 
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(-1, -1)]
+    [InlineData(144, 144)]
+    public void The_configured_frame_rate_is_kept_and_zero_runs_uncapped(int configured, int expected)
+    {
+        var go = new GameObject("GameDefine");
+        go.SetActive(false);
+        var define = go.AddComponent<GameDefine>();
+        define.gameTypeConfig = new GameTypeConfig { listGames = [new GameTypeModule { gameName = "First" }] };
+        define.frameRate = configured;
+        go.SetActive(true);
+        _f.Headless.Step();
+
+        Assert.Equal(expected, _f.Host.Clock.TargetFrameRate);
+    }
+
     [Fact]
     public void The_game_scene_opens_the_main_window()
     {

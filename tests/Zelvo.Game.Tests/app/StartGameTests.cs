@@ -40,12 +40,12 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
         }
     }
 
-    private (HeadlessHost Headless, CapturedLog Log) Launch(string? language = null, int notch = 0)
+    private (HeadlessHost Headless, CapturedLog Log) Launch(string? language = null, int notch = 0, HttpMessageHandler? http = null)
     {
         if (language is not null && !File.Exists(SettingsPath)) File.WriteAllText(SettingsPath, $"{{\"Language\":\"{language}\"}}");
         var log = new CapturedLog();
         var loggers = LoggerFactory.Create(b => b.AddProvider(log).SetMinimumLevel(LogLevel.Trace));
-        var headless = new HeadlessHost(540, 960, new HostOptions { SettingsPath = SettingsPath, ContentRoot = GameFixture.ContentRoot, LoggerFactory = loggers });
+        var headless = new HeadlessHost(540, 960, new HostOptions { SettingsPath = SettingsPath, ContentRoot = GameFixture.ContentRoot, LoggerFactory = loggers, HttpHandler = http });
         _runs.Add((headless, loggers));
         headless.Host.MakeCurrent();
         GameEntry.Start(headless.Host, new GameConfig { ServerUrl = _server.BaseUrl, ProtocolKey = NetFixture.Key, NotchHeight = notch });
@@ -119,10 +119,46 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
         Assert.True(UserData.Instance.userInfo!.heartNum < UserData.Instance.userInfo!.heartContainer);
 
         var (second, secondLog) = Launch();
-        Assert.True(Pump(second, () => InGameScene(second)), "second run did not reach the game scene");
+        Assert.True(Pump(second, () => InGameScene(second) && CommunicationCenter.Instance.StartChainDone), "second run did not reach the game scene");
         Assert.Equal(1, UserInfoRequests(secondLog));
         Assert.Equal(uid, UserData.Instance.userInfo!.uid);
     }
+
+    [Fact]
+    public void A_returning_player_gets_Main_from_the_kept_record_and_the_answers_make_the_header_true()
+    {
+        var (first, _) = Launch("En");
+        Assert.True(Pump(first, () => InGameScene(first) && CommunicationCenter.Instance.StartChainDone), "first run did not finish its start");
+        var truth = UserData.Instance.userInfo!;
+        // A record from the last run that the server no longer agrees with.
+        var stale = new UserInfo { uid = truth.uid, heartNum = 1, heartContainer = truth.heartContainer, coin = truth.coin + 9999, balance = truth.balance + 77, gameNode = truth.gameNode + 41, expendNum = truth.expendNum };
+        KeptPlayerRecord.Keep(first.Host.Settings, stale, 1);
+        first.Host.Settings.Flush();
+
+        using var slowServer = new HeldAnswers();
+        var (second, log) = Launch(http: slowServer);
+        var center = CommunicationCenter.Instance;
+        Assert.True(Pump(second, () => InGameScene(second) && second.Find("Canvas/Main") is { ActiveInHierarchy: true }), "Main did not open before the server answered");
+        Assert.Contains(log.Lines, l => l.StartsWith("Main from the player record kept", StringComparison.Ordinal));
+        var fund = PlayerFund.Existing!;
+        Assert.True(UserData.Instance.userInfoIsKept);
+        Assert.Equal((stale.heartNum, stale.balance, stale.coin), (Number(fund.Life!), Number(fund.GoldBricks!), Number(fund.GoldCoins!)));
+        // The sign-in goes out once Main is up, and nothing else: the rest waits for its token.
+        Assert.True(Pump(second, () => slowServer.Held > 0), "no sign-in was sent");
+        for (var i = 0; i < 10; i++) second.Step();
+        Assert.Equal(1, slowServer.Held);
+
+        slowServer.Release();
+        Assert.True(Pump(second, () => center.StartChainDone), "the start answers did not arrive");
+        second.Step();
+        var now = UserData.Instance.userInfo!;
+        Assert.False(UserData.Instance.userInfoIsKept);
+        Assert.Equal(truth.coin, now.coin);
+        Assert.Equal((now.heartNum, now.balance, now.coin), (Number(fund.Life!), Number(fund.GoldBricks!), Number(fund.GoldCoins!)));
+        Assert.Equal(truth.gameNode.ToString(CultureInfo.InvariantCulture), second.Find("Canvas/Main")!.GetComponent<Main>()!.LevelNum!.Value);
+    }
+
+    private static int Number(Text text) => int.Parse(text.Value, CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData("Ch", 0)]
