@@ -80,6 +80,10 @@ internal static class PostgresSchema
         """,
         // The level start and end in one statement each.
         PostgresLevelFunctions.Step,
+        // A player's open upload tickets are counted and the oldest retired.
+        """
+        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, expires_at);
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -261,6 +261,15 @@ internal sealed class PostgresStoreSession : IStoreSession
         SingleAsync("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = $1 AND expires_at >= $2 AND uses < $3 RETURNING uid",
             static r => (long?)r.GetInt64(0), ticketHash, now, maxUses);
 
+    public ValueTask RetireUploadTicketsAsync(long uid, long now, int keep) =>
+        Defer("""
+            DELETE FROM upload_tickets WHERE uid = $1 AND (expires_at < $2 OR ticket_hash NOT IN
+                (SELECT ticket_hash FROM upload_tickets WHERE uid = $1 AND expires_at >= $2 ORDER BY expires_at DESC LIMIT $3))
+            """, uid, now, Math.Max(0, keep));
+
+    public async ValueTask<long> PictureBytesAsync(long exceptUid) =>
+        await SingleAsync("SELECT COALESCE(SUM(octet_length(bytes)), 0)::BIGINT FROM pictures WHERE uid <> $1", static r => r.GetInt64(0), exceptUid).ConfigureAwait(false);
+
     public ValueTask DeletePicturesOfAsync(long uid) => Defer("DELETE FROM pictures WHERE uid = $1", uid);
 
     public ValueTask SavePictureAsync(UploadedPicture picture, long now) =>

@@ -74,6 +74,10 @@ internal static class SchemaMigrations
         """
         CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
         """,
+        // A player's open upload tickets are counted and the oldest retired.
+        """
+        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, expires_at);
+        """,
     ];
 
     /// <summary>

@@ -171,6 +171,15 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
         Single("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = ?1 AND expires_at >= ?2 AND uses < ?3 RETURNING uid",
             static s => (long?)s.Int64(0), ticketHash, now, maxUses);
 
+    public void RetireUploadTickets(long uid, long now, int keep) =>
+        Execute("""
+            DELETE FROM upload_tickets WHERE uid = ?1 AND (expires_at < ?2 OR ticket_hash NOT IN
+                (SELECT ticket_hash FROM upload_tickets WHERE uid = ?1 AND expires_at >= ?2 ORDER BY expires_at DESC LIMIT ?3))
+            """, uid, now, Math.Max(0, keep));
+
+    public long PictureBytes(long exceptUid) =>
+        Single("SELECT COALESCE(SUM(length(bytes)), 0) FROM pictures WHERE uid <> ?1", static s => s.Int64(0), exceptUid);
+
     public void DeletePicturesOf(long uid) => Execute("DELETE FROM pictures WHERE uid = ?1", uid);
 
     public void SavePicture(UploadedPicture picture, long now) =>

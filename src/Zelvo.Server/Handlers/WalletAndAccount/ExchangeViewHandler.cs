@@ -20,8 +20,10 @@ public sealed class ExchangeViewHandler : PlayerHandler
 
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
+        context.Services.Limits.CountTicket(player.Uid);
         var ticket = TokenHasher.NewToken();
         await session.SaveUploadTicketAsync(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
+        await session.RetireUploadTicketsAsync(player.Uid, context.Now, context.Services.Limits.Settings.OpenTicketsPerPlayer);
         return Answer.Ok(new
         {
             uploadwechat = "/wechat/upload?ticket=" + ticket,
