@@ -1,0 +1,22 @@
+using Microsoft.Data.Sqlite;
+using Zelvo.Server.Tests.Support;
+
+namespace Zelvo.Server.Tests.Limits;
+
+/// <summary>A SQLite test server with the given limits, whose clients each come from an address of their own.</summary>
+public abstract class AddressedServer(Dictionary<string, string?> settings) : TestServer(settings)
+{
+    private int next;
+
+    /// <summary>A client from an address no other test of this server uses.</summary>
+    public GameClient NewAddress() => GameClient.From(Server.BaseUrl, Key, "203.0.113." + Interlocked.Increment(ref next));
+
+    public long Count(string table)
+    {
+        using var connection = new SqliteConnection("Data Source=" + DatabaseFile + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM " + table;
+        return (long)command.ExecuteScalar()!;
+    }
+}
