@@ -8,6 +8,9 @@ public sealed class PictureCache(EconomyRules economy)
 {
     private readonly ConcurrentDictionary<(string Kind, string Name), byte[]> pictures = new();
 
+    /// <summary>Pictures kept so far.</summary>
+    public int Count => pictures.Count;
+
     public byte[]? Get(string kind, string name)
     {
         if (kind.Length > 16 || name.Length > 16 || !name.All(char.IsAsciiLetterOrDigit))
