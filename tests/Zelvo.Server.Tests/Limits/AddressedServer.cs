@@ -4,7 +4,7 @@ using Zelvo.Server.Tests.Support;
 namespace Zelvo.Server.Tests.Limits;
 
 /// <summary>A SQLite test server with the given limits, whose clients each come from an address of their own.</summary>
-public abstract class AddressedServer(Dictionary<string, string?> settings) : TestServer(settings)
+public abstract class AddressedServer(Dictionary<string, string?> settings, Action<Economy.EconomyRules>? tuneEconomy = null) : TestServer(settings, tuneEconomy)
 {
     private int next;
 
