@@ -97,7 +97,7 @@ public static class PageRoutes
                 var cap = limits.Settings.UploadStorageBytes;
                 if (cap > 0 && await s.PictureBytesAsync(uid) + bytes.Length > cap)
                 {
-                    return UploadOutcome.StorageFull;
+                    throw new StorageFullException();
                 }
 
                 // One payment code per player: the new one replaces the old.
@@ -108,6 +108,10 @@ public static class PageRoutes
                 await s.UpdatePlayerAsync(player);
                 return UploadOutcome.Saved;
             });
+        }
+        catch (StorageFullException)
+        {
+            outcome = UploadOutcome.StorageFull;
         }
         catch (LimitedException limited)
         {

@@ -11,12 +11,14 @@ public abstract class AddressedServer(Dictionary<string, string?> settings, Acti
     /// <summary>A client from an address no other test of this server uses.</summary>
     public GameClient NewAddress() => GameClient.From(Server.BaseUrl, Key, "203.0.113." + Interlocked.Increment(ref next));
 
-    public long Count(string table)
+    public long Count(string table) => Scalar("SELECT COUNT(*) FROM " + table);
+
+    public long Scalar(string sql)
     {
         using var connection = new SqliteConnection("Data Source=" + DatabaseFile + ";Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM " + table;
-        return (long)command.ExecuteScalar()!;
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -34,6 +34,7 @@ public sealed class QuotaTests(QuotaServer server) : IClassFixture<QuotaServer>
             }
 
             Assert.Null((await owners[2].Client.UserInfoAsync(owners[2].Player)).GetProperty("weChatQrCode").GetString());
+            Assert.Equal(0, server.Scalar("SELECT COALESCE(SUM(uses), 0) FROM upload_tickets WHERE uid = " + owners[2].Player.Uid)); // the refusal did not spend it
             Assert.Equal(before + 2, server.Count("pictures"));
 
             // A replacement frees the old picture's bytes first.
