@@ -99,7 +99,7 @@ public interface IStoreSession
     ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses);
     ValueTask SavePictureAsync(UploadedPicture picture, long now);
 
-    /// <summary>Deletes the player's expired tickets and all but its <paramref name="keep"/> newest live ones.</summary>
+    /// <summary>Deletes the player's expired tickets and all but the <paramref name="keep"/> it was handed last.</summary>
     ValueTask RetireUploadTicketsAsync(long uid, long now, int keep);
 
     /// <summary>The bytes of every uploaded picture but those of <paramref name="exceptUid"/> (whose picture an upload replaces).</summary>

@@ -80,9 +80,10 @@ internal static class PostgresSchema
         """,
         // The level start and end in one statement each.
         PostgresLevelFunctions.Step,
-        // A player's open upload tickets are counted and the oldest retired.
+        // A player's open upload tickets are numbered in the order they were handed out, so the oldest can be retired.
         """
-        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, expires_at);
+        ALTER TABLE upload_tickets ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, seq);
         """,
     ];
 

@@ -7,7 +7,7 @@ using static Zelvo.Server.Tests.Limits.RateLimitTests;
 namespace Zelvo.Server.Tests.Limits;
 
 /// <summary>The upload quotas: the storage of all pictures together, and the tickets a player holds at once.</summary>
-public sealed class QuotaTests(QuotaServer server) : IClassFixture<QuotaServer>
+public abstract class QuotaTests(QuotaServer server)
 {
     [Fact]
     public async Task Uploads_past_the_storage_cap_are_refused_while_a_player_may_still_replace_its_own()

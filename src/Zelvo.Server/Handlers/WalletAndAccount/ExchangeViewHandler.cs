@@ -23,7 +23,10 @@ public sealed class ExchangeViewHandler : PlayerHandler
         context.Services.Limits.CountTicket(player.Uid);
         var ticket = TokenHasher.NewToken();
         await session.SaveUploadTicketAsync(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
-        await session.RetireUploadTicketsAsync(player.Uid, context.Now, context.Services.Limits.Settings.OpenTicketsPerPlayer);
+        if (context.Services.Limits.Settings.OpenTicketsPerPlayer is > 0 and var open)
+        {
+            await session.RetireUploadTicketsAsync(player.Uid, context.Now, open);
+        }
         return Answer.Ok(new
         {
             uploadwechat = "/wechat/upload?ticket=" + ticket,
