@@ -108,9 +108,13 @@ http {
   fastcgi_temp_path $dir/nginx/tmp/fastcgi;
   uwsgi_temp_path $dir/nginx/tmp/uwsgi;
   scgi_temp_path $dir/nginx/tmp/scgi;
+  # Clients idle longer than 75 s are closed (nginx's default, beside Kestrel's Server:KeepAliveSeconds).
+  keepalive_timeout 75s;
   upstream zelvo {
 $upstreams    keepalive 256;
     keepalive_requests 100000;
+    # Shorter than the instances' keep-alive (75 s), so nginx drops an idle upstream connection before Kestrel does.
+    keepalive_timeout 60s;
   }
   server {
     listen 127.0.0.1:$port;

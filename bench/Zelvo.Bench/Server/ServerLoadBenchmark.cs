@@ -40,7 +40,12 @@ public class ServerLoadBenchmark
             economy.Lightning.CostPerLevel = 0;
             var economyFile = Path.Combine(folder, "economy.json");
             await File.WriteAllTextAsync(economyFile, JsonSerializer.Serialize(economy, CamelCase));
-            var environment = new Dictionary<string, string> { ["ZELVO_Economy__File"] = economyFile, ["ZELVO_Protocol__Key"] = Key };
+            // The drivers send from one address far past any player's rate and make a player a connection: the per-address limits are off.
+            var environment = new Dictionary<string, string>
+            {
+                ["ZELVO_Economy__File"] = economyFile, ["ZELVO_Protocol__Key"] = Key, ["ZELVO_Limits__RequestsPerAddress"] = "0",
+                ["ZELVO_Limits__NewPlayersPerAddress"] = "0",
+            };
             var coins = economy.Levels.CoinsPerLevel;
             var run = new LoadRun(cores);
 

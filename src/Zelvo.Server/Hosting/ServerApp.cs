@@ -3,6 +3,7 @@ using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Economy;
 using Zelvo.Server.Facebook;
+using Zelvo.Server.Limits;
 using Zelvo.Server.Logging;
 using Zelvo.Server.Pages;
 using Zelvo.Server.Pictures;
@@ -53,11 +54,14 @@ public static class ServerApp
             HandlerCatalog.All.Select(h => h.Path)));
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
+        RateLimitSetup.Add(builder.Services, builder.Configuration.GetSection("Limits").Get<LimitSettings>() ?? new LimitSettings());
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Math.Max(serverSettings.MaxBodyBytes, serverSettings.MaxUploadBytes + (64 * 1024));
             kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
+            kestrel.Limits.MaxConcurrentConnections = serverSettings.MaxConnections > 0 ? serverSettings.MaxConnections : null;
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(Math.Max(1, serverSettings.KeepAliveSeconds));
         });
 
         builder.Services.Configure<ForwardedHeadersOptions>(options => TrustedProxies.Configure(options, serverSettings.TrustedProxies));
@@ -72,10 +76,16 @@ public static class ServerApp
         // trusted balancers is read now, so that a wrong entry stops the start.
         _ = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
         app.UseForwardedHeaders();
+        // After the forwarded headers: behind a trusted balancer the limits count the player's address, not the balancer's.
+        app.UseRateLimiter();
         var pipeline = app.Services.GetRequiredService<RequestPipeline>();
         foreach (var handler in HandlerCatalog.All)
         {
-            app.MapPost(handler.Path, (HttpContext http) => pipeline.HandleAsync(http, handler));
+            var route = app.MapPost(handler.Path, (HttpContext http) => pipeline.HandleAsync(http, handler));
+            if (handler.Path == NetworkCommunicationURL.INTERFACE_SUER_EXCHANGEWAYS)
+            {
+                route.RequireRateLimiting(RateLimits.TicketsOfAddress); // each view hands out an upload ticket
+            }
         }
 
         PictureRoutes.Map(app);

@@ -24,6 +24,15 @@ public sealed class ServerSettings
     public int MaxJsonDepth { get; set; } = 8;
     public int MaxUploadBytes { get; set; } = 2 * 1024 * 1024;
 
+    /// <summary>The widest and tallest uploaded picture kept, read from its header.</summary>
+    public int MaxPictureSide { get; set; } = 4096;
+
+    /// <summary>Kestrel's cap on open connections (0: none); connections past it are closed at once.</summary>
+    public int MaxConnections { get; set; } = 10_000;
+
+    /// <summary>How long an idle kept-alive connection stays open; longer than nginx's upstream keep-alive (60 s), so nginx closes first.</summary>
+    public int KeepAliveSeconds { get; set; } = 75;
+
     /// <summary>Uploads one WeChat upload link accepts before it is spent.</summary>
     public int UploadsPerTicket { get; set; } = 3;
 }

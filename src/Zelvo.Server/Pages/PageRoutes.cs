@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using Zelvo.Server.Hosting;
+using Zelvo.Server.Limits;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
 
@@ -15,7 +16,7 @@ public static class PageRoutes
     {
         app.MapGet("/privacy", () => Html(PageTexts.Privacy));
         app.MapGet(UploadPath, (string? ticket) => Html(PageTexts.UploadForm(WebUtility.HtmlEncode(ticket ?? string.Empty))));
-        app.MapPost(UploadPath, UploadAsync);
+        app.MapPost(UploadPath, UploadAsync).RequireRateLimiting(RateLimits.UploadsOfAddress);
         app.MapGet("/uploads/{id}", async (string id, IGameStore store, HttpContext http) =>
         {
             if (id.Length > 64 || !id.All(char.IsAsciiLetterOrDigit))
@@ -34,7 +35,7 @@ public static class PageRoutes
         });
     }
 
-    private static async Task<IResult> UploadAsync(HttpContext http, IGameStore store, ServerSettings settings, TimeProvider time)
+    private static async Task<IResult> UploadAsync(HttpContext http, IGameStore store, ServerSettings settings, RateLimits limits, TimeProvider time)
     {
         if (!http.Request.HasFormContentType || http.Request.ContentLength > settings.MaxUploadBytes + (64 * 1024))
         {
@@ -64,32 +65,67 @@ public static class PageRoutes
             await stream.ReadExactlyAsync(bytes, http.RequestAborted);
         }
 
-        var contentType = PictureFormat.Detect(bytes);
-        if (contentType is null)
+        if (PictureFormat.Detect(bytes) is null)
         {
             return Html(PageTexts.UploadResult("Only PNG and JPEG pictures are accepted."), StatusCodes.Status400BadRequest);
         }
 
+        // The header, not the pixels: nothing here decodes the picture, and the game decodes only what passed.
+        if (PictureHeader.Read(bytes) is not { } size || PictureFormat.Claimed(file.ContentType, file.FileName) is { } claimed && claimed != size.ContentType)
+        {
+            return Html(PageTexts.UploadResult("This file is not the PNG or JPEG picture it says it is."), StatusCodes.Status400BadRequest);
+        }
+
+        if (size.Width > settings.MaxPictureSide || size.Height > settings.MaxPictureSide)
+        {
+            return Html(PageTexts.UploadResult($"The picture is {size.Width} x {size.Height} pixels; choose one of at most {settings.MaxPictureSide} x {settings.MaxPictureSide}."), StatusCodes.Status400BadRequest);
+        }
+
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         var hash = TokenHasher.Hash(ticket);
-        var saved = await store.WriteAsync(async s =>
+        UploadOutcome outcome;
+        try
         {
-            if (await s.UseUploadTicketAsync(hash, now, settings.UploadsPerTicket) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
+            outcome = await store.WriteAsync(async s =>
             {
-                return false;
-            }
+                if (await s.UseUploadTicketAsync(hash, now, settings.UploadsPerTicket) is not { } uid || await s.FindPlayerAsync(uid) is not { } player)
+                {
+                    return UploadOutcome.TicketSpent;
+                }
 
-            // One payment code per player: the new one replaces the old.
-            await s.DeletePicturesOfAsync(uid);
-            var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            await s.SavePictureAsync(new UploadedPicture(id, uid, contentType, bytes), now);
-            player.WeChatQrCode = "/uploads/" + id;
-            await s.UpdatePlayerAsync(player);
-            return true;
-        });
-        return saved
-            ? Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game."))
-            : Html(PageTexts.UploadResult("This upload link has expired or been used up. Open it again from the game."), StatusCodes.Status403Forbidden);
+                limits.CountUpload(uid);
+                var cap = limits.Settings.UploadStorageBytes;
+                if (cap > 0 && await s.PictureBytesAsync(uid) + bytes.Length > cap)
+                {
+                    throw new StorageFullException();
+                }
+
+                // One payment code per player: the new one replaces the old.
+                await s.DeletePicturesOfAsync(uid);
+                var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+                await s.SavePictureAsync(new UploadedPicture(id, uid, size.ContentType, bytes), now);
+                player.WeChatQrCode = "/uploads/" + id;
+                await s.UpdatePlayerAsync(player);
+                return UploadOutcome.Saved;
+            });
+        }
+        catch (StorageFullException)
+        {
+            outcome = UploadOutcome.StorageFull;
+        }
+        catch (LimitedException limited)
+        {
+            // Thrown inside the write, so the ticket's use is rolled back with it.
+            await LimitAnswer.WriteAsync(http, limited.Limit, limited.RetryAfter);
+            return Results.Empty;
+        }
+
+        return outcome switch
+        {
+            UploadOutcome.Saved => Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game.")),
+            UploadOutcome.StorageFull => Html(PageTexts.UploadResult("The server cannot take more pictures at the moment. Please try again later."), StatusCodes.Status507InsufficientStorage),
+            _ => Html(PageTexts.UploadResult("This upload link has expired or been used up. Open it again from the game."), StatusCodes.Status403Forbidden),
+        };
     }
 
     private static IResult Html(string body, int status = StatusCodes.Status200OK) =>

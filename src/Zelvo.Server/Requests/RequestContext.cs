@@ -13,6 +13,8 @@ public sealed class RequestContext
 
     /// <summary>Scheme and host that picture and page addresses start with, no trailing slash.</summary>
     public required string BaseUrl { get; init; }
+    /// <summary>The client's address as the limits count it (<see cref="Limits.ClientAddress"/>).</summary>
+    public string Address { get; init; } = string.Empty;
     public string Device { get; init; } = string.Empty;
     public string AppVersion { get; init; } = string.Empty;
     public string LanguageCode { get; init; } = string.Empty;

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Options;
 using Zelvo.Protocol;
 using Zelvo.Server.Hosting;
+using Zelvo.Server.Limits;
 using Zelvo.Server.Logging;
 using Zelvo.Server.Storage;
 using Zelvo.Server.Texts;
@@ -44,6 +45,13 @@ public sealed partial class RequestPipeline(
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
         {
+            return;
+        }
+        catch (LimitedException limited)
+        {
+            // Thrown inside the store's session, so whatever the request had written is rolled back.
+            await LimitAnswer.WriteAsync(http, limited.Limit, limited.RetryAfter);
+            requestLog.Answered(handler.Path, outcome.Uid, AnswerCode.Refused, started);
             return;
         }
         catch (Exception ex)
@@ -86,6 +94,7 @@ public sealed partial class RequestPipeline(
                 Param = reader,
                 Services = services,
                 BaseUrl = BaseUrl(http),
+                Address = ClientAddress.Key(http),
                 Device = http.Request.Form[ProtocolNames.DeviceField].ToString(),
                 AppVersion = headers[ProtocolNames.AppVersionHeader].ToString(),
                 LanguageCode = headers[ProtocolNames.LanguageCodeHeader].ToString(),

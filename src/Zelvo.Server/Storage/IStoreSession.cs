@@ -99,6 +99,12 @@ public interface IStoreSession
     ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses);
     ValueTask SavePictureAsync(UploadedPicture picture, long now);
 
+    /// <summary>Deletes the player's expired tickets and all but the <paramref name="keep"/> it was handed last.</summary>
+    ValueTask RetireUploadTicketsAsync(long uid, long now, int keep);
+
+    /// <summary>The bytes of every uploaded picture but those of <paramref name="exceptUid"/> (whose picture an upload replaces).</summary>
+    ValueTask<long> PictureBytesAsync(long exceptUid);
+
     /// <summary>Removes a player's uploaded pictures, so a new upload replaces the old one.</summary>
     ValueTask DeletePicturesOfAsync(long uid);
     ValueTask<UploadedPicture?> FindPictureAsync(string id);

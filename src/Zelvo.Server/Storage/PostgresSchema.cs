@@ -80,6 +80,11 @@ internal static class PostgresSchema
         """,
         // The level start and end in one statement each.
         PostgresLevelFunctions.Step,
+        // A player's open upload tickets are numbered in the order they were handed out, so the oldest can be retired.
+        """
+        ALTER TABLE upload_tickets ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, seq);
+        """,
     ];
 
     public static int Latest => Steps.Length;

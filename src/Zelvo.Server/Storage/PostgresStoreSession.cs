@@ -254,12 +254,22 @@ internal sealed class PostgresStoreSession : IStoreSession
     public ValueTask SaveUploadTicketAsync(byte[] ticketHash, long uid, long expiresAt)
     {
         Queue("DELETE FROM upload_tickets WHERE expires_at < $1", expiresAt - (24 * 3600));
-        return Defer("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES ($1, $2, $3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
+        return Defer("""
+            INSERT INTO upload_tickets (ticket_hash, uid, expires_at, seq)
+            VALUES ($1, $2, $3, (SELECT COALESCE(MAX(seq), 0) + 1 FROM upload_tickets WHERE uid = $2)) ON CONFLICT (ticket_hash) DO NOTHING
+            """, ticketHash, uid, expiresAt);
     }
 
     public ValueTask<long?> UseUploadTicketAsync(byte[] ticketHash, long now, int maxUses) =>
         SingleAsync("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = $1 AND expires_at >= $2 AND uses < $3 RETURNING uid",
             static r => (long?)r.GetInt64(0), ticketHash, now, maxUses);
+
+    public ValueTask RetireUploadTicketsAsync(long uid, long now, int keep) =>
+        Defer("DELETE FROM upload_tickets WHERE uid = $1 AND (expires_at < $2 OR seq <= (SELECT MAX(seq) FROM upload_tickets WHERE uid = $1) - $3)",
+            uid, now, keep);
+
+    public async ValueTask<long> PictureBytesAsync(long exceptUid) =>
+        await SingleAsync("SELECT COALESCE(SUM(octet_length(bytes)), 0)::BIGINT FROM pictures WHERE uid <> $1", static r => r.GetInt64(0), exceptUid).ConfigureAwait(false);
 
     public ValueTask DeletePicturesOfAsync(long uid) => Defer("DELETE FROM pictures WHERE uid = $1", uid);
 

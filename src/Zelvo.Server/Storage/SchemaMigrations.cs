@@ -74,6 +74,11 @@ internal static class SchemaMigrations
         """
         CREATE TABLE server_secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
         """,
+        // A player's open upload tickets are numbered in the order they were handed out, so the oldest can be retired.
+        """
+        ALTER TABLE upload_tickets ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        CREATE INDEX upload_tickets_uid ON upload_tickets (uid, seq);
+        """,
     ];
 
     /// <summary>

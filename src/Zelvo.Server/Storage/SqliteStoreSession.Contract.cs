@@ -146,4 +146,12 @@ internal sealed partial class SqliteStoreSession : IStoreSession
     }
 
     public ValueTask<UploadedPicture?> FindPictureAsync(string id) => new(FindPicture(id));
+
+    public ValueTask RetireUploadTicketsAsync(long uid, long now, int keep)
+    {
+        RetireUploadTickets(uid, now, keep);
+        return ValueTask.CompletedTask;
+    }
+
+    public ValueTask<long> PictureBytesAsync(long exceptUid) => new(PictureBytes(exceptUid));
 }

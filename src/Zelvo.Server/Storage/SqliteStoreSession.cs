@@ -164,12 +164,22 @@ internal sealed partial class SqliteStoreSession(SqliteConnectionLease lease)
     public void SaveUploadTicket(byte[] ticketHash, long uid, long expiresAt)
     {
         Execute("DELETE FROM upload_tickets WHERE expires_at < ?1", expiresAt - (24 * 3600));
-        Execute("INSERT INTO upload_tickets (ticket_hash, uid, expires_at) VALUES (?1, ?2, ?3) ON CONFLICT (ticket_hash) DO NOTHING", ticketHash, uid, expiresAt);
+        Execute("""
+            INSERT INTO upload_tickets (ticket_hash, uid, expires_at, seq)
+            VALUES (?1, ?2, ?3, (SELECT COALESCE(MAX(seq), 0) + 1 FROM upload_tickets WHERE uid = ?2)) ON CONFLICT (ticket_hash) DO NOTHING
+            """, ticketHash, uid, expiresAt);
     }
 
     public long? UseUploadTicket(byte[] ticketHash, long now, int maxUses) =>
         Single("UPDATE upload_tickets SET uses = uses + 1 WHERE ticket_hash = ?1 AND expires_at >= ?2 AND uses < ?3 RETURNING uid",
             static s => (long?)s.Int64(0), ticketHash, now, maxUses);
+
+    public void RetireUploadTickets(long uid, long now, int keep) =>
+        Execute("DELETE FROM upload_tickets WHERE uid = ?1 AND (expires_at < ?2 OR seq <= (SELECT MAX(seq) FROM upload_tickets WHERE uid = ?1) - ?3)",
+            uid, now, keep);
+
+    public long PictureBytes(long exceptUid) =>
+        Single("SELECT COALESCE(SUM(length(bytes)), 0) FROM pictures WHERE uid <> ?1", static s => s.Int64(0), exceptUid);
 
     public void DeletePicturesOf(long uid) => Execute("DELETE FROM pictures WHERE uid = ?1", uid);
 

@@ -16,6 +16,7 @@ public static class ServerMessages
     public const string FacebookOtherAccount = "facebookOtherAccount";
     public const string SignInExpired = "signInExpired";
     public const string ServerError = "serverError";
+    public const string TooManyRequests = "tooManyRequests";
     public const string Maintenance = "maintenance";
     public const string UpdateRequired = "updateRequired";
     public const string StartLevelFirst = "startLevelFirst";

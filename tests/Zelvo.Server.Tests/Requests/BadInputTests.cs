@@ -8,7 +8,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Requests;
 
 /// <summary>Whatever arrives, the answer is a JSON refusal with a message: never a 500, never a hang.</summary>
-public class BadInputTests(TestServer server) : IClassFixture<TestServer>
+public class BadInputTests(UnlimitedTestServer server) : IClassFixture<UnlimitedTestServer>
 {
     private GameClient Client => server.Client;
 

@@ -9,6 +9,14 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
 {
     public HttpClient Http { get; } = new() { BaseAddress = new Uri(baseUrl), Timeout = TimeSpan.FromSeconds(30) };
 
+    /// <summary>A client that a loopback balancer says comes from <paramref name="address"/> (X-Forwarded-For).</summary>
+    public static GameClient From(string baseUrl, string key, string address)
+    {
+        var client = new GameClient(baseUrl, key);
+        client.Http.DefaultRequestHeaders.Add("X-Forwarded-For", address);
+        return client;
+    }
+
     public string BaseUrl { get; } = baseUrl;
 
     public async Task<Player> NewPlayerAsync(string? deviceId = null)
@@ -57,6 +65,29 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
     /// <summary>Posts the form; a null <paramref name="languageCode"/> leaves the header out.</summary>
     public async Task<JsonElement> PostFormAsync(string path, string? param, string token = "", string? device = null, string appVersion = "1.0.0", string? languageCode = "1")
     {
+        using var request = FormRequest(path, param, token, device, appVersion, languageCode);
+        return await ReadAnswerAsync(request);
+    }
+
+    /// <summary>App start as <see cref="AppStartAsync"/>, the whole HTTP answer given back (the caller disposes it), whatever its status.</summary>
+    public async Task<HttpResponseMessage> AppStartResponseAsync(string deviceId)
+    {
+        var device = new JsonObject { ["androidId"] = deviceId, ["country"] = "HK", ["model"] = "test" }.ToJsonString();
+        using var request = FormRequest(NetworkCommunicationURL.INTERFACE_GAME_START, AESEncryption.Encrypt(key, new JsonObject { ["languageCode"] = 0 }.ToJsonString()), string.Empty, device, "1.0.0", "1");
+        return await Http.SendAsync(request);
+    }
+
+    /// <summary>A player's request as <see cref="CallAsync"/>, the whole HTTP answer given back (the caller disposes it), whatever its status.</summary>
+    public async Task<HttpResponseMessage> CallResponseAsync(Player player, string path, object? members = null)
+    {
+        var param = JsonSerializer.SerializeToNode(members ?? new { })!.AsObject();
+        param.Insert(0, "uid", player.Uid);
+        using var request = FormRequest(path, AESEncryption.Encrypt(key, param.ToJsonString()), player.Token, null, "1.0.0", "1");
+        return await Http.SendAsync(request);
+    }
+
+    private static HttpRequestMessage FormRequest(string path, string? param, string token, string? device, string appVersion, string? languageCode)
+    {
         var fields = new List<KeyValuePair<string, string>>();
         if (device is not null)
         {
@@ -68,7 +99,7 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
             fields.Add(new("param", param));
         }
 
-        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(fields) };
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(fields) };
         request.Headers.Add("APP", "4");
         request.Headers.Add("Token", token);
         if (languageCode is not null)
@@ -77,7 +108,7 @@ public sealed class GameClient(string baseUrl, string key) : IDisposable
         }
 
         request.Headers.Add("appVersion", appVersion);
-        return await ReadAnswerAsync(request);
+        return request;
     }
 
     public async Task<JsonElement> ReadAnswerAsync(HttpRequestMessage request)

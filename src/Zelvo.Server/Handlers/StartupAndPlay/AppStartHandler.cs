@@ -32,6 +32,8 @@ public sealed class AppStartHandler : IGameHandler
         var isNew = player is null;
         if (player is null)
         {
+            // Only starts that make a player are counted: a known device signs in however often it starts.
+            context.Services.Limits.CountNewPlayer(context.Address);
             var start = context.Services.Economy.Start;
             player = new PlayerRecord
             {

@@ -20,8 +20,13 @@ public sealed class ExchangeViewHandler : PlayerHandler
 
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
+        context.Services.Limits.CountTicket(player.Uid);
         var ticket = TokenHasher.NewToken();
         await session.SaveUploadTicketAsync(TokenHasher.Hash(ticket), player.Uid, context.Now + TicketSeconds);
+        if (context.Services.Limits.Settings.OpenTicketsPerPlayer is > 0 and var open)
+        {
+            await session.RetireUploadTicketsAsync(player.Uid, context.Now, open);
+        }
         return Answer.Ok(new
         {
             uploadwechat = "/wechat/upload?ticket=" + ticket,

@@ -1,0 +1,3 @@
+namespace Zelvo.Server.Tests.Limits;
+
+public sealed class SqliteQuotaTests(SqliteQuotaServer server) : QuotaTests(server), IClassFixture<SqliteQuotaServer>;
