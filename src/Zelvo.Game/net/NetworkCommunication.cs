@@ -41,6 +41,8 @@ public sealed class NetworkCommunication : MonoSingleton<NetworkCommunication>
         StartRoutine(Post(url, form, SuccessCallback, ErrorCallback));
     }
 
+    private const int TooManyRequests = 429;
+
     private IEnumerator<Wait> Post(string url, IReadOnlyList<KeyValuePair<string, string>> form, Action<WWWPostResult>? success, Action<WWWPostResult>? error)
     {
         var host = GameObject.Host;
@@ -55,7 +57,10 @@ public sealed class NetworkCommunication : MonoSingleton<NetworkCommunication>
         host.Http.PostForm(url, form, headers, r => result = r);
         yield return Wait.Until(() => result is not null);
 
-        if (result!.IsNetworkError || result.Status >= 400)
+        // A request the server limited (429) carries a game answer with its code and message: it is shown like any
+        // refusal, not taken for a failed connection.
+        var limited = result!.Status == TooManyRequests && ServerAnswer.TryParse(result.Text) is not null;
+        if (result.IsNetworkError || (result.Status >= 400 && !limited))
         {
             error?.Invoke(new WWWPostResult(url, result.Error ?? $"HTTP {result.Status}"));
             yield break;

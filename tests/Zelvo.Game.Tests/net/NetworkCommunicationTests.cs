@@ -83,6 +83,21 @@ public sealed class NetworkCommunicationTests : IDisposable
     }
 
     [Fact]
+    public void A_limited_request_with_a_game_answer_reaches_the_answer_callback_so_its_message_is_shown()
+    {
+        _server.Script = _ => new ScriptedReply(429, "{\"code\":0,\"msg\":\"Too many requests, try again in a minute\",\"data\":{}}");
+        Post(Field("param", "00"));
+        Assert.True(_game.Pump(() => _calls.Count == 1));
+        Assert.StartsWith("success:", Assert.Single(_calls));
+
+        // A 429 without a game answer (a balancer's own page) is a failed request, as before.
+        _server.Script = _ => new ScriptedReply(429, "<html>busy</html>", "text/html");
+        Post(Field("param", "00"));
+        Assert.True(_game.Pump(() => _calls.Count == 2));
+        Assert.StartsWith("error:", _calls[1]);
+    }
+
+    [Fact]
     public void Network_failure_reaches_the_error_callback()
     {
         _server.Dispose();
