@@ -5,13 +5,10 @@ using Zelvo.Game.Puzzle;
 namespace Zelvo.Game.Theme;
 
 /// <summary>Paints the header's strip, counter pills and texts in the current colour mode, so a dark mode darkens the header too.</summary>
-public sealed class ThemedHeader : Behaviour
+public sealed class ThemedHeader : ModeFollower
 {
     // The strip lets a little of what scrolls under it show through.
     private const float BarAlpha = 0.94f;
-
-    private GameColorManager? _source;
-    private Action? _repaint;
 
     public Graphic? bar;
     public List<Graphic> pills = [];
@@ -19,20 +16,7 @@ public sealed class ThemedHeader : Behaviour
     public List<Graphic> muted = [];
     public List<Graphic> good = [];
 
-    protected override void Start()
-    {
-        _repaint = Repaint;
-        _source = GameColorManager.instance;
-        if (_source is not null) _source.onColorChange += _repaint;
-        Repaint();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_source is not null) _source.onColorChange -= _repaint;
-    }
-
-    public void Repaint()
+    public override void Repaint()
     {
         var palette = ColorModes.PaletteOf(GameColorManager.instance?.currentColorModeDefine);
         if (bar is not null) bar.Color = palette.Bar.WithAlpha(BarAlpha);

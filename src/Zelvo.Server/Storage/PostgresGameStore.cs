@@ -80,17 +80,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
         ArgumentNullException.ThrowIfNull(work);
         for (var attempt = 1; ; attempt++)
         {
-            NpgsqlConnection connection;
-            try
-            {
-                connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-            }
-            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
-            {
-                dataSource.Clear();
-                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
-                continue;
-            }
+            if (await TryOpenAsync(attempt, cancellationToken).ConfigureAwait(false) is not { } connection) continue;
 
             await using var opened = connection;
             var session = new PostgresStoreSession(connection, locking: true);
@@ -127,6 +117,21 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<LevelEndOutcome> EndLevelAsync(LevelEnd end, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresLevelCalls.End(c, end), PostgresLevelCalls.ReadEnd, idempotent: true, cancellationToken);
 
+    // A connection, or null when a lost one was cleared and the attempt starts again after its pause.
+    private async ValueTask<NpgsqlConnection?> TryOpenAsync(int attempt, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
+        {
+            dataSource.Clear();
+            await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
+            return null;
+        }
+    }
+
     /// <summary>
     /// One statement in a transaction of its own (no BEGIN, no COMMIT: one round trip). It runs again when the
     /// database aborted it (deadlock, serialization) or reported the session ended before it ran; after a connection
@@ -136,17 +141,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     {
         for (var attempt = 1; ; attempt++)
         {
-            NpgsqlConnection connection;
-            try
-            {
-                connection = await dataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-            }
-            catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
-            {
-                dataSource.Clear();
-                await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
-                continue;
-            }
+            if (await TryOpenAsync(attempt, cancellationToken).ConfigureAwait(false) is not { } connection) continue;
 
             await using var opened = connection;
             try

@@ -45,9 +45,8 @@ public sealed class FBManagerTests
         bed.Manager.FacebookLogin();
         bed.PressSignIn();
 
-        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2));
-        Assert.Equal(2, bed.Sent.Count);
-        Assert.Equal(CommunicateState.Passed, CommunicationCenter.Instance.FacebookLogInState);
+        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2 && bed.Sent.Count == 2 && CommunicationCenter.Instance.FacebookLogInState == CommunicateState.Passed),
+            $"{bed.ButtonStates.Count} button changes, {bed.Sent.Count} requests, {CommunicationCenter.Instance.FacebookLogInState}");
     }
 
     [Fact]
@@ -57,7 +56,9 @@ public sealed class FBManagerTests
         bed.Manager.FacebookLogin();
         bed.Manager.FacebookLogin();
         bed.SignInAs("Mia");
-        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2));
+        // The buttons change with the dialog's answer; each press's request reaches the server after it.
+        Assert.True(bed.Net.Pump(() => bed.ButtonStates.Count == 2 && bed.Sent.Count == 2), $"{bed.ButtonStates.Count} button changes, {bed.Sent.Count} requests");
+        bed.Net.PumpFor(0.2);
         Assert.Equal(2, bed.Sent.Count);
     }
 
