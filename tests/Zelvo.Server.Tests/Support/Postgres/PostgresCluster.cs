@@ -114,23 +114,19 @@ public sealed class PostgresCluster
         return AsRoot ? RunAsync("runuser", ["-u", "postgres", "--", path, .. args]) : RunAsync(path, args);
     }
 
-    private static async Task RunAsync(string file, string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Path.GetTempPath() };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
+    // Every step of the cluster's life is bounded: a tool that hangs is killed and fails the test with its output.
+    private static readonly TimeSpan StepLimit = TimeSpan.FromMinutes(2);
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        if (process.ExitCode != 0)
+    private static Task RunAsync(string file, string[] args) => Task.Run(() =>
+    {
+        using var run = new ProcessRun(file, args, workingDirectory: Path.GetTempPath());
+        var code = run.WaitForExit(StepLimit);
+        if (code != 0)
         {
-            throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed ({process.ExitCode}): {await output} {await error}");
+            var how = code is null ? $"did not end within {StepLimit}" : $"failed ({code})";
+            throw new InvalidOperationException($"{file} {string.Join(' ', args)} {how}: {run.Output}");
         }
-    }
+    });
 
     /// <summary>Stops the cluster and removes its folder if this process dies without running its exit handlers.</summary>
     private void StartWatchdog()
