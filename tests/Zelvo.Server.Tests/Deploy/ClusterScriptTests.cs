@@ -53,19 +53,25 @@ public sealed class ClusterScriptTests
         parent.Delete();
     }
 
+    // The script takes PORT, PORT+1, PORT+2 and PORT+100, bound seconds later by the balancer, the instances and
+    // PostgreSQL. They are chosen below the kernel's ephemeral range, where no other test's port-0 bind or outgoing
+    // connection can take one of them in the meantime.
     private static int FreePortBase()
     {
-        while (true)
+        var ephemeralLow = EphemeralRangeStart();
+        for (var attempt = 0; attempt < 500; attempt++)
         {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            if (port + 100 < 65535 && new[] { port, port + 1, port + 2, port + 100 }.All(IsFree))
-            {
-                return port;
-            }
+            var port = Random.Shared.Next(10000, ephemeralLow - 101);
+            if (new[] { port, port + 1, port + 2, port + 100 }.All(IsFree)) return port;
         }
+        throw new InvalidOperationException("No four free ports below " + ephemeralLow);
+    }
+
+    private static int EphemeralRangeStart()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        var first = File.Exists(Range) ? File.ReadAllText(Range).Split((char[])['\t', ' ', '\n'], StringSplitOptions.RemoveEmptyEntries)[0] : "32768";
+        return Math.Max(12000, int.Parse(first, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static bool IsFree(int port)
