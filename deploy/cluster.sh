@@ -93,7 +93,7 @@ start_postgres() {
 start_nginx() {
   local i upstreams=""
   for ((i = 1; i <= instances; i++)); do upstreams+="    server 127.0.0.1:$((port + i)) max_fails=1 fail_timeout=5s;"$'\n'; done
-  mkdir -p "$dir/nginx/tmp"
+  mkdir -p "$dir/nginx/scratch"
   cat > "$dir/nginx/nginx.conf" <<CONF
 worker_processes 4;
 pid $dir/nginx/nginx.pid;
@@ -103,11 +103,11 @@ http {
   access_log off;
   # Clients and upstreams keep their connections (nginx's default closes them after 1000 requests): +3-4 % userInfo.
   keepalive_requests 100000;
-  client_body_temp_path $dir/nginx/tmp/body;
-  proxy_temp_path $dir/nginx/tmp/proxy;
-  fastcgi_temp_path $dir/nginx/tmp/fastcgi;
-  uwsgi_temp_path $dir/nginx/tmp/uwsgi;
-  scgi_temp_path $dir/nginx/tmp/scgi;
+  client_body_temp_path $dir/nginx/scratch/body;
+  proxy_temp_path $dir/nginx/scratch/proxy;
+  fastcgi_temp_path $dir/nginx/scratch/fastcgi;
+  uwsgi_temp_path $dir/nginx/scratch/uwsgi;
+  scgi_temp_path $dir/nginx/scratch/scgi;
   # Clients idle longer than 75 s are closed (nginx's default, beside Kestrel's Server:KeepAliveSeconds).
   keepalive_timeout 75s;
   upstream zelvo {
@@ -133,7 +133,7 @@ $upstreams    keepalive 256;
   }
 }
 CONF
-  [ "$(id -u)" -eq 0 ] && chown -R nobody "$dir/nginx/tmp"
+  [ "$(id -u)" -eq 0 ] && chown -R nobody "$dir/nginx/scratch"
   local pinned
   mapfile -t pinned < <(pin "$pin_nginx")
   "${pinned[@]}" "$(nginx_bin)" -p "$dir/nginx" -c "$dir/nginx/nginx.conf"

@@ -19,16 +19,8 @@ cleanup() {
 }
 trap cleanup EXIT
 
-if [ "${PUBLISH:-0}" = 1 ]; then
-  dotnet publish "$root/src/Zelvo.Desktop" -c "$config" -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
-    --artifacts-path "$out/artifacts" --disable-build-servers -o "$out/game" -nologo -v q >/dev/null
-  game=("$out/game/Zelvo")
-else
-  dotnet build "$root/src/Zelvo.Desktop" -c "$config" -nologo -v q >/dev/null
-  game=(dotnet "$root/src/Zelvo.Desktop/bin/$config/net10.0/Zelvo.dll")
-fi
-dotnet build "$root/tools/Zelvo.BareWindow" -c Release -nologo -v q >/dev/null
-bare="$root/tools/Zelvo.BareWindow/bin/Release/net10.0/Zelvo.BareWindow.dll"
+. "$root/tools/measured-builds.sh"
+build_measured
 
 # One X server, large enough that a 1920 x 1080 window is kept whole (the game leaves room for a title bar and panel).
 exec 3< <(Xvfb -displayfd 1 -screen 0 2048x1280x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)

@@ -24,18 +24,8 @@ cleanup() {
 trap cleanup EXIT
 
 # The builds come first and are not timed.
-if [ -n "${EXE:-}" ]; then
-  game=("$EXE")
-elif [ "${PUBLISH:-0}" = 1 ]; then
-  dotnet publish "$root/src/Zelvo.Desktop" -c "$config" -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
-    --artifacts-path "$out/artifacts" --disable-build-servers -o "$out/game" -nologo -v q >/dev/null
-  game=("$out/game/Zelvo")
-else
-  dotnet build "$root/src/Zelvo.Desktop" -c "$config" -nologo -v q >/dev/null
-  game=(dotnet "$root/src/Zelvo.Desktop/bin/$config/net10.0/Zelvo.dll")
-fi
-dotnet build "$root/tools/Zelvo.BareWindow" -c Release -nologo -v q >/dev/null
-bare="$root/tools/Zelvo.BareWindow/bin/Release/net10.0/Zelvo.BareWindow.dll"
+. "$root/tools/measured-builds.sh"
+build_measured
 content="$root/content"
 font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 

@@ -18,7 +18,7 @@ while [ $# -gt 0 ]; do
     *) echo "unknown option: $1" >&2; exit 2 ;;
   esac
 done
-dir=$(mktemp -d /tmp/zelvo-claim-cost-XXXX)
+dir=$(mktemp -d -t zelvo-claim-cost-XXXX)
 chmod o+x "$dir"
 trap '"$repo/deploy/cluster.sh" stop --dir "$dir/c" --purge >/dev/null; rm -rf "$dir"' EXIT
 "$repo/deploy/cluster.sh" start --instances 1 --port "$port" --dir "$dir/c" --pin-postgres "$pg_cores" >/dev/null

@@ -36,14 +36,9 @@ internal sealed partial class KeyWalker(ProcessRun run, Keyboard keys, ScreenWat
     /// <summary>The layer the keys go to now (one Tab, which also moves the ring).</summary>
     public string Top()
     {
-        for (var attempt = 0; attempt < 3; attempt++)
-        {
-            var before = TopLine().Count(run.Output);
-            Press("Tab");
-            if (WaitFor(() => TopLine().Count(run.Output) > before)) return TopLine().Matches(run.Output)[^1].Groups[1].Value;
-        }
-        Assert.Fail("No layer took Tab:\n" + Tail());
-        return "";
+        // The press is seen once its "Keys Tab to L" line is written (a missed press is sent again).
+        Press("Tab");
+        return TopLine().Matches(run.Output)[^1].Groups[1].Value;
     }
 
     /// <summary>Opens the window of <paramref name="key"/> from Main and walks it and what its buttons open, down to <paramref name="depth"/> more levels.</summary>
