@@ -3,17 +3,17 @@ using Zelvo.Server.Operator;
 
 namespace Zelvo.Server;
 
-/// <summary>Standalone server ("--urls http://127.0.0.1:8080"), or the operator's "withdrawals" command.</summary>
+/// <summary>Standalone server ("--urls http://127.0.0.1:8080"), or an operator's command ("withdrawals", "backup").</summary>
 internal static class ServerEntryPoint
 {
     /// <summary>Exit code for settings the server cannot start with; the systemd unit does not restart on it.</summary>
-    public const int BadConfiguration = 2;
+    public const int BadConfiguration = ExitCodes.BadSettings;
 
     public static async Task<int> Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == WithdrawalCommand.Name)
+        if (args.Length > 0 && OperatorCommands.Find(args[0]) is { } command)
         {
-            return await WithdrawalCommand.RunAsync(args, Console.Out);
+            return await OperatorCommands.RunAsync(command, args, Console.Out, Console.Error);
         }
 
         WebApplication app;
@@ -21,17 +21,35 @@ internal static class ServerEntryPoint
         {
             app = ServerApp.Build(args);
         }
-        catch (InvalidOperationException e)
+        catch (BadSettingsException e)
         {
-            await Console.Error.WriteLineAsync("The Zelvo server cannot start: " + e.Message);
-            return BadConfiguration;
+            foreach (var problem in e.Problems) await Console.Error.WriteLineAsync("The Zelvo server cannot start: " + problem);
+            return ExitCodes.BadSettings;
+        }
+        catch (Exception e)
+        {
+            return await FailedAsync(e);
         }
 
         await using (app)
         {
-            await app.RunAsync();
+            try
+            {
+                await app.RunAsync();
+            }
+            catch (Exception e)
+            {
+                return await FailedAsync(e);
+            }
         }
 
         return 0;
+    }
+
+    /// <summary>A fault of the machine or the network at start (a port taken, the database unreachable): one line, exit 1.</summary>
+    private static async Task<int> FailedAsync(Exception e)
+    {
+        await Console.Error.WriteLineAsync("The Zelvo server failed to start: " + StartFailure.Describe(e));
+        return ExitCodes.StartFailed;
     }
 }

@@ -15,7 +15,7 @@ namespace Zelvo.Server.Hosting;
 /// <summary>Builds the web application: settings, services, limits and every route.</summary>
 public static class ServerApp
 {
-    public const string SettingsFile = "zelvo-server.appsettings.json";
+    public const string SettingsFile = SettingsSources.ShippedFile;
 
     public static WebApplication Build(string[] args, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, ILoggerProvider? loggerProvider = null)
     {
@@ -25,28 +25,34 @@ public static class ServerApp
             ContentRootPath = AppContext.BaseDirectory,
             EnvironmentName = Environments.Production,
         });
-        AddSettings(builder.Configuration, args, overrides);
+        var watch = new SettingsFileWatch();
+        SettingsSources.Add(builder.Configuration, args, overrides, watch);
         if (loggerProvider is not null)
         {
             builder.Logging.ClearProviders();
             builder.Logging.AddProvider(loggerProvider);
         }
 
-        var serverSettings = builder.Configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
+        // A start that fails (a port taken) is told in one line by the entry point; the host's own report of it is a
+        // stack trace. Nothing of this server runs as a background service whose faults this would hide.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
+        var settings = SettingsCheck.Run(builder.Configuration);
+        var serverSettings = settings.Server;
         builder.Services.Configure<ProtocolSettings>(builder.Configuration.GetSection("Protocol"));
-        builder.Services.Configure<OperatorSettings>(builder.Configuration.GetSection("Operator"));
+        builder.Services.AddSingleton(watch);
+        builder.Services.AddSingleton<LiveOperatorSettings>();
         builder.Services.Configure<AuthSettings>(builder.Configuration.GetSection("Auth"));
-        var facebook = builder.Configuration.GetSection("Facebook").Get<FacebookSettings>() ?? new FacebookSettings();
+        var facebook = settings.Facebook;
         // Without Facebook:SigningKey the stand-in's key is the one kept in the database, shared by every instance on it.
-        var storage = StorageSettings.From(builder.Configuration);
+        var storage = settings.Storage;
         var sqliteFile = storage.Provider.Trim().Equals(StorageSettings.Sqlite, StringComparison.OrdinalIgnoreCase) || string.IsNullOrWhiteSpace(storage.Provider) ? storage.DatabaseFile : null;
         builder.Services.AddSingleton(sp => new FacebookTokenSigner(
             FacebookSigningKey.LoadAsync(facebook, sp.GetRequiredService<IGameStore>(), sqliteFile).GetAwaiter().GetResult(), facebook.TokenMinutes));
         builder.Services.AddSingleton<IFacebookVerifier, StandInFacebookVerifier>();
         builder.Services.AddSingleton(serverSettings);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
-        builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), FindZone(serverSettings.TimeZone)));
-        builder.Services.AddSingleton(EconomyLoader.Load(builder.Configuration["Economy:File"]));
+        builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), settings.Zone));
+        builder.Services.AddSingleton(settings.Economy);
         // Opened once at start, before the first request; the host has no request context yet to block.
         builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
@@ -54,7 +60,7 @@ public static class ServerApp
             HandlerCatalog.All.Select(h => h.Path)));
         builder.Services.AddSingleton<RequestPipeline>();
         builder.Services.AddSingleton<PictureCache>();
-        RateLimitSetup.Add(builder.Services, builder.Configuration.GetSection("Limits").Get<LimitSettings>() ?? new LimitSettings());
+        RateLimitSetup.Add(builder.Services, settings.Limits);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -67,7 +73,8 @@ public static class ServerApp
         builder.Services.Configure<ForwardedHeadersOptions>(options => TrustedProxies.Configure(options, serverSettings.TrustedProxies));
 
         var app = builder.Build();
-        CheckKey(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key);
+        _ = AESEncryption.Encrypt(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key, string.Empty);
+        app.Services.GetRequiredService<LiveOperatorSettings>();
         app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
         app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
         app.Services.GetRequiredService<RequestLog>(); // a wrong Server:RequestLog stops the start
@@ -102,29 +109,7 @@ public static class ServerApp
         return app;
     }
 
-    /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
-    public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)
-    {
-        configuration.Sources.Clear();
-        configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, SettingsFile), optional: true, reloadOnChange: overrides is null);
-        configuration.AddEnvironmentVariables("ZELVO_");
-        configuration.AddCommandLine(args);
-        if (overrides is not null)
-        {
-            configuration.AddInMemoryCollection(overrides);
-        }
-    }
-
-    private static void CheckKey(string key)
-    {
-        if (System.Text.Encoding.UTF8.GetByteCount(key ?? string.Empty) != 16)
-        {
-            throw new InvalidOperationException("Protocol:Key must be 16 bytes of UTF-8 text, the same key as the game's.");
-        }
-
-        _ = AESEncryption.Encrypt(key!, string.Empty);
-    }
-
-    private static TimeZoneInfo FindZone(string id) =>
-        string.IsNullOrWhiteSpace(id) || id.Equals("UTC", StringComparison.OrdinalIgnoreCase) ? TimeZoneInfo.Utc : TimeZoneInfo.FindSystemTimeZoneById(id);
+    /// <summary>The server's settings sources (see <see cref="SettingsSources"/>).</summary>
+    public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides) =>
+        SettingsSources.Add(configuration, args, overrides);
 }

@@ -14,18 +14,23 @@ public static class WithdrawalCommand
 {
     public const string Name = "withdrawals";
 
-    public static async Task<int> RunAsync(string[] args, TextWriter output, IDictionary<string, string?>? overrides = null, TimeProvider? time = null)
+    public static async Task<int> RunAsync(string[] args, TextWriter output, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, TextWriter? error = null)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
-        var configuration = new ConfigurationBuilder();
-        // Words first, then configuration options such as "--Storage:Database zelvo.db" or "--Storage:Provider postgres".
-        var rest = args.Skip(1).ToArray();
-        var firstOption = Array.FindIndex(rest, a => a.StartsWith("--", StringComparison.Ordinal));
-        var words = firstOption < 0 ? rest : rest[..firstOption];
-        var options = firstOption < 0 ? [] : rest[firstOption..];
-        ServerApp.AddSettings(configuration, options, overrides);
-        var config = configuration.Build();
+        OperatorSetup setup;
+        try
+        {
+            setup = OperatorSetup.Read(args, overrides);
+        }
+        catch (BadSettingsException e)
+        {
+            foreach (var problem in e.Problems) await (error ?? output).WriteLineAsync(problem);
+            return ExitCodes.BadSettings;
+        }
+
+        var words = setup.Words;
+        var config = setup.Configuration;
         var now = (time ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds();
 
         await using var store = await GameStoreFactory.OpenAsync(config);
@@ -47,8 +52,8 @@ public static class WithdrawalCommand
             case "reject" when TryId(words, out var id):
                 return await ReviewAsync(store, id, approve: false, string.Join(' ', words.Skip(2)), now, output, EconomyLoader.Load(config["Economy:File"]));
             default:
-                await output.WriteLineAsync("Usage: withdrawals list [all] | approve ID | reject ID [reason]");
-                return 2;
+                await (error ?? output).WriteLineAsync("Usage: withdrawals list [all] | approve ID | reject ID [reason]");
+                return ExitCodes.BadSettings;
         }
     }
 

@@ -20,7 +20,7 @@ namespace Zelvo.Server.Requests;
 public sealed partial class RequestPipeline(
     IGameStore store,
     GameServices services,
-    IOptionsMonitor<OperatorSettings> operatorSettings,
+    LiveOperatorSettings operatorSettings,
     IOptions<ProtocolSettings> protocolSettings,
     IOptions<AuthSettings> authSettings,
     RequestLog requestLog,
@@ -70,7 +70,7 @@ public sealed partial class RequestPipeline(
 
     private async Task<byte[]> RunAsync(HttpContext http, IGameHandler handler, Outcome outcome)
     {
-        var op = operatorSettings.CurrentValue;
+        var op = operatorSettings.Current;
         if (op.Maintenance)
         {
             var message = op.MaintenanceMessage.Length > 0

@@ -65,6 +65,7 @@ public sealed class AppStartHandler : IGameHandler
     private static void RequireCurrentVersion(RequestContext context)
     {
         var minimum = context.Operator.MinimumAppVersion;
+        // Checked as dotted numbers when the settings were read; blank accepts every version.
         if (string.IsNullOrWhiteSpace(minimum) || !Version.TryParse(minimum, out var required))
         {
             return;
