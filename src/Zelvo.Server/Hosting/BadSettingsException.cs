@@ -1,7 +1,7 @@
 namespace Zelvo.Server.Hosting;
 
 /// <summary>Settings the server cannot start with: one line for each, naming the key and its value (never a secret's).</summary>
-public sealed class BadSettingsException : Exception
+public sealed class BadSettingsException : InvalidOperationException
 {
     public BadSettingsException()
     {
