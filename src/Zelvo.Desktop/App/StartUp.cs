@@ -78,13 +78,15 @@ internal sealed class StartUp
         }
         // The server needs only the configuration; it starts at once and binds its loggers when they are made.
         var dataDir = options.DataDir ?? config["Desktop:DataDir"];
+        var logFolder = LogLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
         var makingLoggers = Task.Run(() => LoggerFactory.Create(b => b
             .AddConfiguration(config.GetSection("Logging"))
             .AddSimpleConsole(o =>
             {
                 o.SingleLine = true;
                 o.TimestampFormat = "HH:mm:ss.fff ";
-            })));
+            })
+            .AddProvider(new Serilog.Extensions.Logging.SerilogLoggerProvider(LogFile.Open(logFolder), dispose: true))));
         string? dataFolder = null;
         string? serverUrl = null;
         Task<ZelvoServer>? serverStart = null;
@@ -105,7 +107,7 @@ internal sealed class StartUp
             ServerStart = serverStart,
             ServerUrl = serverUrl,
         };
-        start.Log.LogInformation("Zelvo {Version} from {Folder}", game.AppVersion, AppContext.BaseDirectory);
+        start.Log.LogInformation("Zelvo {Version} from {Folder}; log files in {LogFolder}", game.AppVersion, AppContext.BaseDirectory, logFolder);
         if (dataFolder is not null) start.Log.LogInformation("Starting the embedded server; player data in {Folder}", dataFolder);
         if (!DesktopConfiguration.IsUsableKey(game.ProtocolKey))
         {
