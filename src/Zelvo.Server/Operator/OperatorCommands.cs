@@ -21,6 +21,12 @@ public static class OperatorCommands
                 _ => throw new ArgumentOutOfRangeException(nameof(command), command, "Not an operator's command."),
             };
         }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
+        {
+            // The economy file a rejection reads its messages from.
+            await error.WriteLineAsync($"zelvo-server {command}: Economy:File cannot be used: {e.Message}");
+            return ExitCodes.BadSettings;
+        }
         catch (Exception e) when (e is DbException or IOException or TimeoutException or System.Net.Sockets.SocketException)
         {
             await error.WriteLineAsync($"zelvo-server {command} failed: {StartFailure.Describe(e)}");

@@ -24,7 +24,7 @@ public sealed class LauncherTests : IDisposable
         // In single quotes systemd's EnvironmentFile= and sh both take every character as written, up to the next quote.
         File.WriteAllText(EnvFile, $"# settings\nZELVO_Protocol__Key='Zelvo-Test-Key16'\nZELVO_Storage__ConnectionString='{connectionString}'\n");
 
-        var (exit, output) = Launch("/usr/bin/printenv", "ZELVO_Storage__ConnectionString");
+        var (exit, output) = Launch(PrintingServer(), "withdrawals", "list");
 
         Assert.Equal((0, connectionString), (exit, output.TrimEnd('\n')));
     }
@@ -38,7 +38,7 @@ public sealed class LauncherTests : IDisposable
         Assert.True(value.StartsWith('\'') && value.EndsWith('\''), "single-quoted");
         File.WriteAllText(EnvFile, line + "\n");
 
-        var (_, output) = Launch("/usr/bin/printenv", "ZELVO_Storage__ConnectionString");
+        var (_, output) = Launch(PrintingServer(), "withdrawals", "list");
 
         Assert.Equal(value.Trim('\''), output.TrimEnd('\n'));
     }
@@ -58,6 +58,24 @@ public sealed class LauncherTests : IDisposable
         await new SqliteGameStore(Path.Combine(StateFolder, "zelvo.db")).DisposeAsync();
         var (exit, output) = Launch(server, "withdrawals", "list");
         Assert.Equal((0, "No withdrawals."), (exit, output.Trim()));
+    }
+
+    [Fact]
+    public void Anything_but_an_operators_command_is_refused_rather_than_started_beside_the_service()
+    {
+        File.WriteAllText(EnvFile, string.Empty);
+        var (exit, output) = Launch(PrintingServer());
+        Assert.Equal(ExitCodes.BadSettings, exit);
+        Assert.StartsWith("Usage: zelvo-server withdrawals", output, StringComparison.Ordinal);
+    }
+
+    /// <summary>Stands in for the server's executable: prints the connection string it was given.</summary>
+    private string PrintingServer()
+    {
+        var script = Path.Combine(folder, "print-server");
+        File.WriteAllText(script, "#!/bin/sh\nprintenv ZELVO_Storage__ConnectionString\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return script;
     }
 
     private (int? Exit, string Output) Launch(string server, params string[] args)
