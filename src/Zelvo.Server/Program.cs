@@ -6,9 +6,6 @@ namespace Zelvo.Server;
 /// <summary>Standalone server ("--urls http://127.0.0.1:8080"), or an operator's command ("withdrawals", "backup").</summary>
 internal static class ServerEntryPoint
 {
-    /// <summary>Exit code for settings the server cannot start with; the systemd unit does not restart on it.</summary>
-    public const int BadConfiguration = ExitCodes.BadSettings;
-
     public static async Task<int> Main(string[] args)
     {
         if (args.Length > 0 && OperatorCommands.Find(args[0]) is { } command)

@@ -15,8 +15,6 @@ namespace Zelvo.Server.Hosting;
 /// <summary>Builds the web application: settings, services, limits and every route.</summary>
 public static class ServerApp
 {
-    public const string SettingsFile = SettingsSources.ShippedFile;
-
     public static WebApplication Build(string[] args, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, ILoggerProvider? loggerProvider = null)
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Configuration;
 using System.Net.Sockets;
 using Zelvo.Server.Hosting;
 using Zelvo.TestSupport;
@@ -52,6 +53,15 @@ public sealed class BadSettingsTests : IDisposable
         Assert.DoesNotContain(Secret, line, StringComparison.Ordinal);
         Assert.DoesNotContain(ProtocolSettingsValidator.ShippedKey, line, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(folder, "zelvo.db")), "checked before the database is made");
+    }
+
+    [Fact]
+    public void A_key_that_no_source_gives_is_missing()
+    {
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection(new Dictionary<string, string?> { ["Storage:Database"] = Path.Combine(folder, "zelvo.db") }).Build();
+        var refused = Assert.Throws<BadSettingsException>(() => SettingsCheck.Run(settings));
+        Assert.StartsWith("Protocol:Key is missing", Assert.Single(refused.Problems), StringComparison.Ordinal);
     }
 
     [Fact]
