@@ -10,7 +10,7 @@ public sealed class SettingsFileWatch
     {
         ArgumentNullException.ThrowIfNull(exception);
         var reason = exception.InnerException?.Message ?? exception.Message;
-        lock (gate) failure = $"{SettingsSources.FileKey} \"{path}\" cannot be read ({reason})";
+        lock (gate) failure = $"\"{path}\" cannot be read ({reason})";
     }
 
     /// <summary>The failure of the last re-read, if it failed; cleared by the call.</summary>

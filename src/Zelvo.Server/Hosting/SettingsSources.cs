@@ -24,7 +24,12 @@ public static class SettingsSources
     {
         ArgumentNullException.ThrowIfNull(configuration);
         configuration.Sources.Clear();
-        configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, ShippedFile), optional: true, reloadOnChange: overrides is null);
+        var shipped = Path.Combine(AppContext.BaseDirectory, ShippedFile);
+        if (File.Exists(shipped))
+        {
+            AddJson(configuration, ShippedFile, shipped, optional: true, reload: overrides is null, watch);
+        }
+
         var operatorFile = OperatorFile(args, overrides);
         if (operatorFile is not null)
         {
@@ -34,23 +39,7 @@ public static class SettingsSources
                 throw new BadSettingsException($"{FileKey} \"{operatorFile}\" does not exist; create it (\"{{}}\" is enough) or leave {FileKey} unset.");
             }
 
-            // Read once here, so that an unreadable file stops the start with its own line; a later re-read that
-            // fails keeps the last good settings instead.
-            RequireReadable(operatorFile, path);
-
-            configuration.Add<JsonConfigurationSource>(source =>
-            {
-                source.Path = Path.GetFileName(path);
-                source.FileProvider = new Microsoft.Extensions.FileProviders.PhysicalFileProvider(Path.GetDirectoryName(path)!);
-                source.Optional = false;
-                source.ReloadOnChange = watch is not null;
-                // A file left unreadable by an edit keeps the last good settings rather than stopping the server.
-                source.OnLoadException = failure =>
-                {
-                    failure.Ignore = true;
-                    watch?.Failed(path, failure.Exception);
-                };
-            });
+            AddJson(configuration, $"{FileKey} \"{operatorFile}\"", path, optional: false, reload: watch is not null, watch);
         }
 
         configuration.AddEnvironmentVariables("ZELVO_");
@@ -61,7 +50,28 @@ public static class SettingsSources
         }
     }
 
-    private static void RequireReadable(string setting, string path)
+    /// <summary>
+    /// Read once here, so that an unreadable file stops the start with its own line; a later re-read that fails
+    /// (an edit half done) keeps the last good settings and is told once, rather than stopping the server.
+    /// </summary>
+    private static void AddJson(IConfigurationBuilder configuration, string name, string path, bool optional, bool reload, SettingsFileWatch? watch)
+    {
+        RequireReadable(name, path);
+        configuration.Add<JsonConfigurationSource>(source =>
+        {
+            source.Path = Path.GetFileName(path);
+            source.FileProvider = new Microsoft.Extensions.FileProviders.PhysicalFileProvider(Path.GetDirectoryName(path)!);
+            source.Optional = optional;
+            source.ReloadOnChange = reload;
+            source.OnLoadException = failure =>
+            {
+                failure.Ignore = true;
+                watch?.Failed(path, failure.Exception);
+            };
+        });
+    }
+
+    private static void RequireReadable(string name, string path)
     {
         try
         {
@@ -74,7 +84,7 @@ public static class SettingsSources
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
-            throw new BadSettingsException($"{FileKey} \"{setting}\" cannot be read: {e.Message}");
+            throw new BadSettingsException($"{name} cannot be read: {e.Message}");
         }
     }
 
