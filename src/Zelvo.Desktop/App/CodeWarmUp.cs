@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Zelvo.Desktop.App;
@@ -16,7 +17,26 @@ internal static class CodeWarmUp
     public static void Start(params Assembly[] assemblies)
     {
         if (Environment.ProcessorCount < MinimumCores) return;
-        foreach (var assembly in assemblies) _ = Task.Run(() => Prepare(assembly));
+        foreach (var assembly in assemblies.Where(static a => !IsPrecompiled(a))) _ = Task.Run(() => Prepare(assembly));
+    }
+
+    /// <summary>
+    /// Whether the assembly carries ReadyToRun code (a published build, and the Release build on Linux): its methods
+    /// are already compiled, and preparing every one of them would only load code and types the game never uses.
+    /// </summary>
+    public static bool IsPrecompiled(Assembly assembly)
+    {
+        if (string.IsNullOrEmpty(assembly.Location)) return false;
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var pe = new PEReader(file);
+            return pe.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
+        }
     }
 
     private static void Prepare(Assembly assembly)
