@@ -102,11 +102,21 @@ public static class ServerApp
         return app;
     }
 
-    /// <summary>The settings file shipped beside the server, then ZELVO_* variables, the command line and in-process overrides.</summary>
+    /// <summary>The variable naming the operator's own settings file (a service install: /etc/zelvo/server.json).</summary>
+    public const string OperatorSettingsVariable = "ZELVO_SETTINGS_FILE";
+
+    /// <summary>
+    /// The settings file shipped beside the server, the operator's file named by ZELVO_SETTINGS_FILE (kept across
+    /// upgrades, reloaded on change like the shipped one), then ZELVO_* variables, the command line and in-process overrides.
+    /// </summary>
     public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides)
     {
         configuration.Sources.Clear();
         configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, SettingsFile), optional: true, reloadOnChange: overrides is null);
+        if (Environment.GetEnvironmentVariable(OperatorSettingsVariable) is { Length: > 0 } operatorFile)
+        {
+            configuration.AddJsonFile(Path.GetFullPath(operatorFile), optional: true, reloadOnChange: overrides is null);
+        }
         configuration.AddEnvironmentVariables("ZELVO_");
         configuration.AddCommandLine(args);
         if (overrides is not null)
