@@ -104,7 +104,13 @@ public sealed class DebPackageTests(ReleaseBuild build)
             window = search.Exit == 0 ? search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
             if (window is null) Thread.Sleep(200);
         }
+        // The icon is set just after the window is made: the first look may come before it.
         var props = DebianPackages.Run("xprop", ["-id", window, "WM_CLASS", "_NET_WM_ICON"], env);
+        while (!props.Output.Contains("Icon (", StringComparison.Ordinal) && DateTime.UtcNow < until && !game.HasExited)
+        {
+            Thread.Sleep(200);
+            props = DebianPackages.Run("xprop", ["-id", window, "WM_CLASS", "_NET_WM_ICON"], env);
+        }
         Assert.Contains($"WM_CLASS(STRING) = \"{wmClass}\", \"{wmClass}\"", props.Output);
         foreach (var size in new[] { 16, 32, 128 }) Assert.Contains($"Icon ({size} x {size})", props.Output);
     }

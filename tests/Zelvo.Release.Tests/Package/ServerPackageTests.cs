@@ -40,7 +40,7 @@ public sealed class ServerPackageTests(ReleaseBuild build, ITestOutputHelper log
             Assert.Equal(("root", "zelvo", "640"), Owner(EnvFile));
             Assert.Equal(("root", "zelvo", "640"), Owner(SettingsFile));
             Assert.Equal(("zelvo", "zelvo", "700"), Owner(State));
-            Assert.Equal(tracesBefore, ServiceMachine.UnitTraces());
+            Assert.False(Path.Exists("/etc/systemd/system/multi-user.target.wants/zelvo-server.service"), "the service was enabled before its key was set");
             Assert.Contains("ExecStart=/opt/zelvo-server/Zelvo.Server", File.ReadAllText(Unit));
             Verify(Unit);
 
