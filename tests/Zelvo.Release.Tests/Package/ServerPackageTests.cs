@@ -65,7 +65,10 @@ public sealed class ServerPackageTests(ReleaseBuild build, ITestOutputHelper log
             }
             Assert.Equal(("zelvo", "zelvo", "600"), Owner(Path.Combine(State, "zelvo.db")));
 
-            DebianPackages.Install(second);
+            // The upgrade as it runs where systemd is the init: the scripts reload systemd and restart a running server.
+            var upgrade = UnderSystemd(["dpkg", "-i", second]);
+            Assert.Contains("systemctl --system daemon-reload", upgrade);
+            Assert.Contains("deb-systemd-invoke try-restart zelvo-server.service", upgrade);
 
             Assert.Equal("1.2.4", Field("Version"));
             Assert.Equal(env, File.ReadAllText(EnvFile));
@@ -78,6 +81,12 @@ public sealed class ServerPackageTests(ReleaseBuild build, ITestOutputHelper log
                 Stop(server);
             }
             Assert.Equal(secrets, ServerSecrets());
+
+            // Removal stops the service first, and keeps the settings and the data for a later install.
+            var removal = UnderSystemd(["dpkg", "--remove", Package]);
+            Assert.Contains("deb-systemd-invoke stop zelvo-server.service", removal);
+            Assert.Equal(env, File.ReadAllText(EnvFile));
+            Assert.True(File.Exists(Path.Combine(State, "zelvo.db")), "remove deleted the database");
         }
         finally
         {
@@ -89,6 +98,25 @@ public sealed class ServerPackageTests(ReleaseBuild build, ITestOutputHelper log
             Assert.False(Path.Exists(gone), gone + " is left after purge");
         }
         Assert.Equal(tracesBefore, ServiceMachine.UnitTraces());
+    }
+
+    /// <summary>
+    /// Runs a dpkg command as if systemd were the init, and returns the systemctl and deb-systemd-invoke calls its
+    /// maintainer scripts made. In a mount namespace of its own: a fresh /run holding /run/systemd/system, and both
+    /// programs replaced by a stub that only writes down its arguments. Nothing of it is seen outside the command.
+    /// </summary>
+    private string UnderSystemd(string[] dpkg)
+    {
+        var stub = Path.Combine(build.Folder, "systemd-stub");
+        var calls = Path.Combine(build.Folder, "systemd-calls-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(stub, $"#!/bin/sh\necho \"$(basename \"$0\") $*\" >> '{calls}'\n");
+        Assert.Equal(0, DebianPackages.Run("chmod", ["0755", stub]).Exit);
+        const string Script = "mount -t tmpfs tmpfs /run && mkdir -p /run/systemd/system && "
+            + "mount --bind \"$0\" /usr/bin/systemctl && mount --bind \"$0\" /usr/bin/deb-systemd-invoke && exec \"$@\"";
+        var run = DebianPackages.Run("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, stub, .. dpkg],
+            new Dictionary<string, string?> { ["DEBIAN_FRONTEND"] = "noninteractive" });
+        Assert.True(run.Exit == 0, string.Join(' ', dpkg) + ":\n" + run.Output);
+        return File.Exists(calls) ? File.ReadAllText(calls) : "";
     }
 
     private ProcessRun StartServer(int port)
