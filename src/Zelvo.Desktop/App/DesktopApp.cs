@@ -48,10 +48,13 @@ internal static class DesktopApp
         CodeWarmUp.Start(typeof(ZelvoServer).Assembly, typeof(GameEntry).Assembly, typeof(GameHost).Assembly, typeof(DesktopApp).Assembly,
             typeof(Zelvo.Protocol.AESEncryption).Assembly);
         foreach (var job in WarmUp.Jobs) _ = Task.Run(job);
+        var icons = Task.Run(WindowIcon.Paint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until the kept size and position are applied; drawn at the display's pixel density.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
+        // The title is also the window's WM_CLASS, which the menu entry's StartupWMClass names.
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (Raylib.IsWindowReady()) WindowIcon.Apply(icons.GetAwaiter().GetResult());
         StartUp start;
         try
         {

@@ -1,13 +1,20 @@
 using System.Globalization;
 using System.Reflection;
 using Microsoft.Extensions.Configuration;
+using Zelvo.Desktop.Platform;
 using Zelvo.Game.App;
 
 namespace Zelvo.Desktop.App;
 
-/// <summary>Configuration layers, later ones winning: appsettings.json, ZELVO_ variables, the command line.</summary>
+/// <summary>
+/// Configuration layers, later ones winning: the shipped appsettings.json, the player's own appsettings.json beside
+/// their settings file, ZELVO_ variables, the command line.
+/// </summary>
 internal static class DesktopConfiguration
 {
+    /// <summary>The shipped file beside the program, and the player's overrides of the same name, which no upgrade replaces.</summary>
+    public const string FileName = "appsettings.json";
+
     public const string EnvironmentPrefix = "ZELVO_";
     public const string ServerVariable = "ZELVO_SERVER";
     public const int DefaultFrameRate = GameConfig.DefaultFrameRate;
@@ -16,13 +23,21 @@ internal static class DesktopConfiguration
     {
         var builder = new ConfigurationBuilder()
             .SetBasePath(baseDirectory)
-            .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false)
+            .AddJsonFile(FileName, optional: true, reloadOnChange: false)
+            .AddJsonFile(UserFile(options, environment), optional: true, reloadOnChange: false)
             .AddEnvironmentVariables(EnvironmentPrefix);
         // The short ZELVO_SERVER stands beside ZELVO_Server__Url at the same level.
         var server = environment(ServerVariable);
         if (!string.IsNullOrWhiteSpace(server)) builder.AddInMemoryCollection([new("Server:Url", server)]);
         builder.AddCommandLine([.. options.ConfigurationArgs], new Dictionary<string, string>(CommandLineOptions.ConfigurationKeys));
         return builder.Build();
+    }
+
+    /// <summary>The player's overrides: ~/.config/zelvo/appsettings.json, or in the --data-dir folder when one is given.</summary>
+    public static string UserFile(CommandLineOptions options, Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return Path.Combine(Path.GetDirectoryName(SettingsLocation.Resolve(options.DataDir, environment))!, FileName);
     }
 
     public static GameConfig BindGame(IConfiguration config)

@@ -88,6 +88,26 @@ public sealed class DesktopConfigurationTests
     public void A_key_must_be_16_printable_ascii_characters(string key, bool usable) =>
         Assert.Equal(usable, DesktopConfiguration.IsUsableKey(key));
 
+    [Fact]
+    public void The_players_own_file_beats_the_shipped_one_and_the_environment_beats_both()
+    {
+        var shipped = Folder("""{ "Server": { "Url": "http://shipped" }, "App": { "Number": "4" }, "Analytics": { "Channel": "shipped" } }""");
+        var home = TestTemp.NewFolder("zelvo-home-");
+        var own = Path.Combine(home, ".config", "zelvo", "appsettings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(own)!);
+        File.WriteAllText(own, """{ "Server": { "Url": "http://own" }, "App": { "Number": "5" } }""");
+        var env = new Dictionary<string, string?> { ["HOME"] = home, [DesktopConfiguration.ServerVariable] = "http://env" };
+
+        var game = DesktopConfiguration.BindGame(DesktopConfiguration.Build(shipped, CommandLineOptions.Parse([], out _), k => env.GetValueOrDefault(k)));
+        Assert.Equal(("http://env", "5", "shipped"), (game.ServerUrl, game.AppNumber, game.AnalyticsChannel));
+
+        // With --data-dir the player's file sits beside the settings file there, and the one in ~/.config is not read.
+        var data = TestTemp.NewFolder("zelvo-data-");
+        File.WriteAllText(Path.Combine(data, "appsettings.json"), """{ "App": { "Number": "6" } }""");
+        var withData = DesktopConfiguration.BindGame(DesktopConfiguration.Build(shipped, CommandLineOptions.Parse(["--data-dir", data], out _), k => env.GetValueOrDefault(k)));
+        Assert.Equal("6", withData.AppNumber);
+    }
+
     private static string Folder(string json)
     {
         var dir = TestTemp.NewFolder("zelvo-config-");

@@ -1,11 +1,13 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 using Zelvo.Release.Tests.Support;
 
 namespace Zelvo.Release.Tests.Deploy;
 
 /// <summary>deploy/zelvo-server.service and the published server it starts, run here as the unit would run it.</summary>
 [Collection(ReleaseCollection.Name)]
-public sealed partial class ServerServiceTests(ReleaseBuild build)
+public sealed partial class ServerServiceTests(ReleaseBuild build, ITestOutputHelper log)
 {
     private const string StateFolder = "/var/lib/zelvo";
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
@@ -28,19 +30,42 @@ public sealed partial class ServerServiceTests(ReleaseBuild build)
         // The key comes from the environment file only: never in the unit, which every user may read.
         Assert.DoesNotContain(environment.Keys, k => k.Contains("Key", StringComparison.OrdinalIgnoreCase));
         Assert.Equal("multi-user.target", unit.Single("Install", "WantedBy"));
+        // Plain HTTP on loopback only, until the operator's environment file names another address.
+        Assert.StartsWith("http://127.0.0.1:", environment["ZELVO_urls"]);
+        Assert.Equal("/etc/zelvo/server.json", environment["ZELVO_SettingsFile"]);
+    }
+
+    [Fact]
+    public void Systemd_rates_the_units_exposure_at_2_5_or_better()
+    {
+        if (!Machine.Has("systemd-analyze")) return;
+        using var security = new ProcessRun("systemd-analyze", ["security", "--offline=true", "--no-pager", PublishedUnit()]);
+        security.WaitForExit(Timeout);
+        log.WriteLine("systemd-analyze security:\n" + security.Output);
+        var level = Exposure().Match(security.Output);
+        Assert.True(level.Success, security.Output);
+        Assert.True(double.Parse(level.Groups[1].Value, CultureInfo.InvariantCulture) <= 2.5, level.Value);
     }
 
     [Fact]
     public void Systemd_accepts_the_unit_with_the_published_server()
     {
         if (!Machine.Has("systemd-analyze")) return;
+        // The man page it names is checked where the package installs it.
+        using var verify = new ProcessRun("systemd-analyze", ["verify", "--man=no", PublishedUnit()]);
+        var exit = verify.WaitForExit(Timeout);
+        log.WriteLine($"systemd-analyze verify: exit {exit}\n{verify.Output}");
+        Assert.Equal(0, exit);
+        Assert.True(verify.Output.Trim().Length == 0, verify.Output);
+    }
+
+    // The unit with its program path pointed at the published server.
+    private string PublishedUnit()
+    {
         var copy = Path.Combine(build.Folder, "unit", "zelvo-server.service");
         Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
         File.WriteAllText(copy, File.ReadAllText(UnitPath).Replace("/opt/zelvo-server/", build.ServerFolder + "/", StringComparison.Ordinal));
-
-        using var verify = new ProcessRun("systemd-analyze", ["verify", copy]);
-        Assert.Equal(0, verify.WaitForExit(Timeout));
-        Assert.True(verify.Output.Trim().Length == 0, verify.Output);
+        return copy;
     }
 
     [Fact]
@@ -83,9 +108,14 @@ public sealed partial class ServerServiceTests(ReleaseBuild build)
             env[key] = value.Replace(StateFolder, state, StringComparison.Ordinal);
         }
         env["ZELVO_urls"] = "http://127.0.0.1:0";
+        // Never the machine's own /etc/zelvo/server.json, which the package test may have installed.
+        env["ZELVO_SettingsFile"] = Path.Combine(state, "server.json");
         return env;
     }
 
     [GeneratedRegex(@"(?<=Now listening on: )http://127\.0\.0\.1:\d+")]
     private static partial Regex Listening();
+
+    [GeneratedRegex(@"Overall exposure level for \S+: (\d+\.\d+)")]
+    private static partial Regex Exposure();
 }

@@ -39,6 +39,7 @@ public sealed class DebPackageTests(ReleaseBuild build)
             var output = StartUntilTheMainScreen(x.Display, shot, data);
             Assert.Contains($"Zelvo {ReleaseBuild.Version} from {InstallFolder}/", output);
             Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not kept in --data-dir");
+            AssertTheWindowNamesItsMenuEntryAndCarriesItsIcon(x.Display, data);
 
             // Without --data-dir the player's own XDG folders hold everything; nothing is written beside the program.
             var home = Path.Combine(work, "home");
@@ -82,6 +83,36 @@ public sealed class DebPackageTests(ReleaseBuild build)
         Assert.Contains("./opt/zelvo/content/Localization/English.txt", contents.Output);
         Assert.DoesNotContain(".pdb", contents.Output);
         Assert.Contains("./usr/bin/zelvo", contents.Output);
+    }
+
+    /// <summary>
+    /// The running window's WM_CLASS is the menu entry's StartupWMClass, so that a desktop matches the two, and the
+    /// window carries its own icon at several sizes.
+    /// </summary>
+    private static void AssertTheWindowNamesItsMenuEntryAndCarriesItsIcon(string display, string data)
+    {
+        var entry = File.ReadAllLines("/usr/share/applications/zelvo.desktop").Single(l => l.StartsWith("StartupWMClass=", StringComparison.Ordinal));
+        var wmClass = entry["StartupWMClass=".Length..];
+        using var game = new ProcessRun("zelvo", ["--frames", "100000", "--data-dir", data], PlayerEnvironment(display), workingDirectory: Path.GetDirectoryName(data));
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display };
+        var until = DateTime.UtcNow + GameTimeout;
+        string? window = null;
+        while (window is null)
+        {
+            Assert.True(DateTime.UtcNow < until && !game.HasExited, "no window of class " + wmClass + ":\n" + game.Output);
+            var search = DebianPackages.Run("xdotool", ["search", "--class", $"^{wmClass}$"], env);
+            window = search.Exit == 0 ? search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
+            if (window is null) Thread.Sleep(200);
+        }
+        // The icon is set just after the window is made: the first look may come before it.
+        var props = DebianPackages.Run("xprop", ["-id", window, "WM_CLASS", "_NET_WM_ICON"], env);
+        while (!props.Output.Contains("Icon (", StringComparison.Ordinal) && DateTime.UtcNow < until && !game.HasExited)
+        {
+            Thread.Sleep(200);
+            props = DebianPackages.Run("xprop", ["-id", window, "WM_CLASS", "_NET_WM_ICON"], env);
+        }
+        Assert.Contains($"WM_CLASS(STRING) = \"{wmClass}\", \"{wmClass}\"", props.Output);
+        foreach (var size in new[] { 16, 32, 128 }) Assert.Contains($"Icon ({size} x {size})", props.Output);
     }
 
     private static string Line(string text, string field) =>

@@ -27,7 +27,12 @@ public sealed class ReleaseBuild : IDisposable
     /// <summary>The folder tools/package.sh wrote, built on the first call.</summary>
     public string Output => _output.Value;
 
+    /// <summary>The maintainer the build is given through ZELVO_MAINTAINER, to be found in both control files.</summary>
+    public const string Maintainer = "Release Tests <release-tests@zelvo.example.org>";
+
     public string Deb => Path.Combine(Output, $"zelvo_{Version}_amd64.deb");
+
+    public string ServerDeb => Path.Combine(Output, $"zelvo-server_{Version}_amd64.deb");
 
     public string ServerFolder => Path.Combine(Output, $"zelvo-server-{Version}-linux-x64");
 
@@ -45,16 +50,40 @@ public sealed class ReleaseBuild : IDisposable
         return env;
     }
 
+    /// <summary>The server's package alone at another version, for the upgrade test: built once per version.</summary>
+    public string ServerDebAt(string version)
+    {
+        lock (_serverBuilds)
+        {
+            if (!_serverBuilds.TryGetValue(version, out var deb))
+            {
+                var output = Path.Combine(Folder, "server-" + version);
+                Package(version, output, "--no-game");
+                deb = Path.Combine(output, $"zelvo-server_{version}_amd64.deb");
+                _serverBuilds[version] = deb;
+            }
+            return deb;
+        }
+    }
+
+    private readonly Dictionary<string, string> _serverBuilds = [];
+
     private string Build()
     {
         var output = Path.Combine(Folder, "release");
+        Package(Version, output);
+        return output;
+    }
+
+    private void Package(string version, string output, params string[] more)
+    {
         var script = Path.Combine(RepoRoot.Find(), "tools", "package.sh");
         var env = CleanEnvironment();
         env["TMPDIR"] = Folder;
-        using var run = new ProcessRun("bash", [script, "--version", Version, "--output", output, "--fast"], env, workingDirectory: Folder);
+        env["ZELVO_MAINTAINER"] = Maintainer;
+        using var run = new ProcessRun("bash", [script, "--version", version, "--output", output, "--fast", .. more], env, workingDirectory: Folder);
         var exit = run.WaitForExit(BuildTimeout);
         if (exit != 0) throw new InvalidOperationException($"tools/package.sh exited {exit?.ToString() ?? "on the timeout"}:\n{run.Output}");
-        return output;
     }
 
     public void Dispose()

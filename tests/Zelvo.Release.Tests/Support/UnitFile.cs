@@ -39,11 +39,11 @@ internal sealed class UnitFile
             .Select(e => e.Value.Split('=', 2))
             .ToDictionary(kv => kv[0], kv => kv.Length > 1 ? kv[1] : "");
 
-    /// <summary>An EnvironmentFile=: NAME=value lines, comments and blank lines skipped.</summary>
+    /// <summary>An EnvironmentFile=: NAME=value lines, a value in single quotes taken as it stands; comments and blank lines skipped.</summary>
     public static Dictionary<string, string> ReadEnvironmentFile(string path) =>
         File.ReadAllLines(path)
             .Select(l => l.Trim())
             .Where(l => l.Length > 0 && l[0] != '#' && l.Contains('=', StringComparison.Ordinal))
             .Select(l => l.Split('=', 2))
-            .ToDictionary(kv => kv[0], kv => kv[1]);
+            .ToDictionary(kv => kv[0], kv => kv[1] is ['\'', .., '\''] quoted ? quoted[1..^1] : kv[1]);
 }
