@@ -65,7 +65,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
             try
             {
                 await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-                return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
+                return await work(new StoreSession(new PostgresStatements(connection, locking: false))).ConfigureAwait(false);
             }
             catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
             {
@@ -83,28 +83,28 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
             if (await TryOpenAsync(attempt, cancellationToken).ConfigureAwait(false) is not { } connection) continue;
 
             await using var opened = connection;
-            var session = new PostgresStoreSession(connection, locking: true);
+            var statements = new PostgresStatements(connection, locking: true);
             try
             {
-                var result = await work(session).ConfigureAwait(false);
-                await session.CommitAsync().ConfigureAwait(false);
+                var result = await work(new StoreSession(statements)).ConfigureAwait(false);
+                await statements.CommitAsync().ConfigureAwait(false);
                 return result;
             }
             catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
             {
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
             }
-            catch (NpgsqlException ex) when (attempt < MaxAttempts && !session.CommitSent && IsLostConnection(ex))
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && !statements.CommitSent && IsLostConnection(ex))
             {
                 // The transaction died with its connection before its COMMIT left, so nothing of it was kept. The other
                 // pooled connections most likely went the same way (a database restart), so they are dropped too.
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
                 dataSource.Clear();
                 await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
             }
             catch
             {
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
                 throw;
             }
         }
@@ -178,11 +178,11 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
         Task.Delay(TimeSpan.FromMilliseconds(100 << (attempt - 1)), cancellationToken);
 
     /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
-    private static async Task RollBackQuietlyAsync(PostgresStoreSession session)
+    private static async Task RollBackQuietlyAsync(PostgresStatements statements)
     {
         try
         {
-            await session.RollbackAsync().ConfigureAwait(false);
+            await statements.RollbackAsync().ConfigureAwait(false);
         }
         catch (NpgsqlException)
         {

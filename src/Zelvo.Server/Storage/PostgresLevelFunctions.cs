@@ -11,9 +11,9 @@ internal static class PostgresLevelFunctions
     // No SELECT ... FOR UPDATE: a row lock is a WAL record of its own. Each write is an UPDATE conditional on what the
     // decision read, which takes the row lock itself and, at READ COMMITTED, re-checks its condition against a row
     // another transaction changed meanwhile; the level start then reads again, the level end finds the stored answer.
-    public const string Step =
+    public const string Definitions =
         """
-        CREATE FUNCTION zelvo_level_start(p_token BYTEA, p_uid BIGINT, p_level INTEGER, p_now BIGINT, p_idle BIGINT, p_touch BIGINT,
+        CREATE OR REPLACE FUNCTION zelvo_level_start(p_token BYTEA, p_uid BIGINT, p_level INTEGER, p_now BIGINT, p_idle BIGINT, p_touch BIGINT,
             p_max_level INTEGER, p_container INTEGER, p_recover INTEGER, p_cost INTEGER, OUT status INTEGER, OUT player players)
         LANGUAGE plpgsql AS $$
         DECLARE
@@ -57,7 +57,7 @@ internal static class PostgresLevelFunctions
             status := 1;
         END $$;
 
-        CREATE FUNCTION zelvo_level_end(p_token BYTEA, p_uid BIGINT, p_path TEXT, p_uuid TEXT, p_level INTEGER, p_coins INTEGER, p_box BOOLEAN,
+        CREATE OR REPLACE FUNCTION zelvo_level_end(p_token BYTEA, p_uid BIGINT, p_path TEXT, p_uuid TEXT, p_level INTEGER, p_coins INTEGER, p_box BOOLEAN,
             p_day TEXT, p_counter TEXT, p_now BIGINT, p_idle BIGINT, p_touch BIGINT, p_answer TEXT, OUT status INTEGER, OUT stored TEXT)
         LANGUAGE plpgsql AS $$
         DECLARE

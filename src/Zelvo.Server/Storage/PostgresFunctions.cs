@@ -1,0 +1,11 @@
+namespace Zelvo.Server.Storage;
+
+/// <summary>
+/// The database functions that carry a request whole in one statement, made anew (CREATE OR REPLACE) at every start
+/// under the schema's lock, so that each server version finds its own. A function whose arguments or answer change
+/// takes a new name, as CREATE OR REPLACE keeps both.
+/// </summary>
+internal static class PostgresFunctions
+{
+    public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions);
+}
