@@ -114,11 +114,18 @@ public sealed partial class RequestPipeline(
             outcome.Code = answer?.code ?? AnswerCode.Success;
             if (read && outcome.TouchToken)
             {
-                await store.WriteAsync(async session =>
+                if (store is IOneStatementStore oneStatement)
                 {
-                    await session.TouchTokenAsync(context.TokenHash, context.Now);
-                    return true;
-                }, http.RequestAborted);
+                    await oneStatement.TouchTokenAsync(context.TokenHash, context.Now, http.RequestAborted);
+                }
+                else
+                {
+                    await store.WriteAsync(async session =>
+                    {
+                        await session.TouchTokenAsync(context.TokenHash, context.Now);
+                        return true;
+                    }, http.RequestAborted);
+                }
             }
 
             return body ?? Serialize(answer!);

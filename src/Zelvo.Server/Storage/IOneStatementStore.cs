@@ -1,12 +1,18 @@
 namespace Zelvo.Server.Storage;
 
 /// <summary>
-/// A store that runs the level start and level end whole in one statement on the database (PostgreSQL's functions),
-/// token check and claim replay included. Other stores run them as every other write.
+/// A store that runs a request's write whole in one statement on the database (PostgreSQL's functions), token check
+/// and claim replay included. Other stores run them as every other write.
 /// </summary>
 public interface IOneStatementStore
 {
     ValueTask<LevelStartOutcome> StartLevelAsync(LevelStart start, CancellationToken cancellationToken = default);
 
     ValueTask<LevelEndOutcome> EndLevelAsync(LevelEnd end, CancellationToken cancellationToken = default);
+
+    /// <summary>A reward claim: the token check, the claim's replay, the rules' checks, every grant and the stored answer.</summary>
+    ValueTask<ClaimOutcome> ClaimAsync(OneStatementClaim claim, CancellationToken cancellationToken = default);
+
+    /// <summary>Records a use of the token, in a statement of its own.</summary>
+    ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default);
 }

@@ -14,4 +14,12 @@ public static class OneStatementStatus
     public const int NotCurrentLevel = 11;
     public const int NotEnoughLightning = 12;
     public const int LevelNotStarted = 13;
+    public const int AlreadySigned = 20;
+    public const int SignDayNotToday = 21;
+    public const int SignDayUnknown = 22;
+    public const int TaskNotFinished = 23;
+    public const int TaskAlreadyCollected = 24;
+    public const int NoSpinsLeft = 25;
+    public const int BoxAlreadyOpened = 26;
+    public const int NoBoxForLevel = 27;
 }

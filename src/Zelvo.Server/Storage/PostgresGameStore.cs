@@ -117,6 +117,14 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<LevelEndOutcome> EndLevelAsync(LevelEnd end, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresLevelCalls.End(c, end), PostgresLevelCalls.ReadEnd, idempotent: true, cancellationToken);
 
+    // A claim finds its own stored answer when run again after its reply was lost.
+    public ValueTask<ClaimOutcome> ClaimAsync(OneStatementClaim claim, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.Command(c, claim), PostgresClaimCalls.Read, idempotent: true, cancellationToken);
+
+    public async ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default) =>
+        await OneStatementAsync(c => PostgresClaimCalls.TouchToken(c, tokenHash, now), static r => r.GetInt64(0), idempotent: true, cancellationToken)
+            .ConfigureAwait(false);
+
     // A connection, or null when a lost one was cleared and the attempt starts again after its pause.
     private async ValueTask<NpgsqlConnection?> TryOpenAsync(int attempt, CancellationToken cancellationToken)
     {
@@ -150,7 +158,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
                 await using var reader = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
                 return await reader.ReadAsync(cancellationToken).ConfigureAwait(false)
                     ? read(reader)
-                    : throw new InvalidOperationException("The level function answered no row.");
+                    : throw new InvalidOperationException("The statement answered no row.");
             }
             catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
             {

@@ -1,0 +1,44 @@
+using Npgsql;
+
+namespace Zelvo.Server.Storage;
+
+/// <summary>The statements that call the claim functions (<see cref="PostgresClaimFunctions"/>), and how their row reads.</summary>
+internal static class PostgresClaimCalls
+{
+    public static NpgsqlCommand Command(NpgsqlConnection connection, OneStatementClaim claim)
+    {
+        var (name, own) = claim switch
+        {
+            SignInClaim s => ("zelvo_sign_in", new object[] { s.SignDay, s.Yesterday, s.CalendarLength, s.DayKnown }),
+            TaskRewardClaim t => ("zelvo_task_reward", new object[] { t.Counter, t.Count, t.Received }),
+            WheelSpinClaim w => ("zelvo_wheel_spin", new object[] { w.Counter, w.DailySpins }),
+            BoxOpenClaim b => ("zelvo_open_box", new object[] { b.Level, b.BoxLevel }),
+            _ => throw new ArgumentException("No function carries " + claim.GetType().Name, nameof(claim)),
+        };
+        var (key, token, grants) = (claim.Key, claim.Key.Token, claim.Grants);
+        // In the order of the functions' arguments: the token check and the claim's key, the claim's own, the grants.
+        object[] values =
+        [
+            token.TokenHash, token.Uid, key.Path, key.Uuid, token.Now, token.IdleSeconds, token.TouchSeconds, key.Day, key.Answer,
+            .. own,
+            grants.Kinds, grants.Amounts, grants.Reason, grants.Remarks, grants.BullionCounter, grants.Container, grants.RecoverSeconds,
+        ];
+        var marks = string.Join(", ", Enumerable.Range(1, values.Length).Select(n => "$" + n));
+        var command = new NpgsqlCommand($"SELECT status, stored FROM {name}({marks})", connection);
+        foreach (var value in values)
+        {
+            command.Parameters.Add(new NpgsqlParameter { Value = value });
+        }
+
+        return command;
+    }
+
+    public static ClaimOutcome Read(NpgsqlDataReader r) => new(r.GetInt32(0), r.IsDBNull(1) ? null : r.GetString(1));
+
+    /// <summary>A token's use as one statement that always answers one row (how many tokens it touched).</summary>
+    public static NpgsqlCommand TouchToken(NpgsqlConnection connection, byte[] tokenHash, long now) =>
+        new("WITH touched AS (" + StoreSql.TouchToken + " RETURNING 1) SELECT COUNT(*) FROM touched", connection)
+        {
+            Parameters = { new() { Value = tokenHash }, new() { Value = now } },
+        };
+}
