@@ -7,75 +7,176 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Storage;
 
 /// <summary>
-/// What PostgreSQL's statement log shows of the hot requests: a level start and a level end (on a box level) are
-/// one statement each, and a repeated claim is too.
+/// What PostgreSQL's statement log shows of the write requests: each is one statement, with no BEGIN or COMMIT around
+/// it, so one round trip; a level start and a level end on a box level are two, and a repeated claim is one.
 /// </summary>
 public sealed partial class PostgresStatementCountTests
 {
     [Fact]
     public async Task A_level_start_and_its_end_on_a_box_level_are_one_statement_each()
     {
-        var cluster = await PostgresCluster.SharedAsync();
-        var connection = await cluster.CreateDatabaseAsync();
-        var database = new NpgsqlConnectionStringBuilder(connection).Database!;
-        await using (var admin = new NpgsqlConnection(connection))
-        {
-            await admin.OpenAsync();
-            await using var logAll = new NpgsqlCommand($"ALTER DATABASE {database} SET log_statement = 'all'", admin); // a name of our own making
-            await logAll.ExecuteNonQueryAsync();
-        }
+        await using var logged = await LoggedServer.StartAsync();
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
 
-        var folder = Directory.CreateTempSubdirectory("zelvo-statements-").FullName;
-        await using var server = await ZelvoServer.StartAsync(new ZelvoServerOptions
-        {
-            DataFolder = folder,
-            Settings = { ["Protocol:Key"] = TestServer.Key, ["Storage:Provider"] = "postgres", ["Storage:ConnectionString"] = connection },
-        });
-        using var client = new GameClient(server.BaseUrl, TestServer.Key);
-        var player = await client.NewPlayerAsync();
-        var log = Path.Combine(cluster.Folder, "log");
-
-        var before = await LogLengthAsync(log);
+        var before = await logged.LogLengthAsync();
         (await client.CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 })).Ok();
         var uuid = GameClient.NewUuid();
         var won = await client.CallAsync(player, INTERFACE_GAME_GAMEOVER, new { gamelevel = 1, isDouble = false, uuid });
         won.Ok();
-        var statements = await StatementsSinceAsync(log, before);
+        var statements = await logged.StatementsSinceAsync(before);
         Assert.True(statements.Count <= 2, string.Join("\n", statements));
 
-        before = await LogLengthAsync(log);
+        before = await logged.LogLengthAsync();
         var again = await client.CallAsync(player, INTERFACE_GAME_GAMEOVER, new { gamelevel = 1, isDouble = false, uuid });
         Assert.Equal(won.GetRawText(), again.GetRawText());
-        Assert.Single(await StatementsSinceAsync(log, before));
+        Assert.Single(await logged.StatementsSinceAsync(before));
 
         // Granted once: the next level, the box of level 1 in the chest, one level counted for the day's tasks.
         Assert.Equal(2, (await client.UserInfoAsync(player)).Int("gameNode"));
-        await using var check = new NpgsqlConnection(connection);
-        await check.OpenAsync();
-        await using var facts = new NpgsqlCommand(
-            "SELECT (SELECT COUNT(*) FROM level_boxes WHERE uid = $1 AND level = 1 AND NOT claimed), (SELECT SUM(value) FROM daily WHERE uid = $1 AND name = 'levelsWon')", check)
+        Assert.Equal((1L, 1L), await logged.ScalarsAsync(
+            "SELECT (SELECT COUNT(*) FROM level_boxes WHERE uid = $1 AND level = 1 AND NOT claimed), (SELECT SUM(value) FROM daily WHERE uid = $1 AND name = 'levelsWon')",
+            player.Uid));
+    }
+
+    /// <summary>Each write path, after what it needs to be granted; it is then granted, and once again refused, in one statement each.</summary>
+    [Theory]
+    [InlineData(INTERFACE_GAME_SIGNIN)]
+    [InlineData(INTERFACE_USER_GETDAILYTASKREWARD)]
+    [InlineData(INTERFACE_GAME_STARTTURNTABLE)]
+    [InlineData(INTERFACE_USER_GETLEVELREWARD)]
+    public async Task A_claim_is_one_statement_granted_replayed_or_refused(string path)
+    {
+        await using var logged = await LoggedServer.StartAsync();
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+        object Members(string uuid) => path switch
         {
-            Parameters = { new() { Value = (long)player.Uid } },
+            INTERFACE_GAME_SIGNIN => new { signDay = 1, isDouble = false, uuid },
+            INTERFACE_USER_GETDAILYTASKREWARD => new { taskId = 1, uuid },
+            INTERFACE_USER_GETLEVELREWARD => new { gamelevel = 1, uuid },
+            _ => new { languageCode = 0, uuid },
         };
-        await using var row = await facts.ExecuteReaderAsync();
-        Assert.True(await row.ReadAsync());
-        Assert.Equal((1L, 1L), (row.GetInt64(0), row.GetInt64(1)));
+        if (path == INTERFACE_USER_GETDAILYTASKREWARD)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                await client.WinLevelAsync(player); // task 1: win three levels
+            }
+        }
+        else if (path == INTERFACE_USER_GETLEVELREWARD)
+        {
+            await client.WinLevelAsync(player); // level 1's box goes to the chest
+        }
+
+        var uuid = GameClient.NewUuid();
+        var before = await logged.LogLengthAsync();
+        var granted = await client.CallAsync(player, path, Members(uuid));
+        granted.Ok();
+        var replayed = await client.CallAsync(player, path, Members(uuid));
+        var statements = await logged.StatementsSinceAsync(before);
+        Assert.Equal(granted.GetRawText(), replayed.GetRawText());
+        Assert.True(statements.Count == 2, string.Join("\n", statements));
+        Assert.Equal(1L, (await logged.ScalarsAsync("SELECT COUNT(*), 0 FROM claims WHERE uid = $1 AND path = $2 AND answer <> ''", player.Uid, path)).Item1);
+
+        if (path != INTERFACE_GAME_STARTTURNTABLE)
+        {
+            before = await logged.LogLengthAsync();
+            (await client.CallAsync(player, path, Members(GameClient.NewUuid()))).Refused();
+            Assert.Single(await logged.StatementsSinceAsync(before));
+        }
     }
 
-    private static async Task<long> LogLengthAsync(string log)
+    [Fact]
+    public async Task A_read_that_writes_the_token_s_use_anew_is_one_statement_more()
     {
-        await Task.Delay(200); // PostgreSQL writes its log lines as it goes; give the last ones a moment
-        return new FileInfo(log).Length;
+        await using var logged = await LoggedServer.StartAsync();
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+        await logged.ScalarsAsync("WITH t AS (UPDATE tokens SET last_used_at = last_used_at - 7200 WHERE uid = $1 RETURNING 1) SELECT COUNT(*), 0 FROM t", player.Uid);
+
+        var before = await logged.LogLengthAsync();
+        await client.UserInfoAsync(player);
+        var statements = await logged.StatementsSinceAsync(before);
+
+        var touch = Assert.Single(statements, s => s.Contains("UPDATE tokens", StringComparison.Ordinal));
+        Assert.Same(touch, statements[^1]);
+        Assert.DoesNotContain(statements, s => s.Contains("BEGIN", StringComparison.Ordinal) || s.Contains("COMMIT", StringComparison.Ordinal));
     }
 
-    private static async Task<List<string>> StatementsSinceAsync(string log, long offset)
+    /// <summary>A server on a database of its own whose every statement PostgreSQL writes to the cluster's log.</summary>
+    private sealed class LoggedServer : IAsyncDisposable
     {
-        await Task.Delay(200);
-        await using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        file.Seek(offset, SeekOrigin.Begin);
-        using var reader = new StreamReader(file);
-        var text = await reader.ReadToEndAsync();
-        return [.. text.Split('\n').Where(l => Statement().IsMatch(l))];
+        private readonly ZelvoServer server;
+        private readonly string connection;
+        private readonly string log;
+
+        private LoggedServer(ZelvoServer server, string connection, string log)
+        {
+            this.server = server;
+            this.connection = connection;
+            this.log = log;
+            Client = new GameClient(server.BaseUrl, TestServer.Key);
+        }
+
+        public GameClient Client { get; }
+
+        public static async Task<LoggedServer> StartAsync()
+        {
+            var cluster = await PostgresCluster.SharedAsync();
+            var connection = await cluster.CreateDatabaseAsync();
+            var database = new NpgsqlConnectionStringBuilder(connection).Database!;
+            await using (var admin = new NpgsqlConnection(connection))
+            {
+                await admin.OpenAsync();
+                await using var logAll = new NpgsqlCommand($"ALTER DATABASE {database} SET log_statement = 'all'", admin); // a name of our own making
+                await logAll.ExecuteNonQueryAsync();
+            }
+
+            var folder = Directory.CreateTempSubdirectory("zelvo-statements-").FullName;
+            var server = await ZelvoServer.StartAsync(new ZelvoServerOptions
+            {
+                DataFolder = folder,
+                Settings = { ["Protocol:Key"] = TestServer.Key, ["Storage:Provider"] = "postgres", ["Storage:ConnectionString"] = connection },
+            });
+            return new LoggedServer(server, connection, Path.Combine(cluster.Folder, "log"));
+        }
+
+        public async Task<long> LogLengthAsync()
+        {
+            await Task.Delay(200); // PostgreSQL writes its log lines as it goes; give the last ones a moment
+            return new FileInfo(log).Length;
+        }
+
+        /// <summary>The statements logged since <paramref name="offset"/>, of this server's database only.</summary>
+        public async Task<List<string>> StatementsSinceAsync(long offset)
+        {
+            await Task.Delay(200);
+            await using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            file.Seek(offset, SeekOrigin.Begin);
+            using var reader = new StreamReader(file);
+            var text = await reader.ReadToEndAsync();
+            return [.. text.Split('\n').Where(l => Statement().IsMatch(l))];
+        }
+
+        /// <summary>Two numbers read straight from the database, beside the server.</summary>
+        public async Task<(long, long)> ScalarsAsync(string sql, params object[] values)
+        {
+            await using var check = new NpgsqlConnection(connection);
+            await check.OpenAsync();
+            await using var command = new NpgsqlCommand(sql, check);
+            foreach (var value in values)
+            {
+                command.Parameters.Add(new NpgsqlParameter { Value = value });
+            }
+
+            await using var row = await command.ExecuteReaderAsync();
+            Assert.True(await row.ReadAsync());
+            return (row.GetInt64(0), row.GetInt64(1));
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            Client.Dispose();
+            await server.DisposeAsync();
+        }
     }
 
     [GeneratedRegex(@"LOG:\s+(statement|execute [^:]*):")]
