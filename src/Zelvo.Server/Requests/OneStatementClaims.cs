@@ -7,8 +7,9 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Requests;
 
 /// <summary>
-/// The common part of a reward claim carried in one statement: the answer is made first (it depends on the request and
-/// the economy only) and stored with the grant; the outcome becomes the answer, the stored one, or the refusal.
+/// The common part of a claim carried in one statement: the answer is made first (from the request and the economy,
+/// with holes where it shows the grant's outcome) and stored with the grant; the outcome becomes the answer, the
+/// stored one, or the refusal.
 /// </summary>
 public static class OneStatementClaims
 {
@@ -22,7 +23,30 @@ public static class OneStatementClaims
         [OneStatementStatus.NoSpinsLeft] = ServerMessages.NoSpinsLeft,
         [OneStatementStatus.BoxAlreadyOpened] = ServerMessages.BoxAlreadyOpened,
         [OneStatementStatus.NoBoxForLevel] = ServerMessages.NoBoxForLevel,
+        [OneStatementStatus.StartLevelFirst] = ServerMessages.StartLevelFirst,
+        [OneStatementStatus.NoVideoHintsLeft] = ServerMessages.NoVideoHintsLeft,
+        [OneStatementStatus.NotEnoughCoins] = ServerMessages.NotEnoughCoins,
+        [OneStatementStatus.StoreVideosUsed] = ServerMessages.StoreVideosUsed,
+        [OneStatementStatus.NotEnoughBullion] = ServerMessages.NotEnoughBullion,
+        [OneStatementStatus.FacebookLinkNeeded] = ServerMessages.FacebookLinkNeeded,
+        [OneStatementStatus.NotEnoughBullionForAmount] = ServerMessages.NotEnoughBullionForAmount,
+        [OneStatementStatus.InviteAlreadyRedeemed] = ServerMessages.InviteAlreadyRedeemed,
+        [OneStatementStatus.InviteOwnCode] = ServerMessages.InviteOwnCode,
+        [OneStatementStatus.InviteUnknown] = ServerMessages.InviteUnknown,
+        [OneStatementStatus.InviteOwnInvitee] = ServerMessages.InviteOwnInvitee,
+        [OneStatementStatus.InviteDailyLimit] = ServerMessages.InviteDailyLimit,
+        [OneStatementStatus.WithdrawalsClosed] = ServerMessages.WithdrawalsClosed,
+        [OneStatementStatus.AmountNotOffered] = ServerMessages.AmountNotOffered,
+        [OneStatementStatus.EnterPayee] = ServerMessages.EnterPayee,
     };
+
+    /// <summary>
+    /// A number for an answer to carry where the grant's outcome goes (a balance, a count): the database fills it in
+    /// before it stores the answer. No answer holds a number this far below zero otherwise.
+    /// </summary>
+    public static int Hole(int n) => int.MinValue + n;
+
+    public static string HoleText(int n) => Hole(n).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static async ValueTask<(byte[]? Body, Answer? Answer)> RunAsync(
         RequestContext context, TokenCheck token, IOneStatementStore store, Answer answer, Func<ClaimKey, OneStatementClaim> claim, CancellationToken cancellationToken)
@@ -32,7 +56,8 @@ public static class OneStatementClaims
         var outcome = await store.ClaimAsync(claim(key), cancellationToken);
         return outcome.Status switch
         {
-            OneStatementStatus.Done => (body, answer),
+            // The answer stored is the one to send: its holes are filled in.
+            OneStatementStatus.Done => (outcome.StoredAnswer is { } filled ? Encoding.UTF8.GetBytes(filled) : body, answer),
             OneStatementStatus.Stored => (Encoding.UTF8.GetBytes(outcome.StoredAnswer ?? string.Empty), null),
             OneStatementStatus.Unauthorized => throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized),
             var status when Refusals.TryGetValue(status, out var message) => throw new RefusalException(context.Say(message)),

@@ -22,4 +22,19 @@ public static class OneStatementStatus
     public const int NoSpinsLeft = 25;
     public const int BoxAlreadyOpened = 26;
     public const int NoBoxForLevel = 27;
+    public const int StartLevelFirst = 28;
+    public const int NoVideoHintsLeft = 29;
+    public const int NotEnoughCoins = 30;
+    public const int StoreVideosUsed = 31;
+    public const int NotEnoughBullion = 32;
+    public const int FacebookLinkNeeded = 33;
+    public const int NotEnoughBullionForAmount = 34;
+    public const int InviteAlreadyRedeemed = 35;
+    public const int InviteOwnCode = 36;
+    public const int InviteUnknown = 37;
+    public const int InviteOwnInvitee = 38;
+    public const int InviteDailyLimit = 39;
+    public const int WithdrawalsClosed = 40;
+    public const int AmountNotOffered = 41;
+    public const int EnterPayee = 42;
 }

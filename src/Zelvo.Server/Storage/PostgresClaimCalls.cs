@@ -13,6 +13,20 @@ internal static class PostgresClaimCalls
             TaskRewardClaim t => ("zelvo_task_reward", new object[] { t.Counter, t.Count, t.Received }),
             WheelSpinClaim w => ("zelvo_wheel_spin", new object[] { w.Counter, w.DailySpins }),
             BoxOpenClaim b => ("zelvo_open_box", new object[] { b.Level, b.BoxLevel }),
+            GameTipsClaim g => ("zelvo_game_tips", new object[] { g.Type, g.VideoHints, g.CoinPrice, g.HoleVideo, g.HoleCoin }),
+            BuyGoodsClaim g => ("zelvo_buy_goods", new object[]
+            {
+                g.PriceType, g.Price, g.DailyVideos, g.VideosCounter, g.StoreVideos, g.DebitReason, g.DebitRemark, g.HoleVideos,
+            }),
+            ExchangeClaim e => ("zelvo_exchange", new object[]
+            {
+                e.LinkedState, e.ThenRefuse, e.Point, e.Coins, e.CoinExchange, e.Withdrawal.ChannelId, e.Withdrawal.CardId, e.Withdrawal.ItemId, e.Withdrawal.CardName,
+                e.Withdrawal.Price, e.Withdrawal.ReceiveAccounts, e.DebitReason, e.DebitRemark, e.HoleId, e.HoleBalance,
+            }),
+            InviteRedeemClaim i => ("zelvo_redeem_invite", new object[]
+            {
+                i.Code, i.PaidCounter, i.PaidPerDay, i.InviterBullion, i.InviterReason, i.InviterRemark,
+            }),
             _ => throw new ArgumentException("No function carries " + claim.GetType().Name, nameof(claim)),
         };
         var (key, token, grants) = (claim.Key, claim.Key.Token, claim.Grants);

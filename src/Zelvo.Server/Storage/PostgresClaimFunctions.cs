@@ -31,7 +31,8 @@ internal static class PostgresClaimFunctions
         RETURNS VOID LANGUAGE plpgsql AS $$
         BEGIN
             UPDATE players SET coin = p.coin, balance = p.balance, total_bullion = p.total_bullion, heart_num = p.heart_num,
-                heart_refill_at = p.heart_refill_at, sign_days = p.sign_days, last_sign_day = p.last_sign_day
+                heart_refill_at = p.heart_refill_at, video_unlock = p.video_unlock, sign_days = p.sign_days, last_sign_day = p.last_sign_day,
+                invited_by = p.invited_by, invite_reward = p.invite_reward
                 WHERE uid = p.uid;
             INSERT INTO claims (uid, path, uuid, answer, created_at) VALUES (p.uid, p_path, p_uuid, p_answer, p_now);
             IF p_now - p_used >= p_touch THEN
@@ -90,12 +91,17 @@ internal static class PostgresClaimFunctions
         "p_kinds INTEGER[], p_amounts INTEGER[], p_reason TEXT, p_remarks TEXT[], p_bullion_counter TEXT, p_container INTEGER, p_recover INTEGER, " +
         "OUT status INTEGER, OUT stored TEXT";
 
+    // A claim whose answer shows what the grant left (a balance, a count) carries holes in it: numbers no answer
+    // holds otherwise (OneStatementClaims.Hole), which its function fills in before the answer is stored. The answer
+    // stored is the one the function answers with.
     private const string Opening =
         """
         DECLARE
             v players;
+            v_other players;
             v_used BIGINT;
             v_count INTEGER;
+            v_id BIGINT;
         BEGIN
             SELECT b.status, b.stored, b.used INTO status, stored, v_used FROM zelvo_claim_begin(p_token, p_uid, p_path, p_uuid, p_now, p_idle) b;
             IF status <> 0 THEN RETURN; END IF;
@@ -106,6 +112,7 @@ internal static class PostgresClaimFunctions
         """
             v := zelvo_grant(v, p_kinds, p_amounts, p_reason, p_remarks, p_bullion_counter, p_container, p_recover, p_day, p_now);
             PERFORM zelvo_claim_finish(v, p_token, p_path, p_uuid, p_answer, p_now, v_used, p_touch);
+            stored := p_answer;
             status := 1;
         END $$;
         """;
@@ -144,6 +151,76 @@ internal static class PostgresClaimFunctions
                 IF v_count = 1 THEN status := 26; RETURN; END IF;
                 IF v_count IS NULL AND NOT (p_box_level AND p_level = v.game_node AND v.started_level = p_level) THEN status := 27; RETURN; END IF;
                 INSERT INTO level_boxes (uid, level, claimed) VALUES (p_uid, p_level, TRUE) ON CONFLICT (uid, level) DO UPDATE SET claimed = TRUE;
+            """),
+        // Type 1 after a video (a few per level), else for coins; holes: the video hints used, the coins left.
+        Claim("zelvo_game_tips", "p_type INTEGER, p_video_hints INTEGER, p_coin_price INTEGER, p_hole_video TEXT, p_hole_coin TEXT",
+            """
+                IF v.started_level = 0 OR v.started_level <> v.game_node THEN status := 28; RETURN; END IF;
+                IF p_type = 1 THEN
+                    IF v.video_unlock >= p_video_hints THEN status := 29; RETURN; END IF;
+                    v.video_unlock := v.video_unlock + 1;
+                ELSE
+                    IF v.coin < p_coin_price THEN status := 30; RETURN; END IF;
+                    v.coin := v.coin - p_coin_price;
+                END IF;
+                p_answer := replace(replace(p_answer, p_hole_video, v.video_unlock::TEXT), p_hole_coin, v.coin::TEXT);
+            """),
+        // Paid by a watched video (a few a day), coins, or gold bars (a debit in the ledger, type 2); hole: the videos watched today.
+        Claim("zelvo_buy_goods", "p_price_type INTEGER, p_price INTEGER, p_daily_videos INTEGER, p_videos_counter TEXT, p_store_videos TEXT, " +
+            "p_debit_reason TEXT, p_debit_remark TEXT, p_hole_videos TEXT",
+            """
+                SELECT COALESCE(MAX(d.value), 0) INTO v_count FROM daily d WHERE d.uid = p_uid AND d.day = p_day AND d.name = p_videos_counter;
+                IF p_price_type = 1 THEN
+                    IF v_count >= p_daily_videos THEN status := 31; RETURN; END IF;
+                    v_count := v_count + 1;
+                    INSERT INTO daily AS d (uid, day, name, value) VALUES (p_uid, p_day, p_videos_counter, 1), (p_uid, p_day, p_store_videos, 1)
+                        ON CONFLICT (uid, day, name) DO UPDATE SET value = d.value + 1;
+                ELSIF p_price_type = 2 THEN
+                    IF v.coin < p_price THEN status := 30; RETURN; END IF;
+                    v.coin := v.coin - p_price;
+                ELSE
+                    IF v.balance < p_price THEN status := 32; RETURN; END IF;
+                    v.balance := v.balance - p_price;
+                    INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES (p_uid, -p_price, p_debit_reason, p_debit_remark, 2, p_now);
+                END IF;
+                p_answer := replace(p_answer, p_hole_videos, v_count::TEXT);
+            """),
+        // A withdrawal takes its gold bars at once (a debit, type 2); the coin exchange pays its coins and is paid (status 1).
+        // A refusal the request itself earns comes after the link check, as in the handler. Holes: the withdrawal's number, the balance left.
+        Claim("zelvo_exchange", "p_linked_state INTEGER, p_then_refuse INTEGER, p_point INTEGER, p_coins INTEGER, p_coin_exchange BOOLEAN, p_channel_id INTEGER, p_card_id INTEGER, " +
+            "p_item_id TEXT, p_card_name TEXT, p_price TEXT, p_receive_accounts TEXT, p_debit_reason TEXT, p_debit_remark TEXT, p_hole_id TEXT, p_hole_balance TEXT",
+            """
+                IF v.login_state <> p_linked_state THEN status := 33; RETURN; END IF;
+                IF p_then_refuse <> 0 THEN status := p_then_refuse; RETURN; END IF;
+                IF v.balance < p_point THEN status := 34; RETURN; END IF;
+                v.balance := v.balance - p_point;
+                INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES (p_uid, -p_point, p_debit_reason, p_debit_remark, 2, p_now);
+                IF p_coin_exchange THEN v.coin := v.coin + p_coins; END IF;
+                INSERT INTO withdrawals (uid, channel_id, card_id, item_id, card_name, point, price, receive_accounts, status, note, created_at, updated_at)
+                    VALUES (p_uid, p_channel_id, p_card_id, p_item_id, p_card_name, p_point, p_price, p_receive_accounts,
+                        CASE WHEN p_coin_exchange THEN 1 ELSE 0 END, '', p_now, p_now)
+                    RETURNING id INTO v_id;
+                p_answer := replace(replace(p_answer, p_hole_id, v_id::TEXT), p_hole_balance, v.balance::TEXT);
+            """),
+        // Gold bars for both, once per player, never one's own code or one's own invitee's, a capped number a day per code.
+        // The grants are the redeemer's; the inviter's credit is its own, written back here.
+        Claim("zelvo_redeem_invite", "p_code TEXT, p_paid_counter TEXT, p_paid_per_day INTEGER, p_inviter_bullion INTEGER, p_inviter_reason TEXT, p_inviter_remark TEXT",
+            """
+                IF v.invited_by <> 0 THEN status := 35; RETURN; END IF;
+                IF p_code = v.invite_code THEN status := 36; RETURN; END IF;
+                SELECT * INTO v_other FROM players p WHERE p.invite_code = p_code FOR UPDATE;
+                IF NOT FOUND THEN status := 37; RETURN; END IF;
+                IF v_other.invited_by = p_uid THEN status := 38; RETURN; END IF;
+                SELECT COALESCE(MAX(d.value), 0) INTO v_count FROM daily d WHERE d.uid = v_other.uid AND d.day = p_day AND d.name = p_paid_counter;
+                IF v_count >= p_paid_per_day THEN status := 39; RETURN; END IF;
+                INSERT INTO daily AS d (uid, day, name, value) VALUES (v_other.uid, p_day, p_paid_counter, 1)
+                    ON CONFLICT (uid, day, name) DO UPDATE SET value = d.value + 1;
+                v.invited_by := v_other.uid;
+                v_other.invite_reward := v_other.invite_reward + p_inviter_bullion;
+                v_other := zelvo_grant(v_other, ARRAY[2], ARRAY[p_inviter_bullion], p_inviter_reason, ARRAY[p_inviter_remark],
+                    p_bullion_counter, p_container, p_recover, p_day, p_now);
+                UPDATE players SET balance = v_other.balance, total_bullion = v_other.total_bullion, invite_reward = v_other.invite_reward
+                    WHERE uid = v_other.uid;
             """));
 
     private static string Claim(string name, string arguments, string rules) =>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Npgsql;
 using Zelvo.Server.Tests.Support;
@@ -7,8 +8,9 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Storage;
 
 /// <summary>
-/// What PostgreSQL's statement log shows of the write requests: each is one statement, with no BEGIN or COMMIT around
-/// it, so one round trip; a level start and a level end on a box level are two, and a repeated claim is one.
+/// What PostgreSQL's statement log shows of the write requests carried by database functions: each is one statement,
+/// with no BEGIN or COMMIT around it, so one round trip; a level start and a level end on a box level are two, and a
+/// repeated claim is one.
 /// </summary>
 public sealed partial class PostgresStatementCountTests
 {
@@ -38,33 +40,50 @@ public sealed partial class PostgresStatementCountTests
             player.Uid));
     }
 
-    /// <summary>Each write path, after what it needs to be granted; it is then granted, and once again refused, in one statement each.</summary>
+    /// <summary>
+    /// Each claim path, after what it needs to be granted: granted and replayed in one statement each, and where a
+    /// second claim of the same kind is refused at once, refused in one.
+    /// </summary>
     [Theory]
-    [InlineData(INTERFACE_GAME_SIGNIN)]
-    [InlineData(INTERFACE_USER_GETDAILYTASKREWARD)]
-    [InlineData(INTERFACE_GAME_STARTTURNTABLE)]
-    [InlineData(INTERFACE_USER_GETLEVELREWARD)]
-    public async Task A_claim_is_one_statement_granted_replayed_or_refused(string path)
+    [InlineData(INTERFACE_GAME_SIGNIN, true)]
+    [InlineData(INTERFACE_USER_GETDAILYTASKREWARD, true)]
+    [InlineData(INTERFACE_GAME_STARTTURNTABLE, false)]
+    [InlineData(INTERFACE_USER_GETLEVELREWARD, true)]
+    [InlineData(INTERFACE_GAME_GAMETIPS, false)]
+    [InlineData(INTERFACE_USER_BUYSTOREGOODS, false)]
+    [InlineData(INTERFACE_USER_GETGOLDBAR, true)]
+    [InlineData(INTERFACE_SUER_EXCHANGE, false)]
+    public async Task A_claim_is_one_statement_granted_replayed_or_refused(string path, bool refusedAgain)
     {
         await using var logged = await LoggedServer.StartAsync();
-        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+        var client = logged.Client;
+        var player = path == INTERFACE_SUER_EXCHANGE ? await client.NewLinkedPlayerAsync() : await client.NewPlayerAsync();
+        var inviter = path == INTERFACE_USER_GETGOLDBAR ? await client.NewPlayerAsync() : null;
         object Members(string uuid) => path switch
         {
             INTERFACE_GAME_SIGNIN => new { signDay = 1, isDouble = false, uuid },
             INTERFACE_USER_GETDAILYTASKREWARD => new { taskId = 1, uuid },
             INTERFACE_USER_GETLEVELREWARD => new { gamelevel = 1, uuid },
+            INTERFACE_GAME_GAMETIPS => new { type = 1, uuid },
+            INTERFACE_USER_BUYSTOREGOODS => new { type = 1, goodsId = 1, uuid },
+            INTERFACE_USER_GETGOLDBAR => new { inviteCode = inviter!.InviteCode, uuid },
+            INTERFACE_SUER_EXCHANGE => new { receiveAccounts = "me@example.com", cardId = 102, itemId = "pp-1", languageCode = 0, uuid },
             _ => new { languageCode = 0, uuid },
         };
-        if (path == INTERFACE_USER_GETDAILYTASKREWARD)
+        var wins = path switch
         {
-            for (var i = 0; i < 3; i++)
-            {
-                await client.WinLevelAsync(player); // task 1: win three levels
-            }
+            INTERFACE_USER_GETDAILYTASKREWARD => 3, // task 1: win three levels
+            INTERFACE_USER_GETLEVELREWARD => 1, // level 1's box goes to the chest
+            _ => 0,
+        };
+        for (var i = 0; i < wins; i++)
+        {
+            await client.WinLevelAsync(player);
         }
-        else if (path == INTERFACE_USER_GETLEVELREWARD)
+
+        if (path == INTERFACE_GAME_GAMETIPS)
         {
-            await client.WinLevelAsync(player); // level 1's box goes to the chest
+            (await client.CallAsync(player, INTERFACE_GAME_GAMESTART, new { gamelevel = 1 })).Ok();
         }
 
         var uuid = GameClient.NewUuid();
@@ -77,7 +96,7 @@ public sealed partial class PostgresStatementCountTests
         Assert.True(statements.Count == 2, string.Join("\n", statements));
         Assert.Equal(1L, (await logged.ScalarsAsync("SELECT COUNT(*), 0 FROM claims WHERE uid = $1 AND path = $2 AND answer <> ''", player.Uid, path)).Item1);
 
-        if (path != INTERFACE_GAME_STARTTURNTABLE)
+        if (refusedAgain)
         {
             before = await logged.LogLengthAsync();
             (await client.CallAsync(player, path, Members(GameClient.NewUuid()))).Refused();
@@ -104,6 +123,7 @@ public sealed partial class PostgresStatementCountTests
     /// <summary>A server on a database of its own whose every statement PostgreSQL writes to the cluster's log.</summary>
     private sealed class LoggedServer : IAsyncDisposable
     {
+        private static readonly JsonSerializerOptions CamelCase = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
         private readonly ZelvoServer server;
         private readonly string connection;
         private readonly string log;
@@ -131,10 +151,15 @@ public sealed partial class PostgresStatementCountTests
             }
 
             var folder = Directory.CreateTempSubdirectory("zelvo-statements-").FullName;
+            var economy = Path.Combine(folder, "economy.json");
+            await File.WriteAllTextAsync(economy, JsonSerializer.Serialize(TestServer.TestEconomy(), CamelCase));
             var server = await ZelvoServer.StartAsync(new ZelvoServerOptions
             {
                 DataFolder = folder,
-                Settings = { ["Protocol:Key"] = TestServer.Key, ["Storage:Provider"] = "postgres", ["Storage:ConnectionString"] = connection },
+                Settings =
+                {
+                    ["Protocol:Key"] = TestServer.Key, ["Economy:File"] = economy, ["Storage:Provider"] = "postgres", ["Storage:ConnectionString"] = connection,
+                },
             });
             return new LoggedServer(server, connection, Path.Combine(cluster.Folder, "log"));
         }
