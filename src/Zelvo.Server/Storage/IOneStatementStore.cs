@@ -13,6 +13,12 @@ public interface IOneStatementStore
     /// <summary>A reward claim: the token check, the claim's replay, the rules' checks, every grant and the stored answer.</summary>
     ValueTask<ClaimOutcome> ClaimAsync(OneStatementClaim claim, CancellationToken cancellationToken = default);
 
+    /// <summary>
+    /// Stores an upload ticket for the token's player, expiring at <paramref name="expiresAt"/>, and retires the
+    /// player's expired tickets and all but the <paramref name="keepOpen"/> last (none when 0); one of <see cref="OneStatementStatus"/>.
+    /// </summary>
+    ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default);
+
     /// <summary>Records a use of the token, in a statement of its own.</summary>
     ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default);
 }

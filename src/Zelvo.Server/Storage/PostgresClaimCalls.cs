@@ -49,6 +49,18 @@ internal static class PostgresClaimCalls
 
     public static ClaimOutcome Read(NpgsqlDataReader r) => new(r.GetInt32(0), r.IsDBNull(1) ? null : r.GetString(1));
 
+    /// <summary>An upload ticket; expired tickets go a day after their end (as <see cref="IStoreSession.SaveUploadTicketAsync"/>).</summary>
+    public static NpgsqlCommand IssueTicket(NpgsqlConnection connection, TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen) =>
+        new("SELECT status FROM zelvo_issue_ticket($1, $2, $3, $4, $5, $6, $7, $8, $9)", connection)
+        {
+            Parameters =
+            {
+                new() { Value = token.TokenHash }, new() { Value = token.Uid }, new() { Value = token.Now }, new() { Value = token.IdleSeconds },
+                new() { Value = token.TouchSeconds }, new() { Value = ticketHash }, new() { Value = expiresAt }, new() { Value = expiresAt - (24 * 3600) },
+                new() { Value = keepOpen },
+            },
+        };
+
     /// <summary>A token's use as one statement that always answers one row (how many tokens it touched).</summary>
     public static NpgsqlCommand TouchToken(NpgsqlConnection connection, byte[] tokenHash, long now) =>
         new("WITH touched AS (" + StoreSql.TouchToken + " RETURNING 1) SELECT COUNT(*) FROM touched", connection)

@@ -7,5 +7,5 @@ namespace Zelvo.Server.Storage;
 /// </summary>
 internal static class PostgresFunctions
 {
-    public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions, PostgresClaimFunctions.Definitions);
+    public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions, PostgresClaimFunctions.Definitions, PostgresTicketFunction.Definition);
 }

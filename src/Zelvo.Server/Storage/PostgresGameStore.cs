@@ -121,6 +121,10 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<ClaimOutcome> ClaimAsync(OneStatementClaim claim, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresClaimCalls.Command(c, claim), PostgresClaimCalls.Read, idempotent: true, cancellationToken);
 
+    // A ticket is a new random value: stored twice after a lost reply, it is two tickets, the first one never seen.
+    public ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.IssueTicket(c, token, ticketHash, expiresAt, keepOpen), static r => r.GetInt32(0), idempotent: true, cancellationToken);
+
     public async ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default) =>
         await OneStatementAsync(c => PostgresClaimCalls.TouchToken(c, tokenHash, now), static r => r.GetInt64(0), idempotent: true, cancellationToken)
             .ConfigureAwait(false);

@@ -105,6 +105,21 @@ public sealed partial class PostgresStatementCountTests
     }
 
     [Fact]
+    public async Task An_upload_ticket_with_the_wallet_view_is_one_statement()
+    {
+        await using var logged = await LoggedServer.StartAsync();
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+
+        var before = await logged.LogLengthAsync();
+        var ways = (await client.CallAsync(player, INTERFACE_SUER_EXCHANGEWAYS, new { languageCode = 0 })).Ok();
+        var statements = await logged.StatementsSinceAsync(before);
+
+        Assert.True(statements.Count == 1, string.Join("\n", statements));
+        Assert.StartsWith("/wechat/upload?ticket=", ways.GetProperty("uploadwechat").GetString(), StringComparison.Ordinal);
+        Assert.Equal(1L, (await logged.ScalarsAsync("SELECT COUNT(*), 0 FROM upload_tickets WHERE uid = $1", player.Uid)).Item1);
+    }
+
+    [Fact]
     public async Task A_read_that_writes_the_token_s_use_anew_is_one_statement_more()
     {
         await using var logged = await LoggedServer.StartAsync();
