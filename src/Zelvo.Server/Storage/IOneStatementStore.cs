@@ -19,6 +19,9 @@ public interface IOneStatementStore
     /// </summary>
     ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default);
 
+    /// <summary>An app start: the device's player with the new token, made first when the start may make one.</summary>
+    ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default);
+
     /// <summary>Records a use of the token, in a statement of its own.</summary>
     ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default);
 }

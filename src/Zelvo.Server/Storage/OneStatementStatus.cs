@@ -10,6 +10,9 @@ public static class OneStatementStatus
 
     /// <summary>The token is not the uid's, or has lain unused too long.</summary>
     public const int Unauthorized = 3;
+
+    /// <summary>An app start of a device with no player yet, asked not to make one.</summary>
+    public const int NewDevice = 4;
     public const int FinishedEveryLevel = 10;
     public const int NotCurrentLevel = 11;
     public const int NotEnoughLightning = 12;

@@ -61,6 +61,25 @@ internal static class PostgresClaimCalls
             },
         };
 
+    private static readonly string StartSql =
+        "SELECT r.status, r.made, " + StoreSql.PlayerColumnsOf("(r.player).") + " FROM zelvo_app_start($1, $2, $3, $4, $5, $6, $7, $8, $9) r";
+
+    public static NpgsqlCommand StartApp(NpgsqlConnection connection, AppStart s) =>
+        new(StartSql, connection)
+        {
+            Parameters =
+            {
+                new() { Value = s.DeviceKey }, new() { Value = s.TokenHash }, new() { Value = s.Now }, new() { Value = s.Create }, new() { Value = s.InviteCodes },
+                new() { Value = s.Country }, new() { Value = s.Lightning }, new() { Value = s.Coin }, new() { Value = s.Bullion },
+            },
+        };
+
+    public static AppStartOutcome ReadStart(NpgsqlDataReader r)
+    {
+        var status = r.GetInt32(0);
+        return new AppStartOutcome(status, !r.IsDBNull(1) && r.GetBoolean(1), status == OneStatementStatus.Done ? StoreRows.Player(new NpgsqlStoreRow().On(r), 2) : null);
+    }
+
     /// <summary>A token's use as one statement that always answers one row (how many tokens it touched).</summary>
     public static NpgsqlCommand TouchToken(NpgsqlConnection connection, byte[] tokenHash, long now) =>
         new("WITH touched AS (" + StoreSql.TouchToken + " RETURNING 1) SELECT COUNT(*) FROM touched", connection)

@@ -7,5 +7,6 @@ namespace Zelvo.Server.Storage;
 /// </summary>
 internal static class PostgresFunctions
 {
-    public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions, PostgresClaimFunctions.Definitions, PostgresTicketFunction.Definition);
+    public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions, PostgresClaimFunctions.Definitions, PostgresTicketFunction.Definition,
+        PostgresStartFunction.Definition);
 }

@@ -125,6 +125,10 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresClaimCalls.IssueTicket(c, token, ticketHash, expiresAt, keepOpen), static r => r.GetInt32(0), idempotent: true, cancellationToken);
 
+    // Run again after a lost reply, a start finds the device it made and signs in with the same token.
+    public ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.StartApp(c, start), PostgresClaimCalls.ReadStart, idempotent: true, cancellationToken);
+
     public async ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default) =>
         await OneStatementAsync(c => PostgresClaimCalls.TouchToken(c, tokenHash, now), static r => r.GetInt64(0), idempotent: true, cancellationToken)
             .ConfigureAwait(false);

@@ -105,6 +105,22 @@ public sealed partial class PostgresStatementCountTests
     }
 
     [Fact]
+    public async Task A_known_device_starts_in_one_statement_and_a_new_one_in_two()
+    {
+        await using var logged = await LoggedServer.StartAsync();
+        var client = logged.Client;
+
+        var before = await logged.LogLengthAsync();
+        Assert.Equal(1, (await client.AppStartAsync("device-statements")).Ok().GetProperty("isNewUser").GetInt32());
+        var made = await logged.StatementsSinceAsync(before);
+        before = await logged.LogLengthAsync();
+        Assert.Equal(0, (await client.AppStartAsync("device-statements")).Ok().GetProperty("isNewUser").GetInt32());
+        var known = await logged.StatementsSinceAsync(before);
+
+        Assert.True((made.Count, known.Count) == (2, 1), string.Join("\n", [.. made, "--", .. known]));
+    }
+
+    [Fact]
     public async Task An_upload_ticket_with_the_wallet_view_is_one_statement()
     {
         await using var logged = await LoggedServer.StartAsync();
