@@ -22,6 +22,9 @@ public interface IOneStatementStore
     /// <summary>An app start: the device's player with the new token, made first when the start may make one.</summary>
     ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default);
 
+    /// <summary>Links a verified Facebook identity; the device's token is replaced by the new one.</summary>
+    ValueTask<FacebookLinkOutcome> LinkFacebookAsync(FacebookLink link, CancellationToken cancellationToken = default);
+
     /// <summary>Records a use of the token, in a statement of its own.</summary>
     ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default);
 }

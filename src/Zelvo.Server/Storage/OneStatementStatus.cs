@@ -40,4 +40,5 @@ public static class OneStatementStatus
     public const int WithdrawalsClosed = 40;
     public const int AmountNotOffered = 41;
     public const int EnterPayee = 42;
+    public const int FacebookLinkedElsewhere = 43;
 }

@@ -80,6 +80,25 @@ internal static class PostgresClaimCalls
         return new AppStartOutcome(status, !r.IsDBNull(1) && r.GetBoolean(1), status == OneStatementStatus.Done ? StoreRows.Player(new NpgsqlStoreRow().On(r), 2) : null);
     }
 
+    private static readonly string LinkSql =
+        "SELECT r.status, " + StoreSql.PlayerColumnsOf("(r.player).") + " FROM zelvo_facebook_login($1, $2, $3, $4, $5, $6, $7, $8) r";
+
+    public static NpgsqlCommand LinkFacebook(NpgsqlConnection connection, FacebookLink l) =>
+        new(LinkSql, connection)
+        {
+            Parameters =
+            {
+                new() { Value = l.Token.TokenHash }, new() { Value = l.Token.Uid }, new() { Value = l.Token.Now }, new() { Value = l.Token.IdleSeconds },
+                new() { Value = l.TpId }, new() { Value = l.TpName }, new() { Value = l.TpIcon }, new() { Value = l.NewTokenHash },
+            },
+        };
+
+    public static FacebookLinkOutcome ReadLink(NpgsqlDataReader r)
+    {
+        var status = r.GetInt32(0);
+        return new FacebookLinkOutcome(status, status == OneStatementStatus.Done ? StoreRows.Player(new NpgsqlStoreRow().On(r), 1) : null);
+    }
+
     /// <summary>A token's use as one statement that always answers one row (how many tokens it touched).</summary>
     public static NpgsqlCommand TouchToken(NpgsqlConnection connection, byte[] tokenHash, long now) =>
         new("WITH touched AS (" + StoreSql.TouchToken + " RETURNING 1) SELECT COUNT(*) FROM touched", connection)

@@ -129,6 +129,11 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresClaimCalls.StartApp(c, start), PostgresClaimCalls.ReadStart, idempotent: true, cancellationToken);
 
+    // Run again after a lost reply, the link finds the old token gone and answers that the sign-in has expired; the
+    // client then starts again with its device and the linked account.
+    public ValueTask<FacebookLinkOutcome> LinkFacebookAsync(FacebookLink link, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.LinkFacebook(c, link), PostgresClaimCalls.ReadLink, idempotent: false, cancellationToken);
+
     public async ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default) =>
         await OneStatementAsync(c => PostgresClaimCalls.TouchToken(c, tokenHash, now), static r => r.GetInt64(0), idempotent: true, cancellationToken)
             .ConfigureAwait(false);

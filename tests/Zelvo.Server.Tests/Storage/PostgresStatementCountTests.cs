@@ -121,6 +121,20 @@ public sealed partial class PostgresStatementCountTests
     }
 
     [Fact]
+    public async Task A_facebook_link_is_one_statement()
+    {
+        await using var logged = await LoggedServer.StartAsync();
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+        var account = await client.NewFacebookAccountAsync("Link");
+
+        var before = await logged.LogLengthAsync();
+        Assert.Equal(1, (await client.FacebookLoginAsync(player, account.Id, account.AccessToken, "Link")).Code());
+        var statements = await logged.StatementsSinceAsync(before);
+
+        Assert.True(statements.Count == 1, string.Join("\n", statements));
+    }
+
+    [Fact]
     public async Task An_upload_ticket_with_the_wallet_view_is_one_statement()
     {
         await using var logged = await LoggedServer.StartAsync();
