@@ -50,7 +50,6 @@ internal static class PostgresClaimFunctions
         LANGUAGE plpgsql AS $$
         DECLARE
             i INTEGER;
-            v_refills BIGINT;
         BEGIN
             FOR i IN 1 .. COALESCE(array_length(p_kinds, 1), 0) LOOP
                 IF p_kinds[i] = 1 THEN
@@ -64,16 +63,7 @@ internal static class PostgresClaimFunctions
                         INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES (p.uid, p_amounts[i], p_reason, p_remarks[i], 1, p_now);
                     END IF;
                 ELSIF p_kinds[i] = 3 THEN
-                    IF p.heart_num < p_container THEN
-                        v_refills := GREATEST(0, p_now - p.heart_refill_at) / p_recover;
-                        IF v_refills >= p_container - p.heart_num THEN
-                            p.heart_num := p_container;
-                            p.heart_refill_at := p_now;
-                        ELSIF v_refills > 0 THEN
-                            p.heart_num := p.heart_num + v_refills;
-                            p.heart_refill_at := p.heart_refill_at + v_refills * p_recover;
-                        END IF;
-                    END IF;
+                    p := zelvo_refill(p, p_container, p_recover, p_now);
                     p.heart_num := p.heart_num + p_amounts[i];
                     IF p.heart_num >= p_container THEN p.heart_refill_at := p_now; END IF;
                 ELSE
