@@ -106,19 +106,27 @@ public sealed partial class RequestPipeline(
             };
 
             var read = handler.Kind == EndpointKind.Read;
-            var (body, answer) = handler is IOneStatementHandler single && store is IOneStatementStore direct && outcome.Uid is { } uid
-                ? await single.HandleInOneStatementAsync(context, new TokenCheck(context.TokenHash, uid, context.Now, idleSeconds, TouchSeconds), direct, http.RequestAborted)
+            // A handler that names no player (the app start) has no token to check.
+            var (body, answer) = handler is IOneStatementHandler single && store is IOneStatementStore direct
+                ? await single.HandleInOneStatementAsync(context, new TokenCheck(context.TokenHash, outcome.Uid ?? 0, context.Now, idleSeconds, TouchSeconds), direct, http.RequestAborted)
                 : read
                 ? await store.ReadAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted)
                 : await store.WriteAsync(session => ExecuteAsync(session, context, handler, outcome), http.RequestAborted);
             outcome.Code = answer?.code ?? AnswerCode.Success;
             if (read && outcome.TouchToken)
             {
-                await store.WriteAsync(async session =>
+                if (store is IOneStatementStore oneStatement)
                 {
-                    await session.TouchTokenAsync(context.TokenHash, context.Now);
-                    return true;
-                }, http.RequestAborted);
+                    await oneStatement.TouchTokenAsync(context.TokenHash, context.Now, http.RequestAborted);
+                }
+                else
+                {
+                    await store.WriteAsync(async session =>
+                    {
+                        await session.TouchTokenAsync(context.TokenHash, context.Now);
+                        return true;
+                    }, http.RequestAborted);
+                }
             }
 
             return body ?? Serialize(answer!);

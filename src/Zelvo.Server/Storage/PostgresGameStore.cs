@@ -65,7 +65,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
             try
             {
                 await using var connection = await readSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
-                return await work(new PostgresStoreSession(connection, locking: false)).ConfigureAwait(false);
+                return await work(new StoreSession(new PostgresStatements(connection, locking: false))).ConfigureAwait(false);
             }
             catch (NpgsqlException ex) when (attempt < MaxAttempts && IsLostConnection(ex))
             {
@@ -83,28 +83,28 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
             if (await TryOpenAsync(attempt, cancellationToken).ConfigureAwait(false) is not { } connection) continue;
 
             await using var opened = connection;
-            var session = new PostgresStoreSession(connection, locking: true);
+            var statements = new PostgresStatements(connection, locking: true);
             try
             {
-                var result = await work(session).ConfigureAwait(false);
-                await session.CommitAsync().ConfigureAwait(false);
+                var result = await work(new StoreSession(statements)).ConfigureAwait(false);
+                await statements.CommitAsync().ConfigureAwait(false);
                 return result;
             }
             catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
             {
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
             }
-            catch (NpgsqlException ex) when (attempt < MaxAttempts && !session.CommitSent && IsLostConnection(ex))
+            catch (NpgsqlException ex) when (attempt < MaxAttempts && !statements.CommitSent && IsLostConnection(ex))
             {
                 // The transaction died with its connection before its COMMIT left, so nothing of it was kept. The other
                 // pooled connections most likely went the same way (a database restart), so they are dropped too.
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
                 dataSource.Clear();
                 await WaitBeforeAttemptAsync(attempt, cancellationToken).ConfigureAwait(false);
             }
             catch
             {
-                await RollBackQuietlyAsync(session).ConfigureAwait(false);
+                await RollBackQuietlyAsync(statements).ConfigureAwait(false);
                 throw;
             }
         }
@@ -116,6 +116,27 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     // A level end is a claim: run again after its reply was lost, it finds its own stored answer.
     public ValueTask<LevelEndOutcome> EndLevelAsync(LevelEnd end, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresLevelCalls.End(c, end), PostgresLevelCalls.ReadEnd, idempotent: true, cancellationToken);
+
+    // A claim finds its own stored answer when run again after its reply was lost.
+    public ValueTask<ClaimOutcome> ClaimAsync(OneStatementClaim claim, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.Command(c, claim), PostgresClaimCalls.Read, idempotent: true, cancellationToken);
+
+    // A ticket is a new random value: stored twice after a lost reply, it is two tickets, the first one never seen.
+    public ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.IssueTicket(c, token, ticketHash, expiresAt, keepOpen), static r => r.GetInt32(0), idempotent: true, cancellationToken);
+
+    // Run again after a lost reply, a start finds the device it made and signs in with the same token.
+    public ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.StartApp(c, start), PostgresClaimCalls.ReadStart, idempotent: true, cancellationToken);
+
+    // Run again after a lost reply, the link finds the old token gone and answers that the sign-in has expired; the
+    // client then starts again with its device and the linked account.
+    public ValueTask<FacebookLinkOutcome> LinkFacebookAsync(FacebookLink link, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.LinkFacebook(c, link), PostgresClaimCalls.ReadLink, idempotent: false, cancellationToken);
+
+    public async ValueTask TouchTokenAsync(byte[] tokenHash, long now, CancellationToken cancellationToken = default) =>
+        await OneStatementAsync(c => PostgresClaimCalls.TouchToken(c, tokenHash, now), static r => r.GetInt64(0), idempotent: true, cancellationToken)
+            .ConfigureAwait(false);
 
     // A connection, or null when a lost one was cleared and the attempt starts again after its pause.
     private async ValueTask<NpgsqlConnection?> TryOpenAsync(int attempt, CancellationToken cancellationToken)
@@ -150,7 +171,7 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
                 await using var reader = await command.ExecuteReaderAsync(cancellationToken).ConfigureAwait(false);
                 return await reader.ReadAsync(cancellationToken).ConfigureAwait(false)
                     ? read(reader)
-                    : throw new InvalidOperationException("The level function answered no row.");
+                    : throw new InvalidOperationException("The statement answered no row.");
             }
             catch (PostgresException ex) when (attempt < MaxAttempts && ex.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
             {
@@ -178,11 +199,11 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
         Task.Delay(TimeSpan.FromMilliseconds(100 << (attempt - 1)), cancellationToken);
 
     /// <summary>A connection that cannot roll back is broken, and the pool drops it; the failure that led here is the one to report.</summary>
-    private static async Task RollBackQuietlyAsync(PostgresStoreSession session)
+    private static async Task RollBackQuietlyAsync(PostgresStatements statements)
     {
         try
         {
-            await session.RollbackAsync().ConfigureAwait(false);
+            await statements.RollbackAsync().ConfigureAwait(false);
         }
         catch (NpgsqlException)
         {

@@ -6,7 +6,7 @@ namespace Zelvo.Server.Storage;
 internal static class PostgresLevelCalls
 {
     public static readonly string StartSql =
-        "SELECT r.status, " + string.Join(", ", PostgresStoreSession.PlayerColumns.Split(", ").Select(c => "(r.player)." + c)) +
+        "SELECT r.status, " + StoreSql.PlayerColumnsOf("(r.player).") +
         " FROM zelvo_level_start($1, $2, $3, $4, $5, $6, $7, $8, $9, $10) r";
 
     public const string EndSql = "SELECT status, stored FROM zelvo_level_end($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11, $12, $13)";
@@ -20,7 +20,7 @@ internal static class PostgresLevelCalls
     public static LevelStartOutcome ReadStart(NpgsqlDataReader r)
     {
         var status = r.GetInt32(0);
-        return new LevelStartOutcome(status, status == OneStatementStatus.Done ? PostgresStoreSession.ReadPlayer(r, 1) : null);
+        return new LevelStartOutcome(status, status == OneStatementStatus.Done ? StoreRows.Player(new NpgsqlStoreRow().On(r), 1) : null);
     }
 
     public static LevelEndOutcome ReadEnd(NpgsqlDataReader r) => new(r.GetInt32(0), r.IsDBNull(1) ? null : r.GetString(1));

@@ -11,9 +11,27 @@ internal static class PostgresLevelFunctions
     // No SELECT ... FOR UPDATE: a row lock is a WAL record of its own. Each write is an UPDATE conditional on what the
     // decision read, which takes the row lock itself and, at READ COMMITTED, re-checks its condition against a row
     // another transaction changed meanwhile; the level start then reads again, the level end finds the stored answer.
-    public const string Step =
+    public const string Definitions =
         """
-        CREATE FUNCTION zelvo_level_start(p_token BYTEA, p_uid BIGINT, p_level INTEGER, p_now BIGINT, p_idle BIGINT, p_touch BIGINT,
+        -- The lightning refills due, as LightningMeter.Refill: one a period while below the container.
+        CREATE OR REPLACE FUNCTION zelvo_refill(INOUT p players, p_container INTEGER, p_recover INTEGER, p_now BIGINT)
+        LANGUAGE plpgsql AS $$
+        DECLARE
+            v_refills BIGINT;
+        BEGIN
+            IF p.heart_num < p_container THEN
+                v_refills := GREATEST(0, p_now - p.heart_refill_at) / p_recover;
+                IF v_refills >= p_container - p.heart_num THEN
+                    p.heart_num := p_container;
+                    p.heart_refill_at := p_now;
+                ELSIF v_refills > 0 THEN
+                    p.heart_num := p.heart_num + v_refills;
+                    p.heart_refill_at := p.heart_refill_at + v_refills * p_recover;
+                END IF;
+            END IF;
+        END $$;
+
+        CREATE OR REPLACE FUNCTION zelvo_level_start(p_token BYTEA, p_uid BIGINT, p_level INTEGER, p_now BIGINT, p_idle BIGINT, p_touch BIGINT,
             p_max_level INTEGER, p_container INTEGER, p_recover INTEGER, p_cost INTEGER, OUT status INTEGER, OUT player players)
         LANGUAGE plpgsql AS $$
         DECLARE
@@ -21,7 +39,6 @@ internal static class PostgresLevelFunctions
             v_used BIGINT;
             v_heart INTEGER;
             v_refill_at BIGINT;
-            v_refills BIGINT;
         BEGIN
             SELECT t.uid, t.last_used_at INTO v_owner, v_used FROM tokens t WHERE t.token_hash = p_token;
             IF NOT FOUND OR v_owner <> p_uid OR p_now - v_used > p_idle THEN status := 3; RETURN; END IF;
@@ -32,16 +49,7 @@ internal static class PostgresLevelFunctions
                 IF p_level <> player.game_node THEN status := 11; RETURN; END IF;
                 v_heart := player.heart_num;
                 v_refill_at := player.heart_refill_at;
-                IF player.heart_num < p_container THEN
-                    v_refills := GREATEST(0, p_now - player.heart_refill_at) / p_recover;
-                    IF v_refills >= p_container - player.heart_num THEN
-                        player.heart_num := p_container;
-                        player.heart_refill_at := p_now;
-                    ELSIF v_refills > 0 THEN
-                        player.heart_num := player.heart_num + v_refills;
-                        player.heart_refill_at := player.heart_refill_at + v_refills * p_recover;
-                    END IF;
-                END IF;
+                player := zelvo_refill(player, p_container, p_recover, p_now);
                 IF player.heart_num < p_cost THEN status := 12; RETURN; END IF;
                 IF player.heart_num >= p_container AND player.heart_num - p_cost < p_container THEN
                     player.heart_refill_at := p_now;
@@ -57,7 +65,7 @@ internal static class PostgresLevelFunctions
             status := 1;
         END $$;
 
-        CREATE FUNCTION zelvo_level_end(p_token BYTEA, p_uid BIGINT, p_path TEXT, p_uuid TEXT, p_level INTEGER, p_coins INTEGER, p_box BOOLEAN,
+        CREATE OR REPLACE FUNCTION zelvo_level_end(p_token BYTEA, p_uid BIGINT, p_path TEXT, p_uuid TEXT, p_level INTEGER, p_coins INTEGER, p_box BOOLEAN,
             p_day TEXT, p_counter TEXT, p_now BIGINT, p_idle BIGINT, p_touch BIGINT, p_answer TEXT, OUT status INTEGER, OUT stored TEXT)
         LANGUAGE plpgsql AS $$
         DECLARE

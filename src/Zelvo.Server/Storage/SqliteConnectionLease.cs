@@ -6,6 +6,7 @@ namespace Zelvo.Server.Storage;
 internal sealed class SqliteConnectionLease : IDisposable
 {
     private readonly Dictionary<string, PreparedStatement> statements = new(StringComparer.Ordinal);
+    private StoreSession? session;
 
     public SqliteConnectionLease(string connectionString, int busyTimeoutMs, string extraPragmas = "")
     {
@@ -18,6 +19,9 @@ internal sealed class SqliteConnectionLease : IDisposable
     }
 
     public SqliteConnection Connection { get; }
+
+    /// <summary>The storage operations on this connection.</summary>
+    public IStoreSession Session => session ??= new StoreSession(new SqliteStatements(this));
 
     /// <summary>The prepared statement for <paramref name="sql"/>; every use resets it when done, so it comes unbound.</summary>
     public PreparedStatement Statement(string sql)

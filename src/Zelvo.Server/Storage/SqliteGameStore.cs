@@ -36,7 +36,7 @@ public sealed class SqliteGameStore : IGameStore
             DefaultTimeout = BusyTimeoutMs / 1000,
         }.ToString();
         writer = new SqliteConnectionLease(connectionString, BusyTimeoutMs, "PRAGMA wal_autocheckpoint = 0;");
-        SchemaMigrations.Apply(writer.Connection);
+        SqliteSchema.Apply(writer.Connection);
         checkpointer = new WalCheckpointer(connectionString, BusyTimeoutMs);
         writerLoop = Task.Run(WriteLoopAsync);
     }
@@ -54,7 +54,7 @@ public sealed class SqliteGameStore : IGameStore
 
         try
         {
-            return await work(new SqliteStoreSession(lease)).ConfigureAwait(false);
+            return await work(lease.Session).ConfigureAwait(false);
         }
         finally
         {
@@ -75,7 +75,7 @@ public sealed class SqliteGameStore : IGameStore
     private async Task WriteLoopAsync()
     {
         var batch = new List<PendingWrite>(MaxBatch);
-        var session = new SqliteStoreSession(writer);
+        var session = writer.Session;
         while (await writes.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
             batch.Clear();
@@ -105,7 +105,7 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    private async Task RunBatchAsync(List<PendingWrite> batch, SqliteStoreSession session)
+    private async Task RunBatchAsync(List<PendingWrite> batch, IStoreSession session)
     {
         Control("BEGIN IMMEDIATE");
         foreach (var pending in batch)

@@ -3,8 +3,11 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 
 namespace Zelvo.Server.Tests.Handlers;
 
-/// <summary>Sign-in and daily limits follow the configured day; this class owns its server and moves its clock.</summary>
-public class DayChangeTests(TestServer server) : IClassFixture<TestServer>
+/// <summary>
+/// Sign-in and daily limits follow the configured day; each class owns its server and moves its clock. On PostgreSQL
+/// the sign-in calendar, the spins and the tasks are judged inside their database functions.
+/// </summary>
+public abstract class DayChangeTests(TestServer server)
 {
     private GameClient Client => server.Client;
 

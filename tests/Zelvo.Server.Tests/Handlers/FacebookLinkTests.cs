@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Extensions.Configuration;
 using Zelvo.Protocol;
 using Zelvo.Server.Tests.Support;
 using static Zelvo.Protocol.NetworkCommunicationURL;
@@ -8,7 +9,7 @@ using static Zelvo.Protocol.NetworkCommunicationURL;
 namespace Zelvo.Server.Tests.Handlers;
 
 /// <summary>The Facebook link: only a token the identity stand-in signed names the account to link.</summary>
-public class FacebookLinkTests(TestServer server) : IClassFixture<TestServer>
+public abstract class FacebookLinkTests(TestServer server)
 {
     private GameClient Client => server.Client;
 
@@ -134,11 +135,10 @@ public class FacebookLinkTests(TestServer server) : IClassFixture<TestServer>
         }, player.Token);
         var user = answer.Ok().GetProperty("loginUser");
         Assert.Equal(Client.BaseUrl + "/pictures/avatar/7.png", user.GetProperty("tpIcon").GetString());
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + server.DatabaseFile + ";Pooling=False");
-        db.Open();
-        using var read = db.CreateCommand();
-        read.CommandText = "SELECT tp_icon FROM players WHERE uid = " + player.Uid;
-        Assert.Equal("/pictures/avatar/7.png", read.ExecuteScalar());
+        // As stored, read beside the server through a store of its own on the same database.
+        var settings = new ConfigurationBuilder().AddInMemoryCollection(server.Settings).Build();
+        await using var store = await Zelvo.Server.Storage.GameStoreFactory.OpenAsync(settings);
+        Assert.Equal("/pictures/avatar/7.png", (await store.ReadAsync(s => s.FindPlayerAsync(player.Uid)))!.TpIcon);
     }
 
     // Mallory's genuine token with the victim's id written into its payload; the signature no longer fits.

@@ -17,8 +17,11 @@ public abstract class WalletTests(TestServer server)
     public async Task A_withdrawal_takes_the_gold_bars_at_once_and_waits_for_review()
     {
         var player = await Client.NewLinkedPlayerAsync();
-        (await WithdrawAsync(player, 102, "pp-1")).Ok();
+        var uuid = GameClient.NewUuid();
+        var answer = await WithdrawAsync(player, 102, "pp-1", uuid: uuid);
+        var taken = answer.Ok();
         Assert.Equal(2000, (await Client.UserInfoAsync(player)).Int("balance"));
+        Assert.Equal(answer.GetRawText(), (await WithdrawAsync(player, 102, "pp-1", uuid: uuid)).GetRawText()); // a repeat replays, takes nothing more
         var wallet = (await Client.CallAsync(player, INTERFACE_USER_USERFUNDS)).Ok();
         Assert.Equal(2000, wallet.Int("userBullion"));
         Assert.True(wallet.GetProperty("isExchange").GetBoolean());
@@ -26,6 +29,9 @@ public abstract class WalletTests(TestServer server)
         var log = (await Client.CallAsync(player, INTERFACE_SUER_EXCHANGERECORD, new { languageCode = 0 })).Ok().GetProperty("exchangeLog");
         var row = Assert.Single(log.EnumerateArray());
         Assert.Equal((0, "PayPal", "$1"), (row.Int("exchangeStatus"), row.GetProperty("cardName").GetString(), row.GetProperty("cardPrice").GetString()));
+        // The answer shows the withdrawal's number and the balance it left.
+        Assert.Equal((0, 2000), (taken.Int("exchangeStatus"), taken.Int("balance")));
+        Assert.True(taken.Int("exchangeId") > 0);
     }
 
     [Theory]

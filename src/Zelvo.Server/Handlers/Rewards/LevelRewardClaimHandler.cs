@@ -10,7 +10,7 @@ namespace Zelvo.Server.Handlers.Rewards;
 /// Opens one reward box: either a box kept in the chest, or the box of the box level just won and not yet reported
 /// (the reward box opens before the level end is sent). Each box opens once.
 /// </summary>
-public sealed class LevelRewardClaimHandler : PlayerHandler
+public sealed class LevelRewardClaimHandler : PlayerHandler, IOneStatementHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETLEVELREWARD;
 
@@ -35,6 +35,22 @@ public sealed class LevelRewardClaimHandler : PlayerHandler
         await session.SaveBoxAsync(player.Uid, level, claimed: true);
         await RewardGranter.CreditBullionAsync(player, rules.BoxBullion, rules.BoxRewardName, context, session);
         await session.UpdatePlayerAsync(player);
-        return Answer.Ok(new { bullion = rules.BoxBullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion }, context));
+        return Opened(context);
+    }
+
+    public ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var level = context.Param.RequiredInt("gamelevel");
+        var rules = context.Services.Economy.Levels;
+        var bullion = new Reward { Kind = RewardKinds.Bullion, Amount = rules.BoxBullion };
+        return OneStatementClaims.RunAsync(context, token, store, Opened(context),
+            key => new BoxOpenClaim(key, OneStatementClaims.Grants([bullion], rules.BoxRewardName, context), level, LevelMath.IsBoxLevel(level, rules)),
+            cancellationToken);
+    }
+
+    private static Answer Opened(RequestContext context)
+    {
+        var bullion = context.Services.Economy.Levels.BoxBullion;
+        return Answer.Ok(new { bullion }, RewardGranter.Describe(new Reward { Kind = RewardKinds.Bullion, Amount = bullion }, context));
     }
 }

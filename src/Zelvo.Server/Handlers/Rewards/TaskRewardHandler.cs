@@ -7,7 +7,7 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Handlers.Rewards;
 
 /// <summary>The reward of a finished task, once a day.</summary>
-public sealed class TaskRewardHandler : PlayerHandler
+public sealed class TaskRewardHandler : PlayerHandler, IOneStatementHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETDAILYTASKREWARD;
 
@@ -33,5 +33,16 @@ public sealed class TaskRewardHandler : PlayerHandler
         await session.AddDailyAsync(player.Uid, context.Today, receivedKey, 1);
         await session.UpdatePlayerAsync(player);
         return Answer.Ok(new { taskId }, RewardGranter.Describe(task.Reward, context));
+    }
+
+    public ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var taskId = context.Param.RequiredInt("taskId");
+        var task = context.Services.Economy.DailyTasks.FirstOrDefault(t => t.TaskId == taskId)
+            ?? throw new RefusalException(context.Say(ServerMessages.NoSuchTask));
+        return OneStatementClaims.RunAsync(context, token, store, Answer.Ok(new { taskId }, RewardGranter.Describe(task.Reward, context)),
+            key => new TaskRewardClaim(key, OneStatementClaims.Grants([task.Reward], context.Services.Economy.Message(ServerMessages.LedgerTask), context),
+                task.Counter, task.TaskCount, DailyCounters.TaskReceived(taskId)),
+            cancellationToken);
     }
 }

@@ -9,7 +9,7 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Handlers.Rewards;
 
 /// <summary>One spin: the server draws the prize by weight, within the daily spin limit.</summary>
-public sealed class WheelSpinHandler : PlayerHandler
+public sealed class WheelSpinHandler : PlayerHandler, IOneStatementHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_GAME_STARTTURNTABLE;
 
@@ -27,8 +27,22 @@ public sealed class WheelSpinHandler : PlayerHandler
         await RewardGranter.GrantAsync(player, prize.Reward, context.Services.Economy.Message(ServerMessages.LedgerWheel), context, session);
         await session.AddDailyAsync(player.Uid, context.Today, DailyCounters.WheelSpins, 1);
         await session.UpdatePlayerAsync(player);
-        return Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward, context));
+        return Won(context, prize);
     }
+
+    // The prize is drawn before the statement, whether or not a spin is left: a refused spin grants nothing.
+    public ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var wheel = context.Services.Economy.Wheel;
+        var prize = Draw(wheel.Prizes);
+        return OneStatementClaims.RunAsync(context, token, store, Won(context, prize),
+            key => new WheelSpinClaim(key, OneStatementClaims.Grants([prize.Reward], context.Services.Economy.Message(ServerMessages.LedgerWheel), context),
+                DailyCounters.WheelSpins, wheel.DailySpins),
+            cancellationToken);
+    }
+
+    private static Answer Won(RequestContext context, WheelPrize prize) =>
+        Answer.Ok(new { item = WheelPrizeView.From(prize, context) }, RewardGranter.Describe(prize.Reward, context));
 
     internal static WheelPrize Draw(IReadOnlyList<WheelPrize> prizes)
     {

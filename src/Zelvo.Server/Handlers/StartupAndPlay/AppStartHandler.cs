@@ -10,7 +10,7 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Handlers.StartupAndPlay;
 
 /// <summary>Signs a device in: a known device gets its account back, a new one gets a new player; either way a fresh token.</summary>
-public sealed class AppStartHandler : IGameHandler
+public sealed class AppStartHandler : IGameHandler, IOneStatementHandler
 {
     private const string InviteAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
@@ -53,14 +53,37 @@ public sealed class AppStartHandler : IGameHandler
 
         var token = TokenHasher.NewToken();
         await session.IssueTokenAsync(TokenHasher.Hash(token), player.Uid, deviceKey, context.Now);
+        return Started(context, player, token, isNew);
+    }
 
-        return Answer.Ok(new
+    // A known device signs in in one statement; a new one is counted against the limit first, then made in a second.
+    public async ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        RequireCurrentVersion(context);
+        var (deviceKey, country) = ReadDevice(context.Device);
+        var start = context.Services.Economy.Start;
+        var newToken = TokenHasher.NewToken();
+        var request = new AppStart(deviceKey, TokenHasher.Hash(newToken), context.Now, Create: false, [], country.Length > 0 ? country : start.Country,
+            start.Lightning, start.Coin, start.Bullion);
+        var outcome = await store.StartAppAsync(request, cancellationToken);
+        if (outcome.Status == OneStatementStatus.NewDevice)
+        {
+            context.Services.Limits.CountNewPlayer(context.Address);
+            outcome = await store.StartAppAsync(request with { Create = true, InviteCodes = [.. Enumerable.Range(0, 4).Select(_ => NewInviteCode())] }, cancellationToken);
+        }
+
+        var player = outcome.Player ?? throw new InvalidOperationException("An app start answers its player; status " + outcome.Status);
+        context.Player = player;
+        return (null, Started(context, player, newToken, outcome.Made));
+    }
+
+    private static Answer Started(RequestContext context, PlayerRecord player, string token, bool isNew) =>
+        Answer.Ok(new
         {
             userInfo = UserInfoView.From(player, context, token),
             isNewUser = isNew ? 1 : 0,
             isViewExchange = context.Services.Economy.ExchangeOpen ? 1 : 0,
         });
-    }
 
     private static void RequireCurrentVersion(RequestContext context)
     {
@@ -122,11 +145,13 @@ public sealed class AppStartHandler : IGameHandler
     {
         while (true)
         {
-            var code = RandomNumberGenerator.GetString(InviteAlphabet, 8);
+            var code = NewInviteCode();
             if (await session.FindPlayerByInviteCodeAsync(code) is null)
             {
                 return code;
             }
         }
     }
+
+    private static string NewInviteCode() => RandomNumberGenerator.GetString(InviteAlphabet, 8);
 }

@@ -3,6 +3,7 @@ using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
+using Zelvo.Server.Texts;
 
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
@@ -10,7 +11,7 @@ namespace Zelvo.Server.Handlers.WalletAndAccount;
 /// The withdrawal channels, and the address of the WeChat upload page. The page opens in a browser that carries no
 /// token, so the address holds a short-lived ticket bound to this player.
 /// </summary>
-public sealed class ExchangeViewHandler : PlayerHandler
+public sealed class ExchangeViewHandler : PlayerHandler, IOneStatementHandler
 {
     public const int TicketSeconds = 30 * 60;
 
@@ -27,7 +28,27 @@ public sealed class ExchangeViewHandler : PlayerHandler
         {
             await session.RetireUploadTicketsAsync(player.Uid, context.Now, open);
         }
-        return Answer.Ok(new
+        return Ways(context, ticket);
+    }
+
+    // The ticket is counted once the token is known good, after the statement: a ticket refused by the count is
+    // stored but never shown, and expires unused.
+    public async ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var ticket = TokenHasher.NewToken();
+        var limits = context.Services.Limits;
+        var status = await store.IssueUploadTicketAsync(token, TokenHasher.Hash(ticket), context.Now + TicketSeconds, Math.Max(0, limits.Settings.OpenTicketsPerPlayer), cancellationToken);
+        if (status != OneStatementStatus.Done)
+        {
+            throw new RefusalException(context.Say(ServerMessages.SignInExpired), AnswerCode.Unauthorized);
+        }
+
+        limits.CountTicket(token.Uid);
+        return (null, Ways(context, ticket));
+    }
+
+    private static Answer Ways(RequestContext context, string ticket) =>
+        Answer.Ok(new
         {
             uploadwechat = "/wechat/upload?ticket=" + ticket,
             allCards = context.Services.Economy.Channels.Select(c => new ExchangeWayView
@@ -52,5 +73,4 @@ public sealed class ExchangeViewHandler : PlayerHandler
                 }).ToList(),
             }).ToList(),
         });
-    }
 }

@@ -7,7 +7,7 @@ using Zelvo.Server.Texts;
 namespace Zelvo.Server.Handlers.WalletAndAccount;
 
 /// <summary>Redeems another player's code: gold bars for both, once per player, never one's own code, a capped number a day per code.</summary>
-public sealed class InviteRedeemHandler : PlayerHandler
+public sealed class InviteRedeemHandler : PlayerHandler, IOneStatementHandler
 {
     public override string Path => NetworkCommunicationURL.INTERFACE_USER_GETGOLDBAR;
 
@@ -15,12 +15,7 @@ public sealed class InviteRedeemHandler : PlayerHandler
 
     protected override async ValueTask<Answer> HandleAsync(RequestContext context, IStoreSession session, PlayerRecord player)
     {
-        var code = context.Param.RequiredString("inviteCode", 64, allowEmpty: true).Trim().ToUpperInvariant();
-        if (code.Length == 0)
-        {
-            throw new RefusalException(context.Say(ServerMessages.EnterInviteCode));
-        }
-
+        var code = ReadCode(context);
         if (player.InvitedBy != 0)
         {
             throw new RefusalException(context.Say(ServerMessages.InviteAlreadyRedeemed));
@@ -52,5 +47,24 @@ public sealed class InviteRedeemHandler : PlayerHandler
         await session.UpdatePlayerAsync(player);
         await session.UpdatePlayerAsync(inviter);
         return Answer.Ok(new { bullion = invite.RedeemerBullion }, string.Empty);
+    }
+
+    public ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
+    {
+        var code = ReadCode(context);
+        var economy = context.Services.Economy;
+        var invite = economy.Invite;
+        var redeemer = new Reward { Kind = RewardKinds.Bullion, Amount = invite.RedeemerBullion };
+        return OneStatementClaims.RunAsync(context, token, store, Answer.Ok(new { bullion = invite.RedeemerBullion }, string.Empty),
+            key => new InviteRedeemClaim(key, OneStatementClaims.Grants([redeemer], economy.Message(ServerMessages.LedgerInviteRedeemed), context),
+                code, DailyCounters.InvitesPaid, invite.PaidPerInviterPerDay, invite.InviterBullion,
+                economy.Message(ServerMessages.LedgerFriendInvited).ToStored(), economy.Message(ServerMessages.RewardBullion, invite.InviterBullion).ToStored()),
+            cancellationToken);
+    }
+
+    private static string ReadCode(RequestContext context)
+    {
+        var code = context.Param.RequiredString("inviteCode", 64, allowEmpty: true).Trim().ToUpperInvariant();
+        return code.Length > 0 ? code : throw new RefusalException(context.Say(ServerMessages.EnterInviteCode));
     }
 }
