@@ -19,7 +19,12 @@ public sealed class LocalizationManager : Behaviour
     public const string ChineseResource = "Localization/Chinese";
     public const string EnglishResource = "Localization/English";
 
-    public static LocalizationManager? THIS;
+    /// <summary>The current host's one LocalizationManager (each host keeps its own).</summary>
+    public static LocalizationManager? THIS
+    {
+        get => PerHost.Find<LocalizationManager>();
+        set => PerHost.Put(value);
+    }
 
     /// <summary>The table of the current language; replaced at every load.</summary>
     public static Dictionary<int, string>? _dic;
@@ -39,7 +44,7 @@ public sealed class LocalizationManager : Behaviour
     {
         if (THIS is null || !THIS.IsAlive || !ReferenceEquals(THIS.GameObject.Host, GameObject.Host))
         {
-            THIS = this;
+            GameObject.Host.Services.Set(this);
             _dic = null;
             LastLanguage = null;
         }
