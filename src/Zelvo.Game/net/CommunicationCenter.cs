@@ -93,12 +93,12 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
     private void Send(RequestContext ctx)
     {
         if (ctx.UsesLoading) SetLoading(true);
-        var url = NetworkCommunicationURL.DOMAIN_NAME + ctx.Path;
+        var url = NetworkCommunication.DOMAIN_NAME + ctx.Path;
         Log(ctx.RequestTag + url);
 
         var form = new List<KeyValuePair<string, string>>(2);
         if (ctx.Device is not null) form.Add(new(ProtocolNames.DeviceField, ctx.Device));
-        form.Add(new(ProtocolNames.ParamField, AESEncryption.Encrypt(AESEncryption.DEFAULT_KEY, ServerJson.WriteParam(ctx.Param))));
+        form.Add(new(ProtocolNames.ParamField, AESEncryption.Encrypt(NetworkCommunication.Link.Protocol.Key, ServerJson.WriteParam(ctx.Param))));
 
         var watchdog = TimeoutTimer.CreateTimeoutTimer();
         ctx.Watchdog = watchdog;
