@@ -15,7 +15,11 @@ namespace Zelvo.Game.Net;
 public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCenter>
 {
     /// <summary>Started once when the center is created (the device bridge fills the device description).</summary>
-    public static Action? DeviceBridgeStart;
+    public static Action? DeviceBridgeStart
+    {
+        get => PerHost.State<Platform.PlatformSeams>().DeviceBridgeStart;
+        set => PerHost.State<Platform.PlatformSeams>().DeviceBridgeStart = value;
+    }
 
     // Retries of attempts that timed out or failed while the one retry dialog is up: a tap re-sends them all.
     private readonly List<Action> _pendingRetries = [];

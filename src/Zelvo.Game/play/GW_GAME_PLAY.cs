@@ -29,7 +29,7 @@ public sealed class GW_GAME_PLAY : Behaviour
     }
 
     /// <summary>Block style, 0 or 1: picks the marker sprites and the path colour. Kept in the settings under <see cref="StyleKey"/>.</summary>
-    public static int image;
+    public static int image { get => PerHost.State<RunState>().BlockStyle; set => PerHost.State<RunState>().BlockStyle = value; }
 
     public const string StyleKey = "blockStyle";
 

@@ -17,7 +17,9 @@ public sealed partial class ZelvoGameplayControl : Behaviour
     private const string BackToMainName = nameof(BackToMain);
 
     /// <summary>The level to build: the server's current level once the player record is wired in.</summary>
-    public static Func<int> LevelSource = static () => 1;
+    public static Func<int> LevelSource { get => Seams.LevelSource; set => Seams.LevelSource = value; }
+
+    private static BoardSeams Seams => PerHost.State<BoardSeams>();
 
     private ObjectPool? _pool;
     private Action? _showWinPopup;
