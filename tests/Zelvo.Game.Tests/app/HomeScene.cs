@@ -15,11 +15,6 @@ public sealed class HomeScene : IDisposable
 {
     public HomeScene(string serverUrl, Action<UserData>? fill = null, bool open = true)
     {
-        GameManager.currentGameName = "Zelvo";
-        GameManager.currentPackType = PackType.Beginner;
-        GameManager.currentLevel = 0;
-        GameManager.dataSaveDict = null;
-        GameManager.gameState = GameState.SELECT_GAME;
         Net = new NetFixture(serverUrl);
         fill?.Invoke(Net.Data);
         if (open) Open();
