@@ -18,6 +18,8 @@ public static class GameEntry
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
+        // The settings and seams below go through the game's per-host names: they must land on this host.
+        host.MakeCurrent();
         host.Services.Get<RunState>().Config = config;
         Ui.Settings.TextSize.Apply(host);
         NetworkCommunication.Configure(config);
