@@ -5,13 +5,10 @@ namespace Zelvo.Protocol;
 
 /// <summary>
 /// The payload cipher: AES-128, ECB, PKCS#7 over UTF-8 text, written as lowercase hexadecimal.
-/// The key is a setting shared by game and server; nothing is built in.
+/// The key is a setting shared by game and server (<see cref="ServerLink.Key"/> on the game's side); nothing is built in.
 /// </summary>
 public static class AESEncryption
 {
-    /// <summary>The shared key, set once from configuration (<c>Protocol:Key</c>).</summary>
-    public static string DEFAULT_KEY { get; set; } = string.Empty;
-
     // One AES object per thread and key: creating one costs far more than a block, and instances are not thread-safe.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 

@@ -1,11 +1,8 @@
 namespace Zelvo.Protocol;
 
-/// <summary>The game server's request paths. Each request URL is <see cref="DOMAIN_NAME"/> followed by one path.</summary>
+/// <summary>The game server's request paths. Each request URL is the game's <see cref="ServerLink.ServerAddress"/> followed by one path.</summary>
 public static class NetworkCommunicationURL
 {
-    /// <summary>Server base URL without a trailing slash; a setting of the game.</summary>
-    public static string DOMAIN_NAME { get; set; } = string.Empty;
-
     public const string INTERFACE_GAME_START = "/comm/appstart";
     public const string INTERFACE_GAME_GETUSERINFO = "/userCenter/userInfo";
     public const string INTERFACE_GAME_GAMESTART = "/kestrovaGame/gameStart";

@@ -3,7 +3,7 @@ using Zelvo.Game.Puzzle;
 
 namespace Zelvo.Game.Tests;
 
-/// <summary>A headless host over the repository's content, with settings in a temporary folder and fresh game statics.</summary>
+/// <summary>A headless host over the repository's content, with settings in a temporary folder; the game's state is the host's own, fresh with it.</summary>
 public sealed class GameFixture : IDisposable
 {
     public GameFixture(int width = 540, int height = 960)
@@ -11,11 +11,6 @@ public sealed class GameFixture : IDisposable
         DataDir = Directory.CreateTempSubdirectory("zelvo-test-").FullName;
         SettingsPath = Path.Combine(DataDir, "settings.json");
         Headless = new HeadlessHost(width, height, new HostOptions { SettingsPath = SettingsPath, ContentRoot = ContentRoot });
-        GameManager.currentGameName = "Zelvo";
-        GameManager.currentPackType = PackType.Beginner;
-        GameManager.currentLevel = 0;
-        GameManager.dataSaveDict = null;
-        GameManager.gameState = GameState.SELECT_GAME;
     }
 
     public static string RepoRoot { get; } = Zelvo.TestSupport.RepoRoot.Find();

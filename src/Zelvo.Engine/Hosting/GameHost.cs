@@ -22,8 +22,9 @@ namespace Zelvo.Engine.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    [ThreadStatic] private static GameHost? t_current;
-    private static GameHost? s_last;
+    // Flows with the execution context: a test that makes a host and then awaits keeps it, work started from a
+    // frame (Task.Run, timers, awaits) carries it, and two hosts in one process never see each other.
+    private static readonly AsyncLocal<GameHost?> s_current = new();
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<(GameObject Target, double DueAt)> _delayedDestroys = [];
@@ -50,11 +51,22 @@ public sealed class GameHost : IDisposable
         Http = new HttpService(Post, options.HttpHandler);
         DrawList = new DrawList();
         _drawer = new FrameDrawer(this);
+        Services = new HostServices();
         MakeCurrent();
     }
 
-    /// <summary>The host of the calling thread, else the host made last (for code outside the frame thread, such as tests).</summary>
-    public static GameHost Current => t_current ?? s_last ?? throw new InvalidOperationException("No game host is running.");
+    /// <summary>
+    /// The host of the calling flow: set by the constructor, by <see cref="MakeCurrent"/> and by every <see cref="Frame"/>,
+    /// and carried across awaits and into work started from there. A thread no host flowed into has none: there is
+    /// no "made last" fallback, which would hand one host's state to another host's code.
+    /// </summary>
+    public static GameHost Current => s_current.Value ?? throw new InvalidOperationException("No game host is current on this flow.");
+
+    /// <summary>The current host, or null where none flowed in.</summary>
+    public static GameHost? CurrentOrNull => s_current.Value;
+
+    /// <summary>The game's own state and replaceable services, one set per host.</summary>
+    public HostServices Services { get; }
 
     public Platform Platform { get; }
 
@@ -95,11 +107,8 @@ public sealed class GameHost : IDisposable
 
     public bool IsPaused => _paused;
 
-    public void MakeCurrent()
-    {
-        t_current = this;
-        s_last = this;
-    }
+    /// <summary>Makes this the host of the calling flow (unchanged, it costs nothing: the frame calls it every time).</summary>
+    public void MakeCurrent() => s_current.Value = this;
 
     /// <summary>Queues work for the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
@@ -297,7 +306,6 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Http.Dispose();
-        if (ReferenceEquals(s_last, this)) s_last = null;
-        if (ReferenceEquals(t_current, this)) t_current = null;
+        if (ReferenceEquals(s_current.Value, this)) s_current.Value = null;
     }
 }

@@ -6,7 +6,12 @@ namespace Zelvo.Game.App;
 /// <summary>The game scene's entry: frame rate, saved progress of every game type, then the Main window.</summary>
 public sealed class GameDefine : Behaviour
 {
-    public static GameDefine? instance;
+    /// <summary>The current host's one GameDefine (each host keeps its own).</summary>
+    public static GameDefine? instance
+    {
+        get => PerHost.Find<GameDefine>();
+        set => PerHost.Put(value);
+    }
 
     public GameTypeConfig gameTypeConfig = new();
 
@@ -15,7 +20,7 @@ public sealed class GameDefine : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.Host.Services.Set(this);
     }
 
     protected override void Start()

@@ -12,13 +12,15 @@ public static class GameEntry
     public const string GameScene = "scn_game";
 
     /// <summary>The settings of the running game; the game scene reads the developer paths (level, editor) here.</summary>
-    public static GameConfig? Config { get; private set; }
+    public static GameConfig? Config => PerHost.Find<RunState>()?.Config;
 
     public static void Start(GameHost host, GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
-        Config = config;
+        // The settings and seams below go through the game's per-host names: they must land on this host.
+        host.MakeCurrent();
+        host.Services.Get<RunState>().Config = config;
         Ui.Settings.TextSize.Apply(host);
         NetworkCommunication.Configure(config);
         var notchHeight = config.NotchHeight;

@@ -9,7 +9,12 @@ namespace Zelvo.Game.App;
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
 {
-    protected static T? instance;
+    /// <summary>The current host's manager of this type (each host keeps its own).</summary>
+    protected static T? instance
+    {
+        get => PerHost.Find<T>();
+        set => PerHost.Put(value);
+    }
 
     public static T Instance
     {
@@ -23,8 +28,10 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
             var go = new GameObject(host, "Singleton of " + typeof(T).Name, null, false);
             var created = go.AddComponent<T>();
             // The creation step stores it; a manager that replaced that step is stored here.
-            instance ??= created;
-            return instance;
+            var stored = host.Services.Find<T>();
+            if (stored is not null) return stored;
+            host.Services.Set(created);
+            return created;
         }
     }
 
@@ -43,7 +50,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     public static bool HasInstance => IsLive(instance);
 
     /// <summary>The creation step: registers this object. Managers that override it without calling it are registered on first access.</summary>
-    protected override void Awake() => instance = (T)this;
+    protected override void Awake() => GameObject.Host.Services.Set((T)this);
 
     // A manager of a destroyed scene, or of another host (a finished run), counts as none.
     private static bool IsLive(T? manager) =>

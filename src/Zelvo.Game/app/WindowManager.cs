@@ -16,7 +16,12 @@ namespace Zelvo.Game.App;
 /// </summary>
 public sealed class WindowManager : Behaviour
 {
-    public static WindowManager? instance;
+    /// <summary>The current host's one WindowManager (each host keeps its own).</summary>
+    public static WindowManager? instance
+    {
+        get => PerHost.Find<WindowManager>();
+        set => PerHost.Put(value);
+    }
 
     private readonly List<TweenAnimation> _animations = [];
 
@@ -42,7 +47,7 @@ public sealed class WindowManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.Host.Services.Set(this);
         openingWindow = null;
     }
 

@@ -29,6 +29,6 @@ public sealed class WeChat : ChannelScreen
     {
         var page = UserData.Instance.uploadwechat;
         if (string.IsNullOrEmpty(page)) return;
-        Platform.LinkOpener.Open(GameObject.Host, NetworkCommunicationURL.DOMAIN_NAME + page);
+        Platform.LinkOpener.Open(GameObject.Host, Net.NetworkCommunication.DOMAIN_NAME + page);
     }
 }

@@ -1,3 +1,5 @@
+using Zelvo.Game.App;
+
 namespace Zelvo.Game.Levels;
 
 /// <summary>
@@ -7,7 +9,11 @@ namespace Zelvo.Game.Levels;
 public static class PracticeRun
 {
     /// <summary>The level being practised, or null in normal play.</summary>
-    public static int? Level { get; private set; }
+    public static int? Level
+    {
+        get => PerHost.State<RunState>().PracticeLevel;
+        private set => PerHost.State<RunState>().PracticeLevel = value;
+    }
 
     public static bool IsOn => Level is not null;
 

@@ -15,7 +15,11 @@ namespace Zelvo.Game.Net;
 public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCenter>
 {
     /// <summary>Started once when the center is created (the device bridge fills the device description).</summary>
-    public static Action? DeviceBridgeStart;
+    public static Action? DeviceBridgeStart
+    {
+        get => PerHost.State<Platform.PlatformSeams>().DeviceBridgeStart;
+        set => PerHost.State<Platform.PlatformSeams>().DeviceBridgeStart = value;
+    }
 
     // Retries of attempts that timed out or failed while the one retry dialog is up: a tap re-sends them all.
     private readonly List<Action> _pendingRetries = [];
@@ -93,12 +97,12 @@ public sealed partial class CommunicationCenter : MonoSingleton<CommunicationCen
     private void Send(RequestContext ctx)
     {
         if (ctx.UsesLoading) SetLoading(true);
-        var url = NetworkCommunicationURL.DOMAIN_NAME + ctx.Path;
+        var url = NetworkCommunication.DOMAIN_NAME + ctx.Path;
         Log(ctx.RequestTag + url);
 
         var form = new List<KeyValuePair<string, string>>(2);
         if (ctx.Device is not null) form.Add(new(ProtocolNames.DeviceField, ctx.Device));
-        form.Add(new(ProtocolNames.ParamField, AESEncryption.Encrypt(AESEncryption.DEFAULT_KEY, ServerJson.WriteParam(ctx.Param))));
+        form.Add(new(ProtocolNames.ParamField, AESEncryption.Encrypt(NetworkCommunication.Link.Protocol.Key, ServerJson.WriteParam(ctx.Param))));
 
         var watchdog = TimeoutTimer.CreateTimeoutTimer();
         ctx.Watchdog = watchdog;

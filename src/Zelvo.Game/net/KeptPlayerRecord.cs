@@ -14,7 +14,7 @@ public static class KeptPlayerRecord
 {
     public const string Key = "lastPlayerRecord";
 
-    private static string Scope => App.GameEntry.Config?.ServerIdentity ?? NetworkCommunicationURL.DOMAIN_NAME;
+    private static string Scope => App.GameEntry.Config?.ServerIdentity ?? NetworkCommunication.DOMAIN_NAME;
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 

@@ -15,15 +15,22 @@ public sealed class NetworkCommunication : MonoSingleton<NetworkCommunication>
 {
     public const string LanguageCodeKey = "languageCode";
 
-    public static string AppNumber = ProtocolNames.ApplicationNumber;
-    public static string AppVersion = "";
+    /// <summary>The current host's server link.</summary>
+    public static NetSettings Link => PerHost.State<NetSettings>();
+
+    public static string AppNumber { get => Link.AppNumber; set => Link.AppNumber = value; }
+
+    public static string AppVersion { get => Link.AppVersion; set => Link.AppVersion = value; }
+
+    /// <summary>The server's base address, without a trailing slash.</summary>
+    public static string DOMAIN_NAME { get => Link.Protocol.ServerAddress; set => Link.Protocol.ServerAddress = value; }
 
     /// <summary>Takes the server address, the cipher key and the version from the build settings; starts the run without a token.</summary>
     public static void Configure(GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(config);
-        NetworkCommunicationURL.DOMAIN_NAME = (config.ServerUrl ?? "").TrimEnd('/');
-        AESEncryption.DEFAULT_KEY = config.ProtocolKey;
+        DOMAIN_NAME = (config.ServerUrl ?? "").TrimEnd('/');
+        Link.Protocol.Key = config.ProtocolKey;
         AppNumber = config.AppNumber;
         AppVersion = config.AppVersion;
         UserData.token = "";

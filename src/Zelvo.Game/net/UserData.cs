@@ -11,7 +11,7 @@ public sealed class UserData : MonoSingleton<UserData>
     public string AndroidDeviceInfo = "";
 
     /// <summary>The server-issued token, sent as the "Token" header; empty until app start passes.</summary>
-    public static string token = "";
+    public static string token { get => NetworkCommunication.Link.Token; set => NetworkCommunication.Link.Token = value; }
 
     public UserInfo? userInfo;
 

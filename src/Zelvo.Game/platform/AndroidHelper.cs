@@ -13,10 +13,10 @@ namespace Zelvo.Game.Platform;
 public sealed class AndroidHelper : MonoSingleton<AndroidHelper>
 {
     /// <summary>Makes the plug-in object on first use; the executable configures it (the notch height).</summary>
-    public static Func<PluginObject> CreatePlugin = () => new DesktopPlugin(0);
+    public static Func<PluginObject> CreatePlugin { get => PerHost.State<PlatformSeams>().CreatePlugin; set => PerHost.State<PlatformSeams>().CreatePlugin = value; }
 
     /// <summary>The current activity, or null while there is none. On the desktop it is the running host: present at once.</summary>
-    public static Func<object?> CurrentActivity = () => GameHost.Current;
+    public static Func<object?> CurrentActivity { get => PerHost.State<PlatformSeams>().CurrentActivity; set => PerHost.State<PlatformSeams>().CurrentActivity = value; }
 
     private PluginObject? _plugin;
     private Routine? _initWait;

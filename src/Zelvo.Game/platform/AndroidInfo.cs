@@ -9,11 +9,10 @@ public static class AndroidInfo
 {
     public const string DesktopPackageName = "com.zelvo.desktop";
 
-    private static string? s_androidId;
-    private static (AndroidHelper Helper, string Text)? s_equipment;
+    private static DeviceFacts Facts => PerHost.State<DeviceFacts>();
 
     /// <summary>The system's device id: on the desktop the id kept in the settings.</summary>
-    public static string AndroidId => s_androidId ??= DesktopDevice.DeviceId(GameHost.Current);
+    public static string AndroidId => Facts.SystemDeviceId ??= DesktopDevice.DeviceId(GameHost.Current);
 
     public static string PackageName => DesktopPackageName;
 
@@ -24,7 +23,7 @@ public static class AndroidInfo
         {
             var helper = AndroidHelper.HasInstance ? AndroidHelper.Instance : null;
             // Kept per plug-in connection: a new run asks its own plug-in.
-            if (s_equipment is { } kept && ReferenceEquals(kept.Helper, helper)) return kept.Text;
+            if (Facts.Equipment is { } kept && ReferenceEquals(kept.Helper, helper)) return kept.Text;
             var log = GameHost.Current.LoggerFactory.CreateLogger("AndroidInfo");
             if (helper is null || !helper.InitFinished)
             {
@@ -38,7 +37,7 @@ public static class AndroidInfo
                 return "";
             }
             var text = plugin.Call<string>(PluginMethods.GetDeviceInfo);
-            if (text.Length > 0) s_equipment = (helper, text);
+            if (text.Length > 0) Facts.Equipment = (helper, text);
             return text;
         }
     }

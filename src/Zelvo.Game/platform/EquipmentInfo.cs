@@ -7,27 +7,22 @@ namespace Zelvo.Game.Platform;
 /// <summary>The device described from the engine's own sources; each text is read once and "unknown" when empty.</summary>
 public static class EquipmentInfo
 {
-    private static string? s_androidId;
-    private static string? s_deviceUniqueIdentifier;
-    private static string? s_deviceModel;
-    private static string? s_deviceName;
-    private static string? s_operatingSystem;
-    private static string? s_version;
+    private static DeviceFacts Facts => App.PerHost.State<DeviceFacts>();
 
-    public static string AndroidId => s_androidId ??= OrUnknown(AndroidInfo.AndroidId);
+    public static string AndroidId => Facts.AndroidId ??= OrUnknown(AndroidInfo.AndroidId);
 
-    public static string DeviceUniqueIdentifier => s_deviceUniqueIdentifier ??= OrUnknown(DesktopDevice.DeviceId(GameHost.Current));
+    public static string DeviceUniqueIdentifier => Facts.DeviceUniqueIdentifier ??= OrUnknown(DesktopDevice.DeviceId(GameHost.Current));
 
-    public static string DeviceModel => s_deviceModel ??= OrUnknown(DesktopDevice.Model);
+    public static string DeviceModel => Facts.DeviceModel ??= OrUnknown(DesktopDevice.Model);
 
     /// <summary>Handheld, Console, Desktop or Unknown: this build runs on the desktop.</summary>
     public static string DeviceType => "Desktop";
 
-    public static string DeviceName => s_deviceName ??= OrUnknown(Environment.MachineName);
+    public static string DeviceName => Facts.DeviceName ??= OrUnknown(Environment.MachineName);
 
-    public static string OperatingSystem => s_operatingSystem ??= OrUnknown(DesktopDevice.OperatingSystem);
+    public static string OperatingSystem => Facts.OperatingSystem ??= OrUnknown(DesktopDevice.OperatingSystem);
 
-    public static string Version => s_version ??= OrUnknown(NetworkCommunication.AppVersion);
+    public static string Version => Facts.Version ??= OrUnknown(NetworkCommunication.AppVersion);
 
     /// <summary>The system language's name; read every time, the player may change it.</summary>
     public static string Language => OrUnknown(DesktopDevice.LanguageName);
@@ -42,9 +37,9 @@ public static class EquipmentInfo
 
     public static string Manufacturer => DeviceDescription.Unknown;
 
-    public static int ScreenWidth { get; set; }
+    public static int ScreenWidth { get => Facts.ScreenWidth; set => Facts.ScreenWidth = value; }
 
-    public static int ScreenHeight { get; set; }
+    public static int ScreenHeight { get => Facts.ScreenHeight; set => Facts.ScreenHeight = value; }
 
     public static string ScreenSize => JoinSize(ScreenWidth, ScreenHeight);
 

@@ -15,7 +15,7 @@ public sealed class FBManager : MonoSingleton<FBManager>
     public static readonly IReadOnlyList<string> ReadPermissions = ["public_profile", "email", "user_friends"];
 
     /// <summary>Shows or hides the header's Facebook button: to be wired to PlayerFund.ShowLogIn once the header exists.</summary>
-    public static Action<bool>? ShowLogIn;
+    public static Action<bool>? ShowLogIn { get => PerHost.State<PlatformSeams>().ShowLogIn; set => PerHost.State<PlatformSeams>().ShowLogIn = value; }
 
     private ILogger _log = null!;
 

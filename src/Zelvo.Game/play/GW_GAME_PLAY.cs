@@ -21,10 +21,15 @@ public sealed class GW_GAME_PLAY : Behaviour
     public const int BoxInLevelsText = 62;
     public const int BoxInOneLevelText = 433;
 
-    public static GW_GAME_PLAY? instance;
+    /// <summary>The current host's one GW_GAME_PLAY (each host keeps its own).</summary>
+    public static GW_GAME_PLAY? instance
+    {
+        get => PerHost.Find<GW_GAME_PLAY>();
+        set => PerHost.Put(value);
+    }
 
     /// <summary>Block style, 0 or 1: picks the marker sprites and the path colour. Kept in the settings under <see cref="StyleKey"/>.</summary>
-    public static int image;
+    public static int image { get => PerHost.State<RunState>().BlockStyle; set => PerHost.State<RunState>().BlockStyle = value; }
 
     public const string StyleKey = "blockStyle";
 
@@ -49,7 +54,7 @@ public sealed class GW_GAME_PLAY : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.Host.Services.Set(this);
         image = GameObject.Host.Settings.GetInt(StyleKey) == 1 ? 1 : 0;
         ShowBlockStyle();
         var notch = UserData.Instance.LiuHaiHeight;
@@ -94,7 +99,7 @@ public sealed class GW_GAME_PLAY : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(GameObject.Host.Services.Find<GW_GAME_PLAY>(), this)) GameObject.Host.Services.Set<GW_GAME_PLAY>(null);
     }
 
     /// <summary>Moves the top controls down, below a screen notch of <paramref name="height"/> units.</summary>

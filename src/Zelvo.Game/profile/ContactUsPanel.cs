@@ -26,7 +26,7 @@ public sealed class ContactUsPanel : Behaviour
         if (privacyPolicyButton is not null)
         {
             privacyPolicyButton.OnClick.RemoveAllListeners();
-            var url = NetworkCommunicationURL.DOMAIN_NAME + contact?.privacyPolicyUrl;
+            var url = Net.NetworkCommunication.DOMAIN_NAME + contact?.privacyPolicyUrl;
             var host = GameObject.Host;
             privacyPolicyButton.OnClick.AddListener(() => LinkOpener.Open(host, url));
         }

@@ -3,6 +3,7 @@ using Zelvo.Engine.Rendering;
 using Zelvo.Engine.World;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Settings;
+using Zelvo.Game.App;
 
 namespace Zelvo.Game.Puzzle;
 
@@ -15,7 +16,12 @@ public sealed class GameColorManager : Behaviour
     /// <summary>The settings key of the chosen mode's name.</summary>
     public const string ModeKey = "colorMode";
 
-    public static GameColorManager? instance;
+    /// <summary>The current host's one GameColorManager (each host keeps its own).</summary>
+    public static GameColorManager? instance
+    {
+        get => PerHost.Find<GameColorManager>();
+        set => PerHost.Put(value);
+    }
 
     public List<GameElementColorModeDefine> listColorModeDefine = [];
     public GameElementColorModeDefine? currentColorModeDefine;
@@ -25,7 +31,7 @@ public sealed class GameColorManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        GameObject.Host.Services.Set(this);
         if (listColorModeDefine.Count == 0) return;
         var stored = StoredMode();
         colorModeID = stored >= 0 ? stored : Math.Clamp(colorModeID, 0, listColorModeDefine.Count - 1);
@@ -36,7 +42,7 @@ public sealed class GameColorManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(GameObject.Host.Services.Find<GameColorManager>(), this)) GameObject.Host.Services.Set<GameColorManager>(null);
     }
 
     /// <summary>The colour of an element type in the current mode; white when the mode does not list it.</summary>

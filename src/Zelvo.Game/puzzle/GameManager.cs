@@ -6,24 +6,22 @@ using Zelvo.Game.App;
 
 namespace Zelvo.Game.Puzzle;
 
-/// <summary>The puzzle's shared state: current game type, pack and level, the game state, saved progress and level loading.</summary>
+/// <summary>The puzzle's state (the current host's <see cref="PuzzleState"/>): current game, pack and level, the game state, saved progress and level loading.</summary>
 public static class GameManager
 {
     private static readonly JsonSerializerOptions ProgressJson = new() { IncludeFields = true };
 
-    public static string currentGameName = "Zelvo";
-    public static PackType currentPackType = PackType.Beginner;
-    public static int currentLevel;
-    public static Dictionary<string, DataSaveModule>? dataSaveDict;
-    public static GameState gameState = GameState.SELECT_GAME;
+    private static PuzzleState State => PerHost.State<PuzzleState>();
 
-    // A preloaded catalogue; kept for the catalogue format, nothing fills it.
-    public static Dictionary<string, GameDataModule> GameData = [];
-    public static GameDataModule? currentGameData;
-    public static string currentPackName = "";
-    public static GameTypeModule? currentGameType;
-    public static LevelPackModule? currentPackModule;
-    public static int currentGameColorModeID;
+    public static string currentGameName { get => State.CurrentGameName; set => State.CurrentGameName = value; }
+
+    public static PackType currentPackType { get => State.CurrentPackType; set => State.CurrentPackType = value; }
+
+    public static int currentLevel { get => State.CurrentLevel; set => State.CurrentLevel = value; }
+
+    public static Dictionary<string, DataSaveModule>? dataSaveDict { get => State.DataSaveDict; set => State.DataSaveDict = value; }
+
+    public static GameState gameState { get => State.GameState; set => State.GameState = value; }
 
     /// <summary>The level file's text, or the empty string when there is none.</summary>
     public static string LoadLevel(int level) =>

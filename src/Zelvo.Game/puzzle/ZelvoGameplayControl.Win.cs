@@ -15,13 +15,13 @@ public sealed partial class ZelvoGameplayControl
     public const float FingerDelay = 0.5f;
 
     /// <summary>Levels left until the reward box opens (0: this level opens it); the server's level-start answer once wired in.</summary>
-    public static Func<int> LevelRewardSource = static () => 1;
+    public static Func<int> LevelRewardSource { get => Seams.LevelRewardSource; set => Seams.LevelRewardSource = value; }
 
     /// <summary>The amount that the reward box grants; the server's level-start answer once wired in.</summary>
-    public static Func<int> BullionSource = static () => 0;
+    public static Func<int> BullionSource { get => Seams.BullionSource; set => Seams.BullionSource = value; }
 
     /// <summary>Sets the reward-box window's text ("+" and the amount) when the box opens.</summary>
-    public static Action<string>? RewardBoxRefresh;
+    public static Action<string>? RewardBoxRefresh { get => Seams.RewardBoxRefresh; set => Seams.RewardBoxRefresh = value; }
 
     private readonly List<Vector3> _fingerPoints = [];
 

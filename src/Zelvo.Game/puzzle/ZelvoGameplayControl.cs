@@ -17,7 +17,9 @@ public sealed partial class ZelvoGameplayControl : Behaviour
     private const string BackToMainName = nameof(BackToMain);
 
     /// <summary>The level to build: the server's current level once the player record is wired in.</summary>
-    public static Func<int> LevelSource = static () => 1;
+    public static Func<int> LevelSource { get => Seams.LevelSource; set => Seams.LevelSource = value; }
+
+    private static BoardSeams Seams => PerHost.State<BoardSeams>();
 
     private ObjectPool? _pool;
     private Action? _showWinPopup;
@@ -29,7 +31,12 @@ public sealed partial class ZelvoGameplayControl : Behaviour
     public Prefab? blockPrefap;
     public ZelvoBlock? currentBlock;
     public ZelvoBlock? FirstBlock;
-    public static ZelvoGameplayControl? instance;
+    /// <summary>The current host's one ZelvoGameplayControl (each host keeps its own).</summary>
+    public static ZelvoGameplayControl? instance
+    {
+        get => PerHost.Find<ZelvoGameplayControl>();
+        set => PerHost.Put(value);
+    }
     public bool isDraging;
     public GameObject? finger;
 
@@ -50,7 +57,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
         var holder = new GameObject(GameObject.Host, "BlockPool", Transform, false);
         _pool = new ObjectPool(blockPrefap ?? BlockPrefab.Create());
         _pool.Preload(PoolSize, holder.Transform);
-        instance = this;
+        GameObject.Host.Services.Set(this);
         hintList = [];
         listBlockColorType =
         [
@@ -78,7 +85,7 @@ public sealed partial class ZelvoGameplayControl : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(GameObject.Host.Services.Find<ZelvoGameplayControl>(), this)) GameObject.Host.Services.Set<ZelvoGameplayControl>(null);
     }
 
     protected override void Update()

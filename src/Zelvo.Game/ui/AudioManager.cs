@@ -2,6 +2,7 @@ using Zelvo.Engine.Audio;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI.Widgets;
+using Zelvo.Game.App;
 
 namespace Zelvo.Game.Ui;
 
@@ -14,7 +15,12 @@ public sealed partial class AudioManager : Behaviour
     public const string SoundVolumeKey = "soundVolume";
     public const string MusicVolumeKey = "MusicVolume";
 
-    public static AudioManager? instance;
+    /// <summary>The current host's one AudioManager (each host keeps its own).</summary>
+    public static AudioManager? instance
+    {
+        get => PerHost.Find<AudioManager>();
+        set => PerHost.Put(value);
+    }
 
     public Sprite? sprSoundOn;
     public Sprite? sprSoundOff;
@@ -35,7 +41,7 @@ public sealed partial class AudioManager : Behaviour
         if (AS_MUSIC is not null) AS_MUSIC.Volume = settings.GetFloat(MusicVolumeKey, 1f);
         GetSoundStatus();
         GetMusicStatus();
-        instance = this;
+        GameObject.Host.Services.Set(this);
         audioDic = [];
         foreach (var entry in listAudioStruct)
         {
@@ -46,7 +52,7 @@ public sealed partial class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (ReferenceEquals(GameObject.Host.Services.Find<AudioManager>(), this)) GameObject.Host.Services.Set<AudioManager>(null);
     }
 
     public bool SoundOn => AS_SOUND is not null && AS_SOUND.Volume > 0;

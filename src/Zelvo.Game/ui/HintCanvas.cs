@@ -11,7 +11,12 @@ namespace Zelvo.Game.Ui;
 /// </summary>
 public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
 {
-    public static HintCanvas? THIS;
+    /// <summary>The current host's one HintCanvas (each host keeps its own).</summary>
+    public static HintCanvas? THIS
+    {
+        get => PerHost.Find<HintCanvas>();
+        set => PerHost.Put(value);
+    }
 
     /// <summary>The toast; its first child carries the text.</summary>
     public GameObject? Hint;
@@ -36,7 +41,7 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
             return;
         }
         base.Awake();
-        THIS = this;
+        GameObject.Host.Services.Set(this);
         if (GameObject.Transform.Parent is null) GameObject.DontDestroyOnLoad();
         if (Hint is null) HintCanvasBuilder.BuildTree(this);
     }

@@ -12,6 +12,7 @@ public sealed class ToastBehindAdTests
     public async Task A_toast_raised_during_a_video_is_shown_once_the_video_has_closed()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         AdsManager.Instance.ShowVideoAd(() => { });
         RewardedVideoView? video = null;

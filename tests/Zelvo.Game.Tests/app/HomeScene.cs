@@ -15,11 +15,6 @@ public sealed class HomeScene : IDisposable
 {
     public HomeScene(string serverUrl, Action<UserData>? fill = null, bool open = true)
     {
-        GameManager.currentGameName = "Zelvo";
-        GameManager.currentPackType = PackType.Beginner;
-        GameManager.currentLevel = 0;
-        GameManager.dataSaveDict = null;
-        GameManager.gameState = GameState.SELECT_GAME;
         Net = new NetFixture(serverUrl);
         fill?.Invoke(Net.Data);
         if (open) Open();
@@ -91,7 +86,34 @@ public sealed class HomeScene : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, at most five seconds of game time.</summary>
-    public bool Settles(Func<bool> condition) => Headless.RunUntil(condition, 5);
+    /// <summary>
+    /// Runs frames until the condition holds, for at most 5 s of game time or 20 s of real time. Game time runs at
+    /// most four times as fast as real time and stands still while a request's spinner shows, so a server answer
+    /// slowed by a busy machine is waited for rather than overtaken by the game's clock.
+    /// </summary>
+    public bool Settles(Func<bool> condition)
+    {
+        Headless.Host.MakeCurrent();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Headless.Host.Clock;
+        var start = clock.RealtimeSinceStartup;
+        while (watch.Elapsed.TotalSeconds < 20)
+        {
+            if (condition()) return true;
+            var gameTime = clock.RealtimeSinceStartup - start;
+            if (gameTime >= 5) return false;
+            if (gameTime >= watch.Elapsed.TotalSeconds * 4 || Net.LoadingShown)
+            {
+                Headless.Host.Frame();
+                Thread.Sleep(1);
+            }
+            else
+            {
+                Headless.Step();
+            }
+        }
+        return condition();
+    }
 
     public static UserInfo Player(int level = 3, int lightning = 20, int container = 30) => new()
     {

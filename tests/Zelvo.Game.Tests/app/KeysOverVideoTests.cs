@@ -21,6 +21,7 @@ public sealed class KeysOverVideoTests
     public async Task Escape_during_the_wheels_video_closes_the_video_early_and_keeps_the_wheel_open()
     {
         using var f = await PlayFixture.StartAsync(OnlyPrize(1));
+        f.MakeCurrent();
         f.SignIn();
         Tap(f, "Canvas/PlayerFund/TurntableButton/Face");
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && (WindowManager.instance?.IsSettled ?? false)), "the wheel did not open");

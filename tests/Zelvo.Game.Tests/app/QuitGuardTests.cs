@@ -20,6 +20,7 @@ public sealed class QuitGuardTests
     private static async Task<PlayFixture> OnLevelTwo()
     {
         var f = await PlayFixture.StartAsync(ExchangeClosed);
+        f.MakeCurrent();
         try
         {
             f.SignIn();
@@ -39,6 +40,7 @@ public sealed class QuitGuardTests
     public async Task Quitting_on_the_win_popup_reports_the_win_once_at_the_single_reward_before_the_game_closes()
     {
         using var f = await OnLevelTwo();
+        f.MakeCurrent();
         var coins = Column(f, "coin");
         var reward = f.Data.GameStartInfo!.coin;
         f.PlayToWin();
@@ -70,6 +72,7 @@ public sealed class QuitGuardTests
     public async Task Quitting_before_the_win_popup_is_up_reports_the_win_too(int level, bool onTheRewardBox)
     {
         using var f = await PlayFixture.StartAsync(ExchangeClosed);
+        f.MakeCurrent();
         f.SignIn();
         f.SetServerLevel(level);
         f.StartLevel();
@@ -110,6 +113,7 @@ public sealed class QuitGuardTests
     public async Task A_reported_practised_or_unfinished_level_lets_the_game_quit_at_once(string level)
     {
         using var f = await OnLevelTwo();
+        f.MakeCurrent();
         var reports = 0;
         switch (level)
         {

@@ -29,8 +29,6 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
             host.Dispose();
             loggers.Dispose();
         }
-        AndroidHelper.CreatePlugin = () => new DesktopPlugin(0);
-        CommunicationCenter.DeviceBridgeStart = null;
         try
         {
             Directory.Delete(_dataDir, recursive: true);

@@ -10,6 +10,7 @@ public sealed class TutorialPointerTests
     public async Task After_the_first_level_the_hand_points_at_the_account_tile_only_over_Main_and_goes_with_the_first_press()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         var guide = WindowManager.instance!.Guide!;
         var pointer = guide.GetComponent<TutorialPointer>()!;

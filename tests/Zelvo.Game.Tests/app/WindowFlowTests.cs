@@ -24,6 +24,7 @@ public sealed class WindowFlowTests
     public async Task Every_two_menus_open_and_close_over_a_screen_leaving_the_right_window_current(WindowName screen)
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         if (screen == WindowName.GW_GAME_PLAY) f.StartLevel();
         var wm = WindowManager.instance!;
@@ -52,6 +53,7 @@ public sealed class WindowFlowTests
     public async Task Settings_closed_then_start_plays_level_1_with_25_lightning_left()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         Assert.Equal(30, f.Data.userInfo!.heartNum);
         WindowOpener.Open(WindowName.Setting);
@@ -72,6 +74,7 @@ public sealed class WindowFlowTests
     public async Task A_window_asked_for_while_Main_still_reopens_after_the_wheel_stays_on_top()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.TapUi(f.Headless.Find("Canvas/PlayerFund/TurntableButton/Face")!);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && WindowManager.instance!.IsSettled));

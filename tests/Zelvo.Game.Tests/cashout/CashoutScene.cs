@@ -14,9 +14,17 @@ public sealed class CashoutScene : IDisposable
 
     public PlayFixture Play { get; }
 
+    /// <summary>Makes the scene's host current for the calling test (see <see cref="PlayFixture.MakeCurrent"/>).</summary>
+    public CashoutScene MakeCurrent()
+    {
+        Play.MakeCurrent();
+        return this;
+    }
+
     public static async Task<CashoutScene> StartAsync(int bars = 60000, bool linked = true, Action<JsonNode>? economy = null)
     {
         var play = await PlayFixture.StartAsync(economy);
+        play.MakeCurrent();
         play.SignIn();
         var scene = new CashoutScene(play);
         play.ExecuteSql("UPDATE players SET balance = $bars, login_state = $state, tp_id = CASE WHEN $state = 1 THEN 'fb-' || uid ELSE tp_id END WHERE uid = $uid",

@@ -24,6 +24,7 @@ public sealed class HistoryAndWalletTests
     public async Task The_history_shows_each_status_with_its_text_and_picture_and_only_a_failed_note_is_red()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         // The server lists the newest first.
         AddWithdrawal(s, 2, "wrong account");
         AddWithdrawal(s, 1, "");
@@ -50,11 +51,14 @@ public sealed class HistoryAndWalletTests
     public async Task An_empty_history_shows_only_the_notice_and_a_player_without_Facebook_gets_the_log_in_prompt()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         OpenHistory(s);
         Assert.True(s.Find("Canvas/ExchangeHistory/Panel/NoData").ActiveSelf);
         Assert.Empty(HistoryRows(s));
 
         using var guest = await CashoutScene.StartAsync(linked: false);
+
+        guest.MakeCurrent();
         guest.Tap("Canvas/Main/ButtonGroup/ExchangeHistoryButton");
         guest.Play.Headless.Step(3);
         Assert.True(guest.Find("Canvas/Login").ActiveSelf);
@@ -65,6 +69,7 @@ public sealed class HistoryAndWalletTests
     public async Task The_wallet_lists_the_records_as_sent_and_hides_the_withdraw_button_when_cash_out_is_closed()
     {
         using var s = await CashoutScene.StartAsync(economy: e => e["exchangeOpen"] = false);
+        s.MakeCurrent();
         s.Play.ExecuteSql("INSERT INTO ledger (uid, amount, name, remark, type, created_at) VALUES ($uid, 50, 'Invitation code', '+50 gold bars', 1, 1700000000)");
         s.OpenWallet();
         var wallet = s.Window<Wallet>(WindowName.Wallet);
@@ -83,6 +88,7 @@ public sealed class HistoryAndWalletTests
     public async Task A_redeemed_code_raises_the_header_bars_and_leaves_the_wallet_figure_until_it_refills()
     {
         using var s = await CashoutScene.StartAsync(bars: 0);
+        s.MakeCurrent();
         // A friend with a code of his own.
         s.Play.ExecuteSql("INSERT INTO players (invite_code, heart_num, heart_refill_at, coin, balance, game_node, created_at) VALUES ('FRIEND42', 5, 0, 0, 0, 1, 0)");
         const string code = "FRIEND42";

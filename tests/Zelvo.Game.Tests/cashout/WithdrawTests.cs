@@ -22,6 +22,7 @@ public sealed class WithdrawTests
     public async Task Ways_2_3_and_6_give_three_rows_the_EMS_row_with_its_note_and_picture_the_coin_row_with_the_gold_picture()
     {
         using var s = await CashoutScene.StartAsync(economy: ThreeWays);
+        s.MakeCurrent();
         s.OpenWithdraw();
         var rows = s.WayRows;
         Assert.Equal(["PayPal", "EMS", "Coins"], rows.Select(r => r.Title!.Value));
@@ -46,6 +47,7 @@ public sealed class WithdrawTests
     public async Task Without_a_Facebook_link_every_row_shows_the_log_in_prompt_and_opens_no_channel()
     {
         using var s = await CashoutScene.StartAsync(linked: false);
+        s.MakeCurrent();
         s.OpenWithdraw();
         foreach (var row in s.WayRows)
         {
@@ -65,6 +67,7 @@ public sealed class WithdrawTests
     public async Task The_EMS_notice_leads_to_EMS_or_PayPal_and_EMS_needs_name_phone_and_address_sent_joined_by_a_hash()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.Play.TapUi(s.Row("EMS").GameObject);
         Assert.True(s.Play.Pump(() => s.Find("Canvas/Withdraw/Hint").ActiveSelf));
@@ -103,6 +106,7 @@ public sealed class WithdrawTests
     public async Task The_second_amount_sends_its_own_id_and_reopening_the_screen_chooses_the_first_again()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.OpenChannel("PayPal", WindowName.PayPal);
         var paypal = s.Window<Paypal>(WindowName.PayPal);
@@ -132,6 +136,7 @@ public sealed class WithdrawTests
     public async Task PayPal_sends_nothing_until_the_account_has_the_shape_of_an_e_mail_address()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.OpenChannel("PayPal", WindowName.PayPal);
         var paypal = s.Window<Paypal>(WindowName.PayPal);
@@ -153,6 +158,7 @@ public sealed class WithdrawTests
     public async Task The_confirm_button_is_locked_while_its_withdrawal_is_on_its_way_and_freed_by_a_refusal()
     {
         using var s = await CashoutScene.StartAsync(bars: 1500);
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.OpenChannel("PayPal", WindowName.PayPal);
         var paypal = s.Window<Paypal>(WindowName.PayPal);
@@ -181,6 +187,7 @@ public sealed class WithdrawTests
     public async Task The_coin_exchange_sends_no_account_and_shows_the_new_bars_on_the_channel_withdrawal_and_wallet_screens()
     {
         using var s = await CashoutScene.StartAsync(bars: 1000);
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.OpenChannel("Coins", WindowName.CoinsExchange);
         var coins = s.Window<CoinsExchange>(WindowName.CoinsExchange);
@@ -197,11 +204,12 @@ public sealed class WithdrawTests
     public async Task The_WeChat_upload_button_opens_the_servers_upload_page_in_the_browser()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenWithdraw();
         s.OpenChannel("WeChat", WindowName.WeChat);
         s.Tap("Canvas/WeChat/PaymentCode/UploadButton");
         var opened = Assert.Single(s.Play.Headless.Backend.OpenedUrls);
-        Assert.StartsWith(Protocol.NetworkCommunicationURL.DOMAIN_NAME + "/wechat/upload?ticket=", opened);
+        Assert.StartsWith(global::Zelvo.Game.Net.NetworkCommunication.DOMAIN_NAME + "/wechat/upload?ticket=", opened);
         Assert.StartsWith("http://127.0.0.1", opened);
     }
 }

@@ -23,6 +23,7 @@ public sealed class LevelListTests
     public async Task The_list_colours_passed_levels_and_locks_the_ones_after_the_current_level()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.Play.SetServerLevel(4);
         s.ReloadPlayer();
         OpenList(s);
@@ -46,6 +47,7 @@ public sealed class LevelListTests
     public async Task A_passed_level_replays_for_practice_spending_reporting_and_paying_nothing_and_is_recorded_locally()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.Play.SetServerLevel(3);
         s.ReloadPlayer();
         var before = (s.Play.Data.userInfo!.heartNum, s.Play.Data.userInfo.coin, s.Play.Data.userInfo.gameNode);

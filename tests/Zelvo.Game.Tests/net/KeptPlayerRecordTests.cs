@@ -8,13 +8,14 @@ namespace Zelvo.Game.Tests.Net;
 public sealed class KeptPlayerRecordTests : IDisposable
 {
     private readonly string _path = Path.Combine(Directory.CreateTempSubdirectory("zelvo-kept-").FullName, "settings.json");
-    private readonly string _server = NetworkCommunicationURL.DOMAIN_NAME;
+    // The record is scoped to the server of the current host.
+    private readonly Engine.Hosting.HeadlessHost _host = new();
 
-    public KeptPlayerRecordTests() => NetworkCommunicationURL.DOMAIN_NAME = "http://127.0.0.1:1";
+    public KeptPlayerRecordTests() => NetworkCommunication.DOMAIN_NAME = "http://127.0.0.1:1";
 
     public void Dispose()
     {
-        NetworkCommunicationURL.DOMAIN_NAME = _server;
+        _host.Dispose();
         Directory.Delete(Path.GetDirectoryName(_path)!, recursive: true);
     }
 

@@ -18,8 +18,6 @@ public sealed class NetFixture : IDisposable
     public NetFixture(string serverUrl, string? language = "En")
     {
         DataDir = Directory.CreateTempSubdirectory("zelvo-net-").FullName;
-        // A game started by an earlier test hooks the device bridge; these tests set the device themselves.
-        CommunicationCenter.DeviceBridgeStart = null;
         Log = new CapturedLog();
         _loggers = LoggerFactory.Create(b => b.AddProvider(Log).SetMinimumLevel(LogLevel.Trace));
         var settingsPath = Path.Combine(DataDir, "settings.json");
@@ -42,11 +40,19 @@ public sealed class NetFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
+    // The fixture may have been made in an async start, whose host does not flow back to the test: reads of the
+    // game's per-host names make this host current first.
+    private T InHost<T>(Func<T> read)
+    {
+        Headless.Host.MakeCurrent();
+        return read();
+    }
+
     public HintCanvas Canvas { get; }
 
-    public CommunicationCenter Center => CommunicationCenter.Instance;
+    public CommunicationCenter Center => InHost(() => CommunicationCenter.Instance);
 
-    public UserData Data => UserData.Instance;
+    public UserData Data => InHost(() => UserData.Instance);
 
     public bool LoadingShown => Canvas.Loading!.ActiveSelf;
 

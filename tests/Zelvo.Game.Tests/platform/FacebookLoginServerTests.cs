@@ -14,6 +14,7 @@ public sealed class FacebookLoginServerTests
     public async Task Signing_in_from_the_header_links_the_account_and_hides_the_button()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         Assert.True(f.Pump(() => f.LogInShown == true));
         Assert.Equal(0, f.Data.userInfo!.loginState);

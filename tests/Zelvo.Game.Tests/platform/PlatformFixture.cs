@@ -4,7 +4,7 @@ using Zelvo.Game.Platform;
 
 namespace Zelvo.Game.Tests.Platform;
 
-/// <summary>A headless game with an empty scene and the device bridge's statics put back afterwards.</summary>
+/// <summary>A headless game with an empty scene; the device bridge's seams are its host's own.</summary>
 public sealed class PlatformFixture : IDisposable
 {
     private readonly GameFixture _game = new();
@@ -31,9 +31,6 @@ public sealed class PlatformFixture : IDisposable
 
     public void Dispose()
     {
-        AndroidHelper.CreatePlugin = () => new DesktopPlugin(0);
-        AndroidHelper.CurrentActivity = () => GameHost.Current;
-        CommunicationCenter.DeviceBridgeStart = null;
         _game.Dispose();
     }
 }

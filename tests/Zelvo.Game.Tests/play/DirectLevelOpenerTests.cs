@@ -17,6 +17,7 @@ public sealed class DirectLevelOpenerTests
     public async Task The_players_current_level_is_started_with_its_lightning_and_its_win_pays_and_leads_to_the_next_level()
     {
         using var f = await PlayFixture.StartAsync(rules => rules["exchangeOpen"] = false, level: 1);
+        f.MakeCurrent();
         f.SignIn();
         Assert.True(f.Pump(() => GameScreenUp(f, 1)), "level 1 did not open: " + string.Join(" | ", f.Log.Lines.TakeLast(5)));
         Assert.Equal(1, Lines(f, "GameStart:http"));
@@ -41,6 +42,7 @@ public sealed class DirectLevelOpenerTests
     public async Task The_current_level_without_lightning_shows_the_lightning_popup_on_Main_as_the_start_button_does()
     {
         using var f = await PlayFixture.StartAsync(rules => rules["start"]!["lightning"] = 0, level: 1);
+        f.MakeCurrent();
         f.SignIn();
         var popup = f.Headless.Find("Canvas/NotEnoughLightning")!;
         Assert.True(f.Pump(() => popup.ActiveSelf), "no lightning popup");
@@ -53,6 +55,7 @@ public sealed class DirectLevelOpenerTests
     public async Task Another_level_is_played_as_practice_that_asks_the_server_nothing()
     {
         using var f = await PlayFixture.StartAsync(level: 3);
+        f.MakeCurrent();
         f.SignIn();
         Assert.True(f.Pump(() => GameScreenUp(f, 3)), "level 3 did not open: " + string.Join(" | ", f.Log.Lines.TakeLast(5)));
         Assert.True(PracticeRun.IsOn);

@@ -24,6 +24,7 @@ public sealed class LeaveLevelTests
     public async Task Escape_asks_first_stay_keeps_the_level_as_it_was_and_leave_goes_to_Main_with_the_lightning_spent()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.SetServerLevel(2);
         f.StartLevel();

@@ -35,11 +35,6 @@ public sealed class PlayFixture : IDisposable
         var settingsPath = Path.Combine(_dir, "settings.json");
         File.WriteAllText(settingsPath, "{\"Language\":\"En\"}");
         Headless = new HeadlessHost(540, 960, new HostOptions { SettingsPath = settingsPath, ContentRoot = GameFixture.ContentRoot, LoggerFactory = Log });
-        GameManager.currentGameName = "Zelvo";
-        GameManager.currentLevel = 0;
-        GameManager.dataSaveDict = null;
-        GameManager.gameState = GameState.SELECT_GAME;
-        ZelvoGameplayControl.RewardBoxRefresh = null;
         var ads = new AdsConfig
         {
             Seed = 3,
@@ -75,30 +70,48 @@ public sealed class PlayFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
+    /// <summary>
+    /// Makes this fixture's host current for the calling test. A host made inside an async start does not flow back
+    /// to the test that awaited it, so a test calls this after the await before it reads the game's names.
+    /// </summary>
+    public PlayFixture MakeCurrent()
+    {
+        Headless.Host.MakeCurrent();
+        return this;
+    }
+
+    // The fixture may have been made in an async start, whose host does not flow back to the test: reads of the
+    // game's per-host names make this host current first.
+    private T InHost<T>(Func<T> read)
+    {
+        Headless.Host.MakeCurrent();
+        return read();
+    }
+
     /// <summary>Whether the header shows its Facebook login button.</summary>
-    public bool? LogInShown => PlayerFund.Existing?.FaceBookButton?.ActiveSelf;
+    public bool? LogInShown => InHost(() => PlayerFund.Existing?.FaceBookButton?.ActiveSelf);
 
     /// <summary>The header's coin number.</summary>
-    public Text HeaderCoins => PlayerFund.Existing?.GoldCoins ?? throw new InvalidOperationException("No header.");
+    public Text HeaderCoins => InHost(() => PlayerFund.Existing?.GoldCoins ?? throw new InvalidOperationException("No header."));
 
-    public CommunicationCenter Center => CommunicationCenter.Instance;
+    public CommunicationCenter Center => InHost(() => CommunicationCenter.Instance);
 
-    public UserData Data => UserData.Instance;
+    public UserData Data => InHost(() => UserData.Instance);
 
-    public GW_GAME_PLAY Screen => GW_GAME_PLAY.instance ?? throw new InvalidOperationException("No game screen.");
+    public GW_GAME_PLAY Screen => InHost(() => GW_GAME_PLAY.instance ?? throw new InvalidOperationException("No game screen."));
 
     public PopupWin Win => Screen.popupWin!.GetComponent<PopupWin>()!;
 
     public PopupHint Hint => Screen.popupHint!.GetComponent<PopupHint>()!;
 
-    public ZelvoGameplayControl Board => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board.");
+    public ZelvoGameplayControl Board => InHost(() => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board."));
 
     // The window manager of this host's game scene: a dead one of an earlier test does not count.
-    public WindowName? OpenWindow => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null;
+    public WindowName? OpenWindow => InHost(() => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null);
 
-    public string? Toast => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null;
+    public string? Toast => InHost(() => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null);
 
-    public SimulatedAdNetworks Ads => SimulatedAdNetworks.Instance;
+    public SimulatedAdNetworks Ads => InHost(() => SimulatedAdNetworks.Instance);
 
     /// <summary>
     /// Runs frames until the condition holds or real seconds run out. Game time runs at most four times as fast as real
@@ -106,6 +119,8 @@ public sealed class PlayFixture : IDisposable
     /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 15)
     {
+        // Made in an async start, the host did not flow back to the test: it becomes current here.
+        Host.MakeCurrent();
         var watch = Stopwatch.StartNew();
         var start = Host.Clock.RealtimeSinceStartup;
         while (watch.Elapsed.TotalSeconds < seconds)

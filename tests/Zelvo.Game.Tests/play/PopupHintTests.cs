@@ -30,6 +30,7 @@ public sealed class PopupHintTests
     public async Task A_coin_hint_is_granted_by_the_server_charged_locally_and_applied()
     {
         using var f = await OnLevel(coins: 500, price: 100);
+        f.MakeCurrent();
         f.HeaderCoins.Value = "500";
         Open(f);
         Assert.Equal("100", f.Hint.Csot!.Value);
@@ -51,6 +52,7 @@ public sealed class PopupHintTests
     public async Task A_refused_coin_hint_leaves_the_popup_open_and_the_coins_as_they_were()
     {
         using var f = await OnLevel(coins: 20, price: 100);
+        f.MakeCurrent();
         Open(f);
         f.TapUi(f.Hint.Transform.GetChild(2).GameObject);
         Assert.True(f.Pump(() => f.Toast is not null));
@@ -66,6 +68,7 @@ public sealed class PopupHintTests
     public async Task A_video_watched_to_the_end_grants_a_hint_and_counts_it()
     {
         using var f = await OnLevel();
+        f.MakeCurrent();
         Open(f);
         Assert.Equal("(0/3)", f.Hint.Text1!.Value);
 
@@ -85,6 +88,7 @@ public sealed class PopupHintTests
     public async Task With_every_video_hint_used_the_counter_is_full_the_button_is_off_and_a_try_says_so()
     {
         using var f = await OnLevel();
+        f.MakeCurrent();
         f.Data.GameStartInfo!.videoUnlock = 3;
         Open(f);
 
@@ -101,6 +105,7 @@ public sealed class PopupHintTests
     public async Task A_tap_on_empty_space_closes_the_popup_and_a_press_on_a_button_does_not()
     {
         using var f = await OnLevel();
+        f.MakeCurrent();
         Open(f);
         foreach (var button in new[] { f.Hint.Transform.GetChild(1).GameObject, f.Hint.Transform.GetChild(2).GameObject })
         {

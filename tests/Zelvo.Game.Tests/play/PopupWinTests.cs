@@ -14,6 +14,7 @@ public sealed class PopupWinTests
     public async Task Finishing_the_first_level_in_an_open_region_returns_to_Main_with_its_guide()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         Assert.NotEqual(0, f.Data.isViewExchange);
         f.StartLevel();
@@ -41,6 +42,7 @@ public sealed class PopupWinTests
     public async Task Outside_an_open_region_the_next_level_starts_at_once_on_the_game_screen()
     {
         using var f = await PlayFixture.StartAsync(ExchangeClosed);
+        f.MakeCurrent();
         f.SignIn();
         Assert.Equal(0, f.Data.isViewExchange);
         f.StartLevel();
@@ -89,6 +91,7 @@ public sealed class PopupWinTests
     public async Task A_double_reward_video_closed_early_sends_nothing_and_one_watched_to_the_end_doubles_the_coins()
     {
         using var f = await PlayFixture.StartAsync(ExchangeClosed);
+        f.MakeCurrent();
         f.SignIn();
         f.StartLevel();
         var coins = f.Data.userInfo!.coin;

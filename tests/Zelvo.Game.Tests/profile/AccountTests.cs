@@ -14,6 +14,7 @@ public sealed class AccountTests
     public async Task The_account_shows_the_player_and_copies_the_labelled_code_the_invitation_copies_the_bare_code_and_shares_its_text()
     {
         using var s = await CashoutScene.StartAsync(bars: 1234);
+        s.MakeCurrent();
         s.OpenAccount();
         var user = s.Play.Data.userInfo!;
         var account = s.Window<Account>(WindowName.Account);
@@ -55,6 +56,7 @@ public sealed class AccountTests
     public async Task The_contact_list_shows_each_way_once_when_opened_twice_and_hands_web_and_mail_addresses_to_the_opener()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenAccount();
         s.OpenAt("Canvas/Account/ContactButton/Button", WindowName.ContactUs);
         s.OpenAt("Canvas/ContactUs/BackButton", WindowName.Account);
@@ -80,6 +82,7 @@ public sealed class AccountTests
     public async Task A_link_the_desktop_cannot_open_puts_its_address_on_the_clipboard_and_says_so(OpenerOutcome opener)
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.OpenAccount();
         s.OpenAt("Canvas/Account/ContactButton/Button", WindowName.ContactUs);
         var rows = s.Find("Canvas/ContactUs/List/Parent").Transform.Children.Select(c => c.GameObject.GetComponent<ContactWayCase>()!).ToArray();
@@ -101,6 +104,7 @@ public sealed class AccountTests
     public async Task An_address_the_opener_refuses_is_never_run_but_still_reaches_the_clipboard()
     {
         using var s = await CashoutScene.StartAsync(economy: e => e["contact"]![0]!["url"] = "file:///etc/passwd");
+        s.MakeCurrent();
         s.OpenAccount();
         s.OpenAt("Canvas/Account/ContactButton/Button", WindowName.ContactUs);
         var first = s.Find("Canvas/ContactUs/List/Parent").Transform.Children[0].GameObject.GetComponent<ContactWayCase>()!;
@@ -116,6 +120,7 @@ public sealed class AccountTests
     public async Task The_account_labels_and_the_EMS_note_come_in_the_players_language(string language, string nickname, string code, string emsNote)
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         LocalizationManager.LoadLanguage(language);
         s.OpenAccount();
         var user = s.Play.Data.userInfo!;
@@ -131,6 +136,7 @@ public sealed class AccountTests
     public async Task A_log_in_started_from_the_account_fills_it_with_the_linked_player()
     {
         using var s = await CashoutScene.StartAsync(linked: false);
+        s.MakeCurrent();
         s.OpenAccount();
         var account = s.Window<Account>(WindowName.Account);
         Assert.True(account.LoginButton!.ActiveSelf);
@@ -154,6 +160,7 @@ public sealed class AccountTests
     public async Task The_account_guide_shows_once_and_the_wallet_button_hides_it()
     {
         using var s = await CashoutScene.StartAsync();
+        s.MakeCurrent();
         s.Find("Canvas/Guide").SetActive(true);
         s.OpenAccount();
         var account = s.Window<Account>(WindowName.Account);

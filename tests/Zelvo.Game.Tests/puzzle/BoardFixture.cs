@@ -31,13 +31,6 @@ public sealed class BoardFixture : IDisposable
             ContentRoot = content,
             LoggerFactory = Log,
         });
-        GameManager.currentGameName = "Zelvo";
-        GameManager.currentLevel = 0;
-        GameManager.dataSaveDict = null;
-        GameManager.gameState = GameState.SELECT_GAME;
-        ZelvoGameplayControl.LevelRewardSource = static () => 1;
-        ZelvoGameplayControl.BullionSource = static () => 0;
-        ZelvoGameplayControl.RewardBoxRefresh = null;
         // The game scene alone: these tests need no server, so the loading scene's chain is skipped.
         var config = new GameConfig { Level = level, LevelEditor = editor };
         Host.Scenes.Register(GameEntry.GameScene, _ => Scenes.GameSceneBuilder.Build(Host, config));

@@ -25,6 +25,7 @@ public sealed class DailyTaskTests
     private static async Task<PlayFixture> Signed(Action<JsonNode>? economy = null)
     {
         var f = await PlayFixture.StartAsync(economy);
+        f.MakeCurrent();
         f.SignIn();
         return f;
     }
@@ -45,6 +46,7 @@ public sealed class DailyTaskTests
     public async Task The_tasks_window_opens_on_its_task_tab_and_signs_in_from_its_second_tab_once_per_press()
     {
         using var f = await Signed();
+        f.MakeCurrent();
         var window = OpenTasks(f);
         Assert.Equal(4, Rows(window).Count);
         Assert.Equal(DailyTask.SelectedTab, window.TaskText!.Color);
@@ -91,6 +93,7 @@ public sealed class DailyTaskTests
     public async Task The_doubled_sign_in_asks_for_a_video_first_and_pays_the_day_twice()
     {
         using var f = await Signed();
+        f.MakeCurrent();
         var window = OpenTasks(f);
         Tap(f, "Canvas/DailyTask/Bg/Change");
         var page = window.SignIn!.GetComponent<SignIn>()!;
@@ -109,6 +112,7 @@ public sealed class DailyTaskTests
     public async Task A_won_level_finishes_its_task_whose_claim_after_a_video_pays_once_and_marks_the_row_received()
     {
         using var f = await Signed(OneWin);
+        f.MakeCurrent();
         f.StartLevel();
         f.PlayToWin();
         f.TapUi(f.Win.nextButton!.GameObject);
@@ -136,6 +140,7 @@ public sealed class DailyTaskTests
     public async Task The_go_button_of_the_wheel_task_leaves_for_the_wheel_and_its_back_button_returns_to_Main()
     {
         using var f = await Signed();
+        f.MakeCurrent();
         var window = OpenTasks(f);
         var wheelTask = Rows(window)[1];
         Assert.Equal(1, f.Data.DailyTaskInfo![1].jumpType);

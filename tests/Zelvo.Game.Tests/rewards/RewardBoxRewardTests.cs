@@ -12,6 +12,7 @@ public sealed class RewardBoxRewardTests
     public async Task The_first_box_shows_the_hand_opens_without_a_video_for_level_1_and_hands_over_to_the_win_popup()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.StartLevel();
         Assert.Equal(1, f.Data.userInfo!.gameNode);
@@ -40,6 +41,7 @@ public sealed class RewardBoxRewardTests
     public async Task A_later_box_needs_a_whole_video_and_a_second_press_meanwhile_claims_nothing_more()
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.SetServerLevel(6);
         f.StartLevel();
@@ -71,6 +73,7 @@ public sealed class RewardBoxRewardTests
     public async Task Putting_a_box_away_counts_it_on_the_header_badge_before_the_win_popup(int[] stored, int code, string badge)
     {
         using var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.StoreBoxes(stored);
         f.StartLevel();

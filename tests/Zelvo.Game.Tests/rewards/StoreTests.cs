@@ -22,6 +22,7 @@ public sealed class StoreTests
     private static async Task<PlayFixture> StoreFromCoinPlus(Action<System.Text.Json.Nodes.JsonNode>? economy = null)
     {
         var f = await PlayFixture.StartAsync(economy);
+        f.MakeCurrent();
         f.SignIn();
         Tap(f, CoinPlus);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Store && Rows(f).Count == 4), "the store did not open: " + f.Toast);
@@ -35,6 +36,7 @@ public sealed class StoreTests
     public async Task Video_goods_and_paid_goods_each_buy_once_and_write_the_new_balances_in_the_store_and_the_header()
     {
         using var f = await StoreFromCoinPlus();
+        f.MakeCurrent();
         var rows = Rows(f);
         var coinsVideo = rows[1];
         var lightningForCoins = rows[2];
@@ -83,6 +85,7 @@ public sealed class StoreTests
     public async Task A_video_closed_early_or_not_shown_frees_every_row_at_once_and_the_coin_paid_goods_then_buy(bool notShown)
     {
         using var f = await StoreFromCoinPlus(rules => rules["start"]!["coin"] = 500);
+        f.MakeCurrent();
         var rows = Rows(f);
         var coinsVideo = rows[1];
         var lightningForCoins = rows[2];
@@ -116,6 +119,7 @@ public sealed class StoreTests
     public async Task Video_goods_at_their_daily_count_show_toast_82_and_send_nothing()
     {
         using var f = await StoreFromCoinPlus();
+        f.MakeCurrent();
         var row = Rows(f)[0];
         row.SetData(new StoreGoods { id = 1, type = 1, priceType = 1, rewardType = 1, rewardName = "10 lightning", price = "5/5" });
         Assert.Equal("5/5", row.priceText!.Value);

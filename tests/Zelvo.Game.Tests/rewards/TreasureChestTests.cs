@@ -17,6 +17,7 @@ public sealed class TreasureChestTests
     private static async Task<PlayFixture> ChestWith(params int[] boxes)
     {
         var f = await PlayFixture.StartAsync();
+        f.MakeCurrent();
         f.SignIn();
         f.StoreBoxes(boxes);
         f.TapUi(f.Headless.Find(ChestButton)!);
@@ -48,6 +49,7 @@ public sealed class TreasureChestTests
     public async Task The_header_button_opens_the_chest_with_one_row_per_stored_box_and_the_close_button_returns_to_Main()
     {
         using var f = await ChestWith(6, 11);
+        f.MakeCurrent();
         var chest = Chest(f);
         Assert.False(chest.NoData!.ActiveSelf);
         Assert.Equal(["LevelRewardCase0", "LevelRewardCase1"], chest.Parent!.Children.Select(c => c.GameObject.Name));
@@ -65,6 +67,7 @@ public sealed class TreasureChestTests
     public async Task An_empty_chest_shows_the_notice()
     {
         using var f = await ChestWith();
+        f.MakeCurrent();
         Assert.Equal(2, f.Data.GameLevelRewadCode);
         Assert.True(Chest(f).NoData!.ActiveSelf);
         Assert.False(PlayerFund.Existing!.LewardNumImage!.ActiveSelf);
@@ -74,6 +77,7 @@ public sealed class TreasureChestTests
     public async Task Claiming_the_middle_row_slides_it_out_and_moves_the_last_row_up_into_its_place()
     {
         using var f = await ChestWith(6, 11, 16);
+        f.MakeCurrent();
         var chest = Chest(f);
         var parent = chest.Parent!;
         var grid = parent.GameObject.GetComponent<GridLayoutGroup>()!;
@@ -112,6 +116,7 @@ public sealed class TreasureChestTests
     public async Task Claiming_the_only_row_leaves_the_notice_once_the_row_has_gone()
     {
         using var f = await ChestWith(6);
+        f.MakeCurrent();
         var chest = Chest(f);
         Claim(f, 0);
         Assert.False(chest.NoData!.ActiveSelf);
@@ -125,6 +130,7 @@ public sealed class TreasureChestTests
     public async Task While_a_row_leaves_other_rows_ask_for_no_video_and_a_chest_left_meanwhile_reopens_whole_with_its_grid_on()
     {
         using var f = await ChestWith(6, 11, 16);
+        f.MakeCurrent();
         var chest = Chest(f);
         Claim(f, 0);
         f.TapUi(Row(f, 2).Button!.GameObject);

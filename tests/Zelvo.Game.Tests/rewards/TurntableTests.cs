@@ -20,6 +20,7 @@ public sealed class TurntableTests
     private static async Task<PlayFixture> WheelWith(Action<System.Text.Json.Nodes.JsonNode> economy, double adFill = 1)
     {
         var f = await PlayFixture.StartAsync(economy, adFill: adFill);
+        f.MakeCurrent();
         f.SignIn();
         Tap(f, WheelButton);
         Assert.True(f.Pump(() => f.OpenWindow == WindowName.Turntable && Wheel(f).GameObject.ActiveInHierarchy), "the wheel did not open: " + f.Toast);
@@ -33,6 +34,7 @@ public sealed class TurntableTests
     public async Task With_motion_reduced_the_wheel_does_not_spin_and_the_prize_shows_at_once()
     {
         using var f = await WheelWith(OnlyPrize(5));
+        f.MakeCurrent();
         Game.Theme.Motion.SetReduced(f.Headless.Host, true);
         var wheel = Wheel(f);
         Tap(f, SpinButton);
@@ -63,6 +65,7 @@ public sealed class TurntableTests
     {
         Assert.Equal(target, Turntable.TargetAngle(id));
         using var f = await WheelWith(OnlyPrize(id));
+        f.MakeCurrent();
         var wheel = Wheel(f);
         Assert.Equal("(0/5)", wheel.ButtonText!.Value);
         var prize = f.Data.luckRoundInfo!.truntable![id - 1];
@@ -104,6 +107,7 @@ public sealed class TurntableTests
     public async Task A_second_press_while_the_first_claim_runs_sends_nothing_and_a_refused_spin_frees_the_button_with_the_server_message()
     {
         using var f = await WheelWith(OnlyPrize(4, dailySpins: 1));
+        f.MakeCurrent();
         var wheel = Wheel(f);
         var spin = wheel.StartButton!.GetComponent<Button>()!;
         Tap(f, SpinButton);
@@ -134,6 +138,7 @@ public sealed class TurntableTests
     public async Task With_no_video_ready_Spin_says_no_ads_and_stays_pressable()
     {
         using var f = await WheelWith(OnlyPrize(1), adFill: 0);
+        f.MakeCurrent();
         var wheel = Wheel(f);
         var spin = wheel.StartButton!.GetComponent<Button>()!;
         for (var press = 0; press < 2; press++)
@@ -152,6 +157,7 @@ public sealed class TurntableTests
     public async Task The_spin_waits_under_a_finished_video_and_starts_once_the_video_has_closed()
     {
         using var f = await WheelWith(OnlyPrize(3));
+        f.MakeCurrent();
         var wheel = Wheel(f);
         Tap(f, SpinButton);
         var video = VideoUp(f);
@@ -175,6 +181,7 @@ public sealed class TurntableTests
     public async Task A_video_finished_after_the_wheel_was_closed_still_spins_on_the_server_and_the_header_shows_the_prize()
     {
         using var f = await WheelWith(OnlyPrize(1));
+        f.MakeCurrent();
         var wheel = Wheel(f);
         var coins = f.Data.userInfo!.coin;
         Tap(f, SpinButton);

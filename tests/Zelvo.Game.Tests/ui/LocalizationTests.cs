@@ -9,19 +9,14 @@ namespace Zelvo.Game.Tests.Ui;
 
 public sealed class LocalizationTests : IDisposable
 {
-    private readonly Func<string> _system = LocalizationManager.SystemLanguage;
     private NetFixture? _game;
 
-    public void Dispose()
-    {
-        LocalizationManager.SystemLanguage = _system;
-        _game?.Dispose();
-    }
+    public void Dispose() => _game?.Dispose();
 
     private NetFixture FirstRun(string systemLanguage)
     {
-        LocalizationManager.SystemLanguage = () => systemLanguage;
         _game = new NetFixture("http://127.0.0.1:9", language: null);
+        LocalizationManager.SystemLanguage = () => systemLanguage;
         new GameObject("Localization").AddComponent<LocalizationManager>();
         return _game;
     }

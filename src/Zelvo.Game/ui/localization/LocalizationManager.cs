@@ -19,27 +19,32 @@ public sealed class LocalizationManager : Behaviour
     public const string ChineseResource = "Localization/Chinese";
     public const string EnglishResource = "Localization/English";
 
-    public static LocalizationManager? THIS;
+    /// <summary>The current host's one LocalizationManager (each host keeps its own).</summary>
+    public static LocalizationManager? THIS
+    {
+        get => PerHost.Find<LocalizationManager>();
+        set => PerHost.Put(value);
+    }
+
+    private static LanguageState State => PerHost.State<LanguageState>();
 
     /// <summary>The table of the current language; replaced at every load.</summary>
-    public static Dictionary<int, string>? _dic;
+    public static Dictionary<int, string>? _dic { get => State.Table; set => State.Table = value; }
 
     /// <summary>The language before the player's last switch: "en" after a switch to Chinese, "ch" after one to English.</summary>
-    public static string? LastLanguage;
+    public static string? LastLanguage { get => State.LastLanguage; set => State.LastLanguage = value; }
 
     /// <summary>Counts the loads of a language table; a text that follows the language redraws when it moves.</summary>
-    public static int Version => _version;
-
-    private static int _version;
+    public static int Version => State.Version;
 
     /// <summary>The device's language for the first run (a culture name such as "zh-TW" or "fr-FR").</summary>
-    public static Func<string> SystemLanguage = () => CultureInfo.CurrentUICulture.Name;
+    public static Func<string> SystemLanguage { get => State.SystemLanguage; set => State.SystemLanguage = value; }
 
     protected override void Awake()
     {
         if (THIS is null || !THIS.IsAlive || !ReferenceEquals(THIS.GameObject.Host, GameObject.Host))
         {
-            THIS = this;
+            GameObject.Host.Services.Set(this);
             _dic = null;
             LastLanguage = null;
         }
@@ -78,8 +83,9 @@ public sealed class LocalizationManager : Behaviour
         Logger(host).LogGameInfo("Language语言:" + resource);
 
         var table = new Dictionary<int, string>();
-        _dic = table;
-        Interlocked.Increment(ref _version);
+        var state = host.Services.Get<LanguageState>();
+        state.Table = table;
+        state.Version++;
         var complete = LanguageFile.Read(text, table, out var badLine);
         if (complete)
         {
