@@ -16,9 +16,7 @@ public static class WalletBuilder
         var wallet = window.AddComponent<Wallet>();
         var page = CashoutPage.Build(window, CashoutTexts.Live(CashoutTexts.Wallet), wallet.BackToAccount);
         var tabsY = L.BodyTop - (Sizes.TabHeight / 2);
-        var tabs = UiFactory.TabBar(page, "Tabs", L.ContentWidth, new Vector2(0, tabsY), [CashoutTexts.Live(CashoutTexts.Info), CashoutTexts.Live(CashoutTexts.GetTab)]);
-        tabs.Accent = Palette.Panel;
-        tabs.Show(0);
+        var tabs = UiFactory.TabBar(page, "Tabs", L.ContentWidth, new Vector2(0, tabsY), [CashoutTexts.Live(CashoutTexts.Info), CashoutTexts.Live(CashoutTexts.GetTab)], look: TabLook.Raised);
         tabs.OnSelect.AddListener(i =>
         {
             if (i == 0) wallet.OpenInfo();

@@ -27,6 +27,12 @@ public static class Palette
     /// <summary>The warm red of attention (restart, the stand-in's skip).</summary>
     public static readonly Color Warm = ModePalette.Paper.Beginner;
 
+    /// <summary>The selected label of a raised tab: a darker shade of the warm red, 4.5:1 on the white face.</summary>
+    public static readonly Color TabText = new(0.816f, 0.243f, 0.29f, 1f);
+
+    /// <summary>The other labels of a raised tab bar.</summary>
+    public static readonly Color TabOtherText = new(0.039f, 0.388f, 0.549f, 1f);
+
     public static readonly Color Facebook = Color.FromHex("#1770E5");
     public static readonly Color CoinRim = Color.FromHex("#E0A800");
     public static readonly Color BadgeFace = Color.FromHex("#FFF4C2");

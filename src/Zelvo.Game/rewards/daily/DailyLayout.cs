@@ -8,10 +8,8 @@ internal static class DailyLayout
     // Up to the header: the wheel button's face hides while this window is open.
     public static readonly Vector2 Panel = new(980, 1560);
     public const float PanelY = -40;
-    public static readonly Vector2 Tabs = new(760, 112);
+    public const float TabsWidth = 760;
     public const float TabsY = 570;
-    public static readonly Vector2 Tab = new(364, 92);
-    public const float TabX = 186;
     public const float PagesTop = 260;
     public const float PagesBottom = 40;
 
