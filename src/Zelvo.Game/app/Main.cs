@@ -105,12 +105,11 @@ public sealed class Main : Behaviour
     private IEnumerator<Wait> StartGameCrt()
     {
         var center = Center;
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        yield return PlayerRecord.Reload();
         center.SendGameStart(Info?.gameNode ?? 0);
         // A refusal opens the lightning popup and leaves this wait where it is.
         yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
-        PlayerFund.Instance.RefreshPlayerInformation();
+        PlayerRecord.Show();
         WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
         ZelvoGameplay?.SetActive(true);
         AudioManager.instance?.StopMusic();
