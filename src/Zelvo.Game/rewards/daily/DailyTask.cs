@@ -93,7 +93,6 @@ public sealed class DailyTask : Behaviour
         GameObject.Host.Scenes.Find(MainDotPath)?.SetActive(due);
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         GameManager.gameState = GameState.SELECT_GAME;
-        WindowOpener.ShowWheelFace(GameObject.Host);
         WindowManager.OpenWindow(WindowName.Main);
     }
 

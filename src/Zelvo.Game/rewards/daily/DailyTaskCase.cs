@@ -85,7 +85,6 @@ public sealed class DailyTaskCase : Behaviour
                 break;
             case 2:
                 Leave();
-                WindowOpener.ShowWheelFace(GameObject.Host);
                 WindowManager.OpenWindow(WindowName.Main);
                 break;
             case 3:
@@ -155,6 +154,5 @@ public sealed class DailyTaskCase : Behaviour
         var wm = WindowManager.instance;
         wm?.CloseObj(WindowName.DailyTask);
         WindowManager.OpenWindow(window);
-        WindowOpener.HideWheelFace(GameObject.Host);
     }
 }
