@@ -16,14 +16,6 @@ namespace Zelvo.Game.App;
 /// </summary>
 public static class MainBuilder
 {
-    private static readonly (Vector2 Position, float Size, Color Color)[] Decor =
-    [
-        (new Vector2(-470, 640), 420, Palette.Gold.WithAlpha(0.22f)),
-        (new Vector2(520, 80), 340, Palette.Success.WithAlpha(0.16f)),
-        (new Vector2(-500, -420), 300, Palette.Accent.WithAlpha(0.12f)),
-        (new Vector2(430, -860), 360, Palette.Warm.WithAlpha(0.10f)),
-    ];
-
     public static Main Build(GameHost host, GameObject window)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -31,7 +23,7 @@ public static class MainBuilder
         var t = window.Transform;
 
         var decor = UiFactory.Stretched(t, "Decor");
-        foreach (var (position, size, color) in Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
+        foreach (var (position, size, color) in HomeLayout.Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
 
         var plate = UiFactory.Panel(t, "LevelPlate", L.LevelPlate, new Vector2(0, L.LevelY), Palette.Panel);
         var levels = plate.AddComponent<Button>();
@@ -51,7 +43,7 @@ public static class MainBuilder
         var tapArea = stage.AddComponent<Button>();
         tapArea.PressScale = 1f;
         tapArea.OnClick.AddListener(main.ClickMonster);
-        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Text.WithAlpha(0.10f));
+        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Shadow);
         var monster = UiFactory.Icon(stage.Transform, "Monster", MascotArt.Turtle, L.MascotSize, new Vector2(0, Main.MascotRestY));
         main.Monster = monster.GameObject;
 
@@ -64,7 +56,7 @@ public static class MainBuilder
         var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), Shade.Edge(Palette.Success), L.CostChip.Y / 2);
         chip.GetComponent<Image>()!.RaycastTarget = false;
         UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, 56, new Vector2(-38, 0));
-        main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
+        main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Palette.OnColour, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
         UiFactory.KeyBadge(start.Transform, "Enter", L.StartButton);
 
         BuildTiles(t, main);

@@ -27,7 +27,7 @@ public static class PlayerFundBuilder
         var bar = GameObject.Ui("Bar", root.Transform);
         TopStrip(bar.RectTransform, Sizes.HeaderHeight);
         var strip = bar.AddComponent<Image>();
-        strip.Color = Palette.Panel.WithAlpha(0.94f);
+        strip.Color = Palette.HeaderStrip;
         // The one shadow colour as a thin strip under the header.
         var shade = UiFactory.Node(bar.Transform, "Shade", new Vector2(0, Sizes.EdgeDepth), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
         shade.RectTransform.AnchorMax = new Vector2(1, 0);

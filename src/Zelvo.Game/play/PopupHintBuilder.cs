@@ -36,9 +36,9 @@ public static class PopupHintBuilder
         var valueAt = new Vector2((buttonSize.X / 2) - 90, 0);
 
         var video = UiFactory.Pill(root.Transform, "VideoButton", buttonSize, new Vector2(0, -40), Palette.Success, out var videoFace, new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(videoFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Color.White);
-        UiFactory.Localized(videoFace, "Label", PlayTexts.VideoHint, "Watch a video for a hint", Sizes.CaptionFont, Color.White, labelSize, labelAt, Alignment.MiddleLeft);
-        var counter = UiFactory.TextBlock(videoFace, "Text1", "(0/0)", Sizes.BodyFont, Color.White, new Vector2(140, 80), valueAt);
+        PlayIcons.Video(videoFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Palette.OnColour);
+        UiFactory.Localized(videoFace, "Label", PlayTexts.VideoHint, "Watch a video for a hint", Sizes.CaptionFont, Palette.OnColour, labelSize, labelAt, Alignment.MiddleLeft);
+        var counter = UiFactory.TextBlock(videoFace, "Text1", "(0/0)", Sizes.BodyFont, Palette.OnColour, new Vector2(140, 80), valueAt);
 
         var coin = UiFactory.Pill(root.Transform, "CoinButton", buttonSize, new Vector2(0, -200), Palette.Gold, out var coinFace, new Vector2(0.5f, 0.5f));
         PlayIcons.Coin(coinFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64);

@@ -32,8 +32,8 @@ public static class LevelRewardCaseBuilder
 
         var buttonX = (cell.X / 2) - 32 - (L.ClaimButton.X / 2);
         var claim = UiFactory.Pill(row.Transform, "Button", L.ClaimButton, new Vector2(buttonX, 0), Palette.Success, out var face, new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + 48, 0), 48, Color.White);
-        UiFactory.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Color.White, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
+        PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + 48, 0), 48, Palette.OnColour);
+        UiFactory.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Palette.OnColour, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
 
         var rewardCase = row.AddComponent<LevelRewardCase>();
         rewardCase.rewardName = name;

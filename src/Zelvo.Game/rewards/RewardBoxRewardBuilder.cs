@@ -28,7 +28,7 @@ public static class RewardBoxRewardBuilder
         var width = L.BoxPanel.X - (2 * Sizes.Margin);
         Localized(panel, "Title", RewardTexts.BoxTitle, Sizes.TitleFont, Palette.Text, new Vector2(width, 110), L.BoxTitleY);
 
-        var glow = UiFactory.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.Gold.WithAlpha(0.25f));
+        var glow = UiFactory.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.RewardBurst);
         glow.GameObject.AddComponent<GuidePulse>().scale = 1.1f;
         var picture = UiFactory.Icon(panel, "Reward", Icons.Chest, L.BoxPicture, new Vector2(0, L.BoxPictureY));
 
@@ -38,8 +38,8 @@ public static class RewardBoxRewardBuilder
 
         var open = UiFactory.Pill(panel, "OpenButton", L.BoxButton, new Vector2(0, L.OpenButtonY), Palette.Success, out var openFace, new Vector2(0.5f, 0.5f));
         var mark = UiFactory.Node(openFace, "VedioImage", new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + 80, 0), new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Color.White);
-        UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Color.White, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
+        PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Palette.OnColour);
+        UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Palette.OnColour, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
         var putAway = UiFactory.Pill(panel, "PutAwayButton", L.BoxButton, new Vector2(0, L.PutAwayButtonY), Palette.Background, out var putAwayFace, new Vector2(0.5f, 0.5f));
         UiFactory.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - 80, 80), Vector2.Zero);
         var guide = BuildGuide(panel, open.Transform);
@@ -62,7 +62,7 @@ public static class RewardBoxRewardBuilder
     private static GameObject BuildGuide(Transform panel, Transform button)
     {
         var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
-        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
+        UiFactory.Rounded(guide, Palette.GuideGlow, (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(button.GetSiblingIndex());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Engine.Rendering;
 
 namespace Zelvo.Game.Theme;
 
@@ -64,4 +65,13 @@ public static class HomeLayout
     public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 QuitPopup = new(WidgetStyle.PopupWidth, 720);
+
+    /// <summary>The soft discs behind the home screen: place, diameter and tint.</summary>
+    public static readonly (Vector2 Position, float Size, Color Color)[] Decor =
+    [
+        (new Vector2(-470, 640), 420, Palette.Gold.WithAlpha(0.22f)),
+        (new Vector2(520, 80), 340, Palette.Success.WithAlpha(0.16f)),
+        (new Vector2(-500, -420), 300, Palette.Accent.WithAlpha(0.12f)),
+        (new Vector2(430, -860), 360, Palette.Warm.WithAlpha(0.10f)),
+    ];
 }
