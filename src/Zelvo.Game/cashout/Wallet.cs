@@ -61,10 +61,14 @@ public sealed class Wallet : Behaviour
         GameObject.Host.Logger.LogPage("Wallet", "Get");
     }
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface() =>
-        PooledList.Refill<FundingRecordsCase, FundingRecords>(new(RowKey, InformationCase, Parent), NoData, UserData.Instance.FundingRecords, static (row, record) => row.SetData(record));
+        Rows?.Refill<FundingRecordsCase, FundingRecords>(NoData, UserData.Instance.FundingRecords, static (row, record) => row.SetData(record));
 
     public void GetGoldBar() => StartRoutine(sendGetGoldBar());
 

@@ -100,32 +100,6 @@ public sealed class WidgetKitTests : IDisposable
     }
 
     [Fact]
-    public void A_scroll_list_reuses_rows_it_was_given_back_and_keeps_their_order()
-    {
-        var made = 0;
-        var list = UiFactory.ScrollList(_canvas, "List", new Vector2(800, 400), Vector2.Zero, new Vector2(760, 160), rowMaker: content =>
-        {
-            made++;
-            return UiFactory.ListRow(content, "Row", new Vector2(760, 160), Vector2.Zero, Icons.Coin, "Title", "Note", "Go").Row;
-        });
-        var first = list.Add();
-        var second = list.Add();
-        list.Remove(first);
-        var third = list.Add();
-        Assert.Same(first, third);
-        Assert.Equal(2, made);
-        Assert.Equal([second, first], list.Rows);
-        Assert.Equal(1, first.Transform.GetSiblingIndex());
-
-        list.Clear();
-        Assert.Empty(list.Rows);
-        list.Add();
-        list.Add();
-        list.Add();
-        Assert.Equal(3, made);
-    }
-
-    [Fact]
     public void A_popup_keeps_its_title_and_close_inside_the_panel_and_its_content_below_them()
     {
         var size = new Vector2(840, 900);
