@@ -94,6 +94,20 @@ public static class PlayLayout
     public static readonly Vector2 LookLabel = new(340, 60);
     public const float LookLabelX = 30;
     public const float ReturnLabelInset = 60;
+
+    // The hint popup, y from the panel's top or bottom edge; its two buttons from the window's centre.
+    public const float HintBulbY = 110;
+    public const float HintBulb = 120;
+    public const float HintTitleHeight = 100;
+    public const float HintTitleY = 230;
+    public const float HintCaptionY = 300;
+    public const float HintNoteHeight = 44;
+    public const float HintNoteY = 56;
+    public const float HintLabelInset = 300;
+    public const float HintLabelLeft = 150;
+    public static readonly Vector2 HintValue = new(140, 80);
+    public const float VideoHintY = -40;
+    public const float CoinHintY = -200;
     public static readonly Vector2 ConfettiSquare = new(22, 22);
     public static readonly Vector2 ConfettiStrip = new(16, 34);
     public const float ConfettiSquareRound = 0.5f;

@@ -17,4 +17,6 @@ public static class HintCanvasLayout
     public const float SpinnerThickness = 0.18f;
     public const float PlateSize = 260;
     public const float SpinnerDot = 36;
+    public const float SpinnerDotDrop = 14;
+    public const float MessageHeight = 200;
 }

@@ -54,7 +54,7 @@ public static class DailyTaskBuilder
         var page = UiFactory.Stretched(pages, "Task");
         var task = page.AddComponent<Task>();
         var list = UiFactory.ScrollList(page.Transform, "Viewport", L.ListSize, Vector2.Zero, L.RowCell, L.RowGap, contentName: "Parent");
-        var notice = UiFactory.Localized(page.Transform, "NoData", RewardTexts.NoTasks, RewardTexts.English(RewardTexts.NoTasks), Sizes.BodyFont, Palette.Muted, new Vector2(L.RowWidth - 80, 300), Vector2.Zero);
+        var notice = UiFactory.Localized(page.Transform, "NoData", RewardTexts.NoTasks, RewardTexts.English(RewardTexts.NoTasks), Sizes.BodyFont, Palette.Muted, new Vector2(L.RowWidth - L.NoticeInset, L.NoticeHeight), Vector2.Zero);
         notice.GameObject.SetActive(false);
 
         task.InformationCase = DailyTaskCaseBuilder.Template;
