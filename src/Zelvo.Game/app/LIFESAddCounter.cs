@@ -63,7 +63,7 @@ public sealed class LIFESAddCounter : MonoSingleton<LIFESAddCounter>
         if (time <= 0)
         {
             info.heartNum++;
-            if (PlayerFund.HasInstance) PlayerFund.Instance.RefreshPlayerInformation();
+            PlayerRecord.Show();
             time = recoverTime;
             return;
         }

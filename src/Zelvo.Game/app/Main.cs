@@ -105,12 +105,11 @@ public sealed class Main : Behaviour
     private IEnumerator<Wait> StartGameCrt()
     {
         var center = Center;
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        yield return PlayerRecord.Reload();
         center.SendGameStart(Info?.gameNode ?? 0);
         // A refusal opens the lightning popup and leaves this wait where it is.
         yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed);
-        PlayerFund.Instance.RefreshPlayerInformation();
+        PlayerRecord.Show();
         WindowManager.OpenWindow(WindowName.GW_GAME_PLAY);
         ZelvoGameplay?.SetActive(true);
         AudioManager.instance?.StopMusic();
@@ -132,20 +131,19 @@ public sealed class Main : Behaviour
     public void OpenStore()
     {
         Click();
-        RestartRoutine(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+        RestartRoutine(ref _store, WindowOpener.OpenAfter(WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
     }
 
     public void OpenDailyTask()
     {
         Click();
-        RestartRoutine(ref _tasks, WindowOpener.OpenAfter(GameObject.Host, WindowName.DailyTask, static c => c.GetDailyTaskInfo(), static c => c.DailyTaskState));
+        RestartRoutine(ref _tasks, WindowOpener.OpenAfter(WindowName.DailyTask, static c => c.GetDailyTaskInfo(), static c => c.DailyTaskState));
     }
 
     public void OpenAccount()
     {
         Click();
         if (!WindowOpener.Open(WindowName.Account)) return;
-        WindowOpener.HideWheelFace(GameObject.Host);
         var wm = WindowManager.instance;
         if (wm?.Guide is { ActiveSelf: true } guide)
         {
@@ -164,7 +162,7 @@ public sealed class Main : Behaviour
     public void OpenSetting()
     {
         Click();
-        if (WindowOpener.Open(WindowName.Setting)) WindowOpener.HideWheelFace(GameObject.Host);
+        WindowOpener.Open(WindowName.Setting);
     }
 
     public void OpenExchangeHistory()

@@ -16,14 +16,6 @@ namespace Zelvo.Game.App;
 /// </summary>
 public static class MainBuilder
 {
-    private static readonly (Vector2 Position, float Size, Color Color)[] Decor =
-    [
-        (new Vector2(-470, 640), 420, Palette.Gold.WithAlpha(0.22f)),
-        (new Vector2(520, 80), 340, Palette.Success.WithAlpha(0.16f)),
-        (new Vector2(-500, -420), 300, Palette.Accent.WithAlpha(0.12f)),
-        (new Vector2(430, -860), 360, Palette.Warm.WithAlpha(0.10f)),
-    ];
-
     public static Main Build(GameHost host, GameObject window)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -31,15 +23,15 @@ public static class MainBuilder
         var t = window.Transform;
 
         var decor = UiFactory.Stretched(t, "Decor");
-        foreach (var (position, size, color) in Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
+        foreach (var (position, size, color) in HomeLayout.Decor) UiFactory.Circle(decor.Transform, "Blob", size, position, color);
 
         var plate = UiFactory.Panel(t, "LevelPlate", L.LevelPlate, new Vector2(0, L.LevelY), Palette.Panel);
         var levels = plate.AddComponent<Button>();
         levels.TargetGraphic = plate.GetComponent<Image>();
         levels.PressScale = WidgetStyle.PressScale;
         levels.OnClick.AddListener(main.OpenLevelList);
-        UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, 48), new Vector2(0, 48));
-        main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, 110), new Vector2(0, -22));
+        UiFactory.Label(plate.Transform, "Caption", UiText.Live(() => HomeTexts.Level), Sizes.CaptionFont, Palette.Muted, new Vector2(L.LevelPlate.X, L.LevelCaptionHeight), new Vector2(0, L.LevelCaptionY));
+        main.LevelNum = UiFactory.Label(plate.Transform, "LevelNum", "-", L.LevelNumberFont, Palette.Text, new Vector2(L.LevelPlate.X, L.LevelNumberHeight), new Vector2(0, L.LevelNumberY));
         // The level list's own button under the plate, for the keyboard and for whoever does not think to tap the plate.
         var list = UiFactory.PillButton(plate.Transform, "LevelListButton", L.LevelListButton, new Vector2(0, L.LevelListY), Palette.Panel, Cashout.CashoutTexts.Live(Cashout.CashoutTexts.Levels), Sizes.CaptionFont, Palette.Text);
         list.OnClick.AddListener(main.OpenLevelList);
@@ -51,7 +43,7 @@ public static class MainBuilder
         var tapArea = stage.AddComponent<Button>();
         tapArea.PressScale = 1f;
         tapArea.OnClick.AddListener(main.ClickMonster);
-        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Text.WithAlpha(0.10f));
+        UiFactory.Ellipse(stage.Transform, "Shadow", L.MascotShadow, new Vector2(0, L.MascotShadowY), Palette.Shadow);
         var monster = UiFactory.Icon(stage.Transform, "Monster", MascotArt.Turtle, L.MascotSize, new Vector2(0, Main.MascotRestY));
         main.Monster = monster.GameObject;
 
@@ -61,10 +53,10 @@ public static class MainBuilder
         var face = start.Transform.GetChild(0);
         var label = face.Find("Label")!.GameObject.RectTransform;
         label.Stretch(0, 0, L.CostChip.X, 0);
-        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - 28, 0), Shade.Edge(Palette.Success), L.CostChip.Y / 2);
+        var chip = UiFactory.Panel(face, "Cost", L.CostChip, new Vector2((L.StartButton.X / 2) - (L.CostChip.X / 2) - L.CostChipInset, 0), Shade.Edge(Palette.Success), L.CostChip.Y / 2);
         chip.GetComponent<Image>()!.RaycastTarget = false;
-        UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, 56, new Vector2(-38, 0));
-        main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Color.White, new Vector2(80, L.CostChip.Y), new Vector2(26, 0), Alignment.MiddleCenter);
+        UiFactory.Icon(chip.Transform, "Icon", Icons.Lightning, L.CostIcon, new Vector2(L.CostIconX, 0));
+        main.expendNum = UiFactory.Label(chip.Transform, "expendNum", "-0", Sizes.BodyFont, Palette.OnColour, new Vector2(L.CostNumberWidth, L.CostChip.Y), new Vector2(L.CostNumberX, 0), Alignment.MiddleCenter);
         UiFactory.KeyBadge(start.Transform, "Enter", L.StartButton);
 
         BuildTiles(t, main);
@@ -95,7 +87,7 @@ public static class MainBuilder
             UiFactory.KeyBadge(tile.Transform, char.ToUpperInvariant(tiles[i].Key).ToString(), L.Tile, left: true);
             if (tiles[i].Name == "TaskButton")
             {
-                var corner = (L.Tile / 2) - new Vector2(12, 12);
+                var corner = (L.Tile / 2) - new Vector2(L.BadgeCorner, L.BadgeCorner);
                 main.Dot = UiFactory.RedDot(tile.Transform, corner);
                 main.Dot.SetActive(false);
             }

@@ -31,8 +31,7 @@ public sealed class NotEnoughLightning : Behaviour
     public void JumpToShop()
     {
         AudioManager.instance?.PlaySound(AudioClipType.Button);
-        StopRoutine(_shop);
-        _shop = StartRoutine(ShopAfterGoods());
+        RestartRoutine(ref _shop, ShopAfterGoods());
     }
 
     // Hidden through the window system, as it was shown, so that the hide is logged like every window's.

@@ -24,7 +24,7 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     /// <summary>Buttons that belong to the home screen only (chest, login): hidden while another window is open.</summary>
     public GameObject? HomeOnly;
 
-    /// <summary>The wheel button's face: shown over the two screens, hidden while a menu window covers them.</summary>
+    /// <summary>The wheel button's face: shown over the two screens, hidden while a menu window covers them (set by <see cref="WindowOpener"/> alone).</summary>
     public GameObject? WheelFace;
 
     private Action<bool>? _loginHook;
@@ -72,7 +72,6 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     {
         var open = WindowManager.instance?.openingWindow;
         HomeOnly?.SetActive(open is null || open.name == WindowName.Main);
-        WheelFace?.SetActive(open is null || open.name is WindowName.Main or WindowName.GW_GAME_PLAY);
     }
 
     private void ShowRecord()
@@ -113,13 +112,13 @@ public sealed class PlayerFund : MonoSingleton<PlayerFund>
     public void OpenTurntable()
     {
         Click();
-        RestartRoutine(ref _wheel, WindowOpener.OpenAfter(GameObject.Host, WindowName.Turntable, static c => c.GetTurnTableInfo(), static c => c.TurnTableInfoState));
+        RestartRoutine(ref _wheel, WindowOpener.OpenAfter(WindowName.Turntable, static c => c.GetTurnTableInfo(), static c => c.TurnTableInfoState));
     }
 
     public void OpenStore()
     {
         Click();
-        RestartRoutine(ref _store, WindowOpener.OpenAfter(GameObject.Host, WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
+        RestartRoutine(ref _store, WindowOpener.OpenAfter(WindowName.Store, static c => c.GetStoreGoods(), static c => c.StroeGoodsState));
     }
 
     public void OpenTreasureChest()

@@ -27,7 +27,7 @@ public static class PlayerFundBuilder
         var bar = GameObject.Ui("Bar", root.Transform);
         TopStrip(bar.RectTransform, Sizes.HeaderHeight);
         var strip = bar.AddComponent<Image>();
-        strip.Color = Palette.Panel.WithAlpha(0.94f);
+        strip.Color = Palette.HeaderStrip;
         // The one shadow colour as a thin strip under the header.
         var shade = UiFactory.Node(bar.Transform, "Shade", new Vector2(0, Sizes.EdgeDepth), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
         shade.RectTransform.AnchorMax = new Vector2(1, 0);
@@ -43,8 +43,8 @@ public static class PlayerFundBuilder
 
         var life = Pill(pills.Transform, "LifePill", L.LifePillWidth, lifeX, Icons.Lightning, out fund.Life);
         var counter = life.AddComponent<LIFESAddCounter>();
-        var timerArea = new Vector2(150, L.PillHeight);
-        var timerX = (L.LifePillWidth / 2) - (timerArea.X / 2) - 24;
+        var timerArea = new Vector2(L.TimerWidth, L.PillHeight);
+        var timerX = (L.LifePillWidth / 2) - (timerArea.X / 2) - Sizes.Gap;
         counter.TimeText = UiFactory.Label(life.Transform, "TimeText", "", Sizes.CaptionFont, Palette.Muted, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
         counter.FullText = UiFactory.Label(life.Transform, "FullText", UiText.Live(() => HomeTexts.Full), Sizes.CaptionFont, Palette.Success, timerArea, new Vector2(timerX, 0), Alignment.MiddleRight);
         counter.TimeText.GameObject.SetActive(false);
@@ -58,7 +58,7 @@ public static class PlayerFundBuilder
         look.texts = [.. new[] { fund.Life, fund.GoldBricks, fund.GoldCoins }.OfType<Text>()];
         look.muted = [counter.TimeText];
         look.good = [counter.FullText];
-        var plus = UiFactory.RoundIconButton(coins.Transform, "StoreButton", L.PlusButton, new Vector2((L.MoneyPillWidth / 2) - (L.PlusButton / 2) - 12, 2), Icons.Plus);
+        var plus = UiFactory.RoundIconButton(coins.Transform, "StoreButton", L.PlusButton, new Vector2((L.MoneyPillWidth / 2) - (L.PlusButton / 2) - L.BadgeCorner, L.PlusButtonY), Icons.Plus);
         plus.OnClick.AddListener(fund.OpenStore);
         UiFactory.Shortcut(plus, '+');
         UiFactory.KeyBadge(plus.Transform, "+", new Vector2(L.PlusButton, L.PlusButton));
@@ -81,7 +81,7 @@ public static class PlayerFundBuilder
         chest.OnClick.AddListener(fund.OpenTreasureChest);
         UiFactory.Shortcut(chest, 'c');
         UiFactory.KeyBadge(chest.Transform, "C", new Vector2(L.SideButton, L.SideButton), left: true);
-        var corner = (L.SideButton / 2) - 12;
+        var corner = (L.SideButton / 2) - L.BadgeCorner;
         fund.LewardNum = UiFactory.CountBadge(chest.Transform, "LewardNumImage", "LewardNum", new Vector2(corner, corner), out var badge);
         fund.LewardNumImage = badge;
         badge.SetActive(false);

@@ -21,12 +21,12 @@ public static class TutorialPointerBuilder
         var pointer = guide.AddComponent<TutorialPointer>();
         var tile = HomeLayout.Tile;
         var hand = UiFactory.Node(guide.Transform, "Hand", tile, Vector2.Zero);
-        var ring = UiFactory.Ring(hand.Transform, "Ring", tile + new Vector2(48, 48), Vector2.Zero, Palette.Gold, 0.08f);
+        var ring = UiFactory.Ring(hand.Transform, "Ring", tile + new Vector2(HomeLayout.PointerRingGrowth, HomeLayout.PointerRingGrowth), Vector2.Zero, Palette.Gold, HomeLayout.PointerRingThickness);
         ring.GameObject.AddComponent<GuidePulse>();
-        // The kit's hand presses the tile right of its caption; its fingertip sits 72 above and 14 left of its centre.
+        // The kit's hand presses the tile right of its caption; its fingertip sits above and left of its centre.
         var finger = UiFactory.Node(hand.Transform, "Finger", tile, Vector2.Zero);
-        finger.AddComponent<GuidePulse>().scale = 0.92f;
-        PlayIcons.Hand(finger.Transform, new Vector2((tile.X * 0.42f) + 14, (-tile.Y * 0.05f) - 72));
+        finger.AddComponent<GuidePulse>().scale = HomeLayout.PointerPress;
+        PlayIcons.Hand(finger.Transform, new Vector2((tile.X * HomeLayout.PointerAcross) + HomeLayout.FingertipLeft, (-tile.Y * HomeLayout.PointerDown) - HomeLayout.FingertipAbove));
 
         pointer.Hand = hand;
         pointer.Target = main.Transform.Find(TargetPath);

@@ -97,8 +97,6 @@ public sealed class WindowManager : Behaviour
             OpenWindow(WindowName.GW_GAME_PLAY);
             return;
         }
-        var wheel = GameObject.Host.Scenes.Find("Canvas/PlayerFund/TurntableButton");
-        if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(true);
         GameManager.gameState = GameState.SELECT_GAME;
         OpenWindow(WindowName.Main);
     }
@@ -120,6 +118,7 @@ public sealed class WindowManager : Behaviour
         openingWindow = _stack[^1];
         // No open still under way is older than the window that is current now.
         _currentTicket = 0;
+        WindowOpener.FollowCurrentWindow(GameObject.Host, openingWindow.name);
     }
 
     private void ShowObj(WindowName name, bool show)
@@ -180,6 +179,7 @@ public sealed class WindowManager : Behaviour
         _stack.Add(window);
         openingWindow = window;
         _currentTicket = ticket;
+        WindowOpener.FollowCurrentWindow(GameObject.Host, window.name);
         var log = GameObject.Host.Logger;
         if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Window {Window} open", window.name);
         return longest;

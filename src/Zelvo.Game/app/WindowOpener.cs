@@ -7,7 +7,7 @@ namespace Zelvo.Game.App;
 
 /// <summary>
 /// Opens windows from the home buttons. A window that no screen has filled yet (an empty root) is not opened:
-/// the player sees a short "coming soon" toast instead of a blank screen.
+/// the player sees a short "coming soon" toast instead of a blank screen. Owns the header wheel button's face.
 /// </summary>
 public static class WindowOpener
 {
@@ -31,27 +31,29 @@ public static class WindowOpener
         return true;
     }
 
-    /// <summary>Hides the header wheel button's face while another window covers the screen.</summary>
-    public static void HideWheelFace(GameHost host)
+    public const string WheelButtonPath = "Canvas/PlayerFund/TurntableButton";
+
+    /// <summary>The header wheel button's face shows over the two screens (and before any window), never over a menu window.</summary>
+    public static bool ShowsWheelFace(WindowName? current) => current is null or WindowName.Main or WindowName.GW_GAME_PLAY;
+
+    /// <summary>
+    /// The one writer of the header wheel button's face (its first child): the window manager calls it whenever its
+    /// current window changes, so the face follows that window and nothing else sets it.
+    /// </summary>
+    public static void FollowCurrentWindow(GameHost host, WindowName? current)
     {
-        var wheel = host.Scenes.Find("Canvas/PlayerFund/TurntableButton");
-        if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(false);
+        ArgumentNullException.ThrowIfNull(host);
+        var wheel = host.Scenes.Find(WheelButtonPath);
+        if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(ShowsWheelFace(current));
     }
 
-    /// <summary>Shows the header wheel button's face again on a return to the Main screen.</summary>
-    public static void ShowWheelFace(GameHost host)
-    {
-        var wheel = host.Scenes.Find("Canvas/PlayerFund/TurntableButton");
-        if (wheel is not null && wheel.Transform.ChildCount > 0) wheel.Transform.GetChild(0).GameObject.SetActive(true);
-    }
-
-    /// <summary>A button's routine: the request, a wait until its flag passes, then the window (and the wheel's face hidden).</summary>
-    public static IEnumerator<Wait> OpenAfter(GameHost host, WindowName window, Action<CommunicationCenter> request, Func<CommunicationCenter, CommunicateState> state)
+    /// <summary>A button's routine: the request, a wait until its flag passes, then the window.</summary>
+    public static IEnumerator<Wait> OpenAfter(WindowName window, Action<CommunicationCenter> request, Func<CommunicationCenter, CommunicateState> state)
     {
         var center = CommunicationCenter.Instance;
         request(center);
         yield return Wait.Until(() => state(center) == CommunicateState.Passed);
-        if (Open(window)) HideWheelFace(host);
+        Open(window);
     }
 
     private static bool ComingSoon()

@@ -29,6 +29,35 @@ public static class CashoutLayout
     public static readonly Vector2 AmountCard = new(468, 240);
     public static readonly Vector2 Field = new(ContentWidth - 96, Sizes.FieldHeight);
     public const float QrCode = 300;
+    public const float QrCaptionHeight = 110;
+    public const float QrRowOffset = 70;
+    public static readonly Vector2 UploadButton = new(460, 96);
+    public const float DescribeHeight = 96;
+    public const float HeadingHeight = 56;
+    public const float PriceHeight = 96;
+    public const float PriceY = 36;
+    public const float AmountIcon = Sizes.IconSize * 0.75f;
+    public const float AmountIconX = -70;
+    public static readonly Vector2 AmountPoint = new(180, 56);
+    public const float AmountPointX = 40;
+    public const float AmountPointY = -56;
+    public const int FieldLimit = 120;
+    public const int PhoneLimit = 24;
+    public const float LinkHeight = 72;
+
+    // The EMS notice popups.
+    public const float EmsNoticeHeight = 640;
+    public const float NoticeMessageHeight = 220;
+    public const float NoticeMessageY = 120;
+    public const float NoticeFirstButtonY = -90;
+
+    // The gold-bar card: the bar's icon, then its caption over the number.
+    public const float GoldIcon = Sizes.IconSize * 1.75f;
+    public const float GoldIconBox = 112;
+    public const float GoldCaptionHeight = 48;
+    public const float GoldCaptionY = 36;
+    public const float GoldNumberHeight = 88;
+    public const float GoldNumberY = -24;
 
     // The history overlay.
     public static readonly Vector2 HistoryPanel = new(1000, 1440);
@@ -36,5 +65,25 @@ public static class CashoutLayout
     /// <summary>The centre of an overlay: a little low, clear of the header's numbers.</summary>
     public static readonly Vector2 OverlayCentre = new(0, -80);
     public static readonly Vector2 HistoryRow = new(920, 232);
+    public const float HistoryRight = 300;
+    public const float HistoryPictureY = 24;
+    public const float HistoryTopLine = 70;
+    public const float HistorySecondLine = 20;
+    public const float HistoryTitleHeight = 56;
+    public const float HistoryTimeHeight = 40;
+    public const float HistoryNumberHeight = 64;
+    public const float HistoryStatusHeight = 44;
+    public const float HistoryNoteHeight = 88;
+    public const float HistoryNoteY = -60;
+
+    // The wallet: the code card of the Get tab, a record row's amount, the empty notice below the list's top.
+    public static readonly Vector2 CodeCard = new(ContentWidth, 520);
+    public const float CodeCaptionHeight = 130;
+    public const float CodeCaptionY = 150;
+    public const float CodeFieldY = 10;
+    public const int CodeLimit = 32;
+    public const float RedeemY = -160;
+    public static readonly Vector2 RowAmount = new(240, 72);
+    public const float NoticeDrop = 200;
     public static readonly Vector2 NoticePanel = new(880, 760);
 }

@@ -40,8 +40,8 @@ public static class ChannelScreenBuilder
         screen.QRcodeImage = UiFactory.Rounded(qr, Palette.Track, Sizes.SmallRadius);
         var rightX = (left + L.QrCode + Sizes.Margin + (L.ContentWidth / 2)) / 2;
         var rightWidth = (L.ContentWidth / 2) - (left + L.QrCode + Sizes.Margin) - Sizes.Margin;
-        UiFactory.TextBlock(code, "Caption", CashoutTexts.Live(CashoutTexts.PaymentCode), Sizes.BodyFont, Palette.Text, new Vector2(rightWidth, 110), new Vector2(rightX, 70));
-        var upload = UiFactory.PillButton(code, "UploadButton", new Vector2(MathF.Min(rightWidth, 460), 96), new Vector2(rightX, -70), Palette.Accent, CashoutTexts.Live(CashoutTexts.UploadCode), Sizes.CaptionFont);
+        UiFactory.TextBlock(code, "Caption", CashoutTexts.Live(CashoutTexts.PaymentCode), Sizes.BodyFont, Palette.Text, new Vector2(rightWidth, L.QrCaptionHeight), new Vector2(rightX, L.QrRowOffset));
+        var upload = UiFactory.PillButton(code, "UploadButton", new Vector2(MathF.Min(rightWidth, L.UploadButton.X), L.UploadButton.Y), new Vector2(rightX, -L.QrRowOffset), Palette.Accent, CashoutTexts.Live(CashoutTexts.UploadCode), Sizes.CaptionFont);
         upload.OnClick.AddListener(screen.UploadQRcode);
         y -= L.QrCode + Sizes.Margin + Sizes.Gap;
         screen.userinput = Field(page, "userinput", CashoutTexts.WeChatAccount, ref y);
@@ -53,17 +53,17 @@ public static class ChannelScreenBuilder
     {
         var screen = Frame<EMS>(window, "EMS", out var page, out var y);
         screen.userinput = Field(page, "userinput", CashoutTexts.FullName, ref y);
-        screen.phoneInput = Field(page, "phoneInput", CashoutTexts.PhoneNumber, ref y, characterLimit: 24);
+        screen.phoneInput = Field(page, "phoneInput", CashoutTexts.PhoneNumber, ref y, characterLimit: L.PhoneLimit);
         screen.userinput2 = Field(page, "userinput2", CashoutTexts.PostalAddress, ref y);
         var confirmY = Confirm(page, screen, CashoutTexts.Withdraw, y);
-        var about = UiFactory.TextButton(page, "AboutEms", new Vector2(L.ActionButton.X, 72), new Vector2(0, confirmY - (L.ActionButton.Y / 2) - Sizes.Gap - 36), CashoutTexts.Live(CashoutTexts.EmsTitle));
+        var about = UiFactory.TextButton(page, "AboutEms", new Vector2(L.ActionButton.X, L.LinkHeight), new Vector2(0, confirmY - (L.ActionButton.Y / 2) - Sizes.Gap - (L.LinkHeight / 2)), CashoutTexts.Live(CashoutTexts.EmsTitle));
         about.OnClick.AddListener(screen.showHint);
 
         var hint = UiFactory.Stretched(page, "Hint");
-        var popup = UiFactory.Popup(hint.Transform, new Vector2(L.NoticePanel.X, 640), CashoutTexts.Live(CashoutTexts.EmsTitle));
+        var popup = UiFactory.Popup(hint.Transform, new Vector2(L.NoticePanel.X, L.EmsNoticeHeight), CashoutTexts.Live(CashoutTexts.EmsTitle));
         popup.Close.OnClick.AddListener(screen.CloseHint);
-        UiFactory.TextBlock(popup.Panel.Transform, "Message", CashoutTexts.Live(CashoutTexts.EmsNotice), Sizes.BodyFont, Palette.Muted, new Vector2(L.NoticePanel.X - (2 * Sizes.Margin), 220), new Vector2(0, popup.ContentTop - 120));
-        var paypal = UiFactory.PillButton(popup.Panel.Transform, "PaypalButton", L.ActionButton, new Vector2(0, -320 + Sizes.Margin + (L.ActionButton.Y / 2)), Palette.Success, CashoutTexts.Live(CashoutTexts.UsePaypal));
+        UiFactory.TextBlock(popup.Panel.Transform, "Message", CashoutTexts.Live(CashoutTexts.EmsNotice), Sizes.BodyFont, Palette.Muted, new Vector2(L.NoticePanel.X - (2 * Sizes.Margin), L.NoticeMessageHeight), new Vector2(0, popup.ContentTop - L.NoticeMessageY));
+        var paypal = UiFactory.PillButton(popup.Panel.Transform, "PaypalButton", L.ActionButton, new Vector2(0, (-L.EmsNoticeHeight / 2) + Sizes.Margin + (L.ActionButton.Y / 2)), Palette.Success, CashoutTexts.Live(CashoutTexts.UsePaypal));
         paypal.OnClick.AddListener(screen.JumpToPaypal);
         screen.Hint = hint;
         hint.SetActive(false);
@@ -87,11 +87,11 @@ public static class ChannelScreenBuilder
         y = cardY - (WithdrawBuilder.GoldCard.Y / 2) - Sizes.Gap;
         if (amounts == 2)
         {
-            screen.describeText = UiFactory.TextBlock(page, "describeText", "", Sizes.CaptionFont, Palette.Muted, new Vector2(L.ContentWidth, 96), new Vector2(0, y - 48));
-            y -= 96 + Sizes.Gap;
+            screen.describeText = UiFactory.TextBlock(page, "describeText", "", Sizes.CaptionFont, Palette.Muted, new Vector2(L.ContentWidth, L.DescribeHeight), new Vector2(0, y - (L.DescribeHeight / 2)));
+            y -= L.DescribeHeight + Sizes.Gap;
         }
-        CashoutPage.Heading(page, "AmountTitle", CashoutTexts.Live(CashoutTexts.ChooseAmount), y - 28);
-        y -= 56 + Sizes.Gap;
+        CashoutPage.Heading(page, "AmountTitle", CashoutTexts.Live(CashoutTexts.ChooseAmount), y - (L.HeadingHeight / 2));
+        y -= L.HeadingHeight + Sizes.Gap;
         var cardCentre = y - (L.AmountCard.Y / 2);
         if (amounts == 1)
         {
@@ -119,12 +119,12 @@ public static class ChannelScreenBuilder
         var button = UiFactory.Clickable(card, card.GetComponent<Image>());
         button.OnClick.AddListener(() => screen.ChangeCardItems(index));
         var face = card.Transform;
-        price = UiFactory.Label(face, "priceText", "", Sizes.TitleFont, Palette.Text, new Vector2(size.X - Sizes.Margin, 96), new Vector2(0, 36));
-        UiFactory.Icon(face, "GoldBar", Icons.GoldBar, Sizes.IconSize * 0.75f, new Vector2(-70, -56));
-        point = UiFactory.Label(face, "pointText", "", Sizes.BodyFont, Palette.Muted, new Vector2(180, 56), new Vector2(40, -56), Alignment.MiddleLeft);
+        price = UiFactory.Label(face, "priceText", "", Sizes.TitleFont, Palette.Text, new Vector2(size.X - Sizes.Margin, L.PriceHeight), new Vector2(0, L.PriceY));
+        UiFactory.Icon(face, "GoldBar", Icons.GoldBar, L.AmountIcon, new Vector2(L.AmountIconX, L.AmountPointY));
+        point = UiFactory.Label(face, "pointText", "", Sizes.BodyFont, Palette.Muted, L.AmountPoint, new Vector2(L.AmountPointX, L.AmountPointY), Alignment.MiddleLeft);
     }
 
-    private static InputField Field(Transform page, string name, int placeholder, ref float y, int characterLimit = 120, ContentType contentType = ContentType.Standard)
+    private static InputField Field(Transform page, string name, int placeholder, ref float y, int characterLimit = L.FieldLimit, ContentType contentType = ContentType.Standard)
     {
         var field = CashoutPage.OnPage(UiFactory.TextField(page, name, L.Field, new Vector2(0, y - (Sizes.FieldHeight / 2)), CashoutTexts.Live(placeholder), contentType, characterLimit));
         y -= FieldStep;

@@ -16,10 +16,14 @@ public sealed class ExchangeHistory : Behaviour
 
     protected override void OnEnable() => RefreshTheInterface();
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface() =>
-        PooledList.Refill<ExchangeHistoryCase, ExchangeRecord>(new(RowKey, InformationCase, Parent), NoData, UserData.Instance.ExchangeRecord, static (row, record) => row.SetData(record));
+        Rows?.Refill<ExchangeHistoryCase, ExchangeRecord>(NoData, UserData.Instance.ExchangeRecord, static (row, record) => row.SetData(record));
 
     public void CloseExchangeHistory() => WindowManager.instance?.CloseObj(WindowName.ExchangeHistory);
 }

@@ -35,19 +35,18 @@ public static class ExchangeHistoryBuilder
         var left = -size.X / 2;
         var picture = Sizes.IconSize * 1.5f;
         var textLeft = left + Sizes.Gap + picture + Sizes.Gap;
-        const float RightWidth = 300;
-        var rightX = (size.X / 2) - Sizes.Gap - (RightWidth / 2);
-        var leftWidth = rightX - (RightWidth / 2) - Sizes.Gap - textLeft;
+        var rightX = (size.X / 2) - Sizes.Gap - (L.HistoryRight / 2);
+        var leftWidth = rightX - (L.HistoryRight / 2) - Sizes.Gap - textLeft;
         var leftX = textLeft + (leftWidth / 2);
         var noteWidth = (size.X / 2) - Sizes.Gap - textLeft;
 
         var item = row.AddComponent<ExchangeHistoryCase>();
-        item.StatusImage = UiFactory.Icon(t, "StatusImage", CashoutPictures.UnderReview, picture, new Vector2(left + Sizes.Gap + (picture / 2), 24));
-        item.ExchangeWayText = UiFactory.Label(t, "ExchangeWayText", "", Sizes.BodyFont, Palette.Text, new Vector2(leftWidth, 56), new Vector2(leftX, 70), Alignment.MiddleLeft);
-        item.Timetext = UiFactory.Label(t, "Timetext", "", Sizes.BadgeFont, Palette.Muted, new Vector2(leftWidth, 40), new Vector2(leftX, 20), Alignment.MiddleLeft);
-        item.NumText = UiFactory.Label(t, "NumText", "", Sizes.HeadingFont, Palette.Text, new Vector2(RightWidth, 64), new Vector2(rightX, 70), Alignment.MiddleRight);
-        item.exchangeStatus = UiFactory.Label(t, "exchangeStatus", "", Sizes.CaptionFont, Palette.Text, new Vector2(RightWidth, 44), new Vector2(rightX, 20), Alignment.MiddleRight);
-        item.description = UiFactory.TextBlock(t, "description", "", Sizes.CaptionFont, Palette.Muted, new Vector2(noteWidth, 88), new Vector2(textLeft + (noteWidth / 2), -60), Alignment.MiddleLeft);
+        item.StatusImage = UiFactory.Icon(t, "StatusImage", CashoutPictures.UnderReview, picture, new Vector2(left + Sizes.Gap + (picture / 2), L.HistoryPictureY));
+        item.ExchangeWayText = UiFactory.Label(t, "ExchangeWayText", "", Sizes.BodyFont, Palette.Text, new Vector2(leftWidth, L.HistoryTitleHeight), new Vector2(leftX, L.HistoryTopLine), Alignment.MiddleLeft);
+        item.Timetext = UiFactory.Label(t, "Timetext", "", Sizes.BadgeFont, Palette.Muted, new Vector2(leftWidth, L.HistoryTimeHeight), new Vector2(leftX, L.HistorySecondLine), Alignment.MiddleLeft);
+        item.NumText = UiFactory.Label(t, "NumText", "", Sizes.HeadingFont, Palette.Text, new Vector2(L.HistoryRight, L.HistoryNumberHeight), new Vector2(rightX, L.HistoryTopLine), Alignment.MiddleRight);
+        item.exchangeStatus = UiFactory.Label(t, "exchangeStatus", "", Sizes.CaptionFont, Palette.Text, new Vector2(L.HistoryRight, L.HistoryStatusHeight), new Vector2(rightX, L.HistorySecondLine), Alignment.MiddleRight);
+        item.description = UiFactory.TextBlock(t, "description", "", Sizes.CaptionFont, Palette.Muted, new Vector2(noteWidth, L.HistoryNoteHeight), new Vector2(textLeft + (noteWidth / 2), L.HistoryNoteY), Alignment.MiddleLeft);
         item.NoteColor = Palette.Muted;
         item.spr1 = CashoutPictures.UnderReview;
         item.spr2 = CashoutPictures.Successful;

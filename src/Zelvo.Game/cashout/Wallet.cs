@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
@@ -17,13 +16,6 @@ public sealed class Wallet : Behaviour
 {
     public const string RowKey = "InformationCase";
 
-    /// <summary>The label colour of the selected tab.</summary>
-    // A darker shade of the red tab colour: it reads at 4.5:1 on the white panel.
-    public static readonly Color SelectedTab = new(0.816f, 0.243f, 0.29f, 1f);
-
-    /// <summary>The label colour of the other tab.</summary>
-    public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);
-
     public Button? InfoBuoon;
     public Button? GetButton;
     public Text? InfoText;
@@ -39,7 +31,7 @@ public sealed class Wallet : Behaviour
     public InputField? UserInput;
     public GameObject? OpenWithdrawButton;
 
-    /// <summary>The tab bar the two tab buttons belong to; it marks the selected one.</summary>
+    /// <summary>The tab bar the two tab buttons belong to; it marks the selected one, face and labels.</summary>
     public Theme.TabBar? Tabs;
 
     protected override void OnEnable()
@@ -51,12 +43,8 @@ public sealed class Wallet : Behaviour
     public void OpenInfo()
     {
         Tabs?.Show(0);
-        SetTabImage(GetButton, false);
-        SetTabImage(InfoBuoon, true);
         Get?.SetActive(false);
         Info?.SetActive(true);
-        if (InfoText is not null) InfoText.Color = SelectedTab;
-        if (GetText is not null) GetText.Color = OtherTab;
         var wallet = UserData.Instance.WalletInfo;
         SetNumber(rewardCount, wallet?.rewardCount ?? 0);
         SetNumber(rewardCountToday, wallet?.rewardCountToday ?? 0);
@@ -68,19 +56,19 @@ public sealed class Wallet : Behaviour
     public void OpenGet()
     {
         Tabs?.Show(1);
-        SetTabImage(GetButton, true);
-        SetTabImage(InfoBuoon, false);
         Get?.SetActive(true);
         Info?.SetActive(false);
-        if (GetText is not null) GetText.Color = SelectedTab;
-        if (InfoText is not null) InfoText.Color = OtherTab;
         GameObject.Host.Logger.LogPage("Wallet", "Get");
     }
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface() =>
-        PooledList.Refill<FundingRecordsCase, FundingRecords>(new(RowKey, InformationCase, Parent), NoData, UserData.Instance.FundingRecords, static (row, record) => row.SetData(record));
+        Rows?.Refill<FundingRecordsCase, FundingRecords>(NoData, UserData.Instance.FundingRecords, static (row, record) => row.SetData(record));
 
     public void GetGoldBar() => StartRoutine(sendGetGoldBar());
 
@@ -109,11 +97,6 @@ public sealed class Wallet : Behaviour
     }
 
     public void BackToAccount() => WindowManager.OpenWindow(WindowName.Account);
-
-    private static void SetTabImage(Button? tab, bool on)
-    {
-        if (tab?.TargetGraphic is { } image) image.Enabled = on;
-    }
 
     private static void SetNumber(Text? text, int value)
     {

@@ -16,9 +16,7 @@ public static class WalletBuilder
         var wallet = window.AddComponent<Wallet>();
         var page = CashoutPage.Build(window, CashoutTexts.Live(CashoutTexts.Wallet), wallet.BackToAccount);
         var tabsY = L.BodyTop - (Sizes.TabHeight / 2);
-        var tabs = UiFactory.TabBar(page, "Tabs", L.ContentWidth, new Vector2(0, tabsY), [CashoutTexts.Live(CashoutTexts.Info), CashoutTexts.Live(CashoutTexts.GetTab)]);
-        tabs.Accent = Palette.Panel;
-        tabs.Show(0);
+        var tabs = UiFactory.TabBar(page, "Tabs", L.ContentWidth, new Vector2(0, tabsY), [CashoutTexts.Live(CashoutTexts.Info), CashoutTexts.Live(CashoutTexts.GetTab)], look: TabLook.Raised);
         tabs.OnSelect.AddListener(i =>
         {
             if (i == 0) wallet.OpenInfo();
@@ -46,21 +44,21 @@ public static class WalletBuilder
 
         var headingY = withdrawY - (L.ActionButton.Y / 2) - Sizes.Margin;
         CashoutPage.Heading(info.Transform, "RecordsTitle", CashoutTexts.Live(CashoutTexts.FundingRecords), headingY);
-        var listTop = headingY - 28 - Sizes.Gap;
+        var listTop = headingY - (L.HeadingHeight / 2) - Sizes.Gap;
         var listHeight = listTop - L.Bottom;
         var list = UiFactory.ScrollList(info.Transform, "List", new Vector2(L.ContentWidth, listHeight), new Vector2(0, listTop - (listHeight / 2)), L.RowSize, Sizes.Gap, contentName: "Parent");
         wallet.Parent = list.Content;
         wallet.InformationCase = RecordRow;
-        wallet.NoData = CashoutPage.Notice(info.Transform, CashoutTexts.Live(CashoutTexts.NoRecords), listTop - 200);
+        wallet.NoData = CashoutPage.Notice(info.Transform, CashoutTexts.Live(CashoutTexts.NoRecords), listTop - L.NoticeDrop);
         wallet.Info = info;
 
         var get = UiFactory.Stretched(page, "Get");
-        var getCard = new Vector2(L.ContentWidth, 520);
+        var getCard = L.CodeCard;
         var getCardY = top - (getCard.Y / 2);
         var panel = UiFactory.Panel(get.Transform, "Card", getCard, new Vector2(0, getCardY), Palette.Panel).Transform;
-        UiFactory.TextBlock(panel, "Caption", CashoutTexts.Live(CashoutTexts.EnterCode), Sizes.BodyFont, Palette.Text, new Vector2(L.Field.X, 130), new Vector2(0, 150));
-        wallet.UserInput = UiFactory.TextField(panel, "UserInput", L.Field, new Vector2(0, 10), CashoutTexts.Live(CashoutTexts.CodePlaceholder), characterLimit: 32);
-        var redeem = UiFactory.PillButton(panel, "RedeemButton", L.ActionButton, new Vector2(0, -160), Palette.Accent, CashoutTexts.Live(CashoutTexts.Redeem));
+        UiFactory.TextBlock(panel, "Caption", CashoutTexts.Live(CashoutTexts.EnterCode), Sizes.BodyFont, Palette.Text, new Vector2(L.Field.X, L.CodeCaptionHeight), new Vector2(0, L.CodeCaptionY));
+        wallet.UserInput = UiFactory.TextField(panel, "UserInput", L.Field, new Vector2(0, L.CodeFieldY), CashoutTexts.Live(CashoutTexts.CodePlaceholder), characterLimit: L.CodeLimit);
+        var redeem = UiFactory.PillButton(panel, "RedeemButton", L.ActionButton, new Vector2(0, L.RedeemY), Palette.Accent, CashoutTexts.Live(CashoutTexts.Redeem));
         redeem.OnClick.AddListener(wallet.GetGoldBar);
         wallet.Get = get;
         get.SetActive(false);
@@ -72,7 +70,7 @@ public static class WalletBuilder
         ArgumentNullException.ThrowIfNull(parent);
         var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, Wallet.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", ""));
         var row = parts.Row;
-        var amount = UiFactory.Label(row.Transform, "rewardNumtext", "0", Sizes.HeadingFont, Palette.Text, new Vector2(240, 72), new Vector2((L.RowSize.X / 2) - Sizes.Margin - 120, 0), Alignment.MiddleRight);
+        var amount = UiFactory.Label(row.Transform, "rewardNumtext", "0", Sizes.HeadingFont, Palette.Text, L.RowAmount, new Vector2((L.RowSize.X / 2) - Sizes.Margin - (L.RowAmount.X / 2), 0), Alignment.MiddleRight);
         var record = row.AddComponent<FundingRecordsCase>();
         record.rewardNumtext = amount;
         record.remarkText = parts.Title;

@@ -38,11 +38,10 @@ public sealed class Withdraw : Behaviour
         if (GoldBricksText is not null) GoldBricksText.Value = (data.userInfo?.balance ?? 0).ToString(CultureInfo.InvariantCulture);
         ClearDatas();
         if (data.ExchangeWays is not { } ways || ExchangeWay is null || Parent is null) return;
-        var pool = GameObjectPool.Instance;
-        for (var i = 0; i < ways.Count; i++)
+        var rows = Rows!;
+        foreach (var way in ways)
         {
-            var way = ways[i];
-            var go = pool.CreateObject(RowKey + i.ToString(CultureInfo.InvariantCulture), ExchangeWay, Parent, CoordinateSys.Local);
+            var go = rows.Take();
             var row = go.GetComponent<ExchangeWayCase>()!;
             if (row.Icon is not null && way.icon is { Length: > 0 } icon) StartRoutine(canvas.GetUrlImage(icon, row.Icon, false));
             if (row.Title is not null) row.Title.Value = way.title ?? "";
@@ -76,7 +75,11 @@ public sealed class Withdraw : Behaviour
         }
     }
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, ExchangeWay, Parent);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void OpenMenu(int num)
     {

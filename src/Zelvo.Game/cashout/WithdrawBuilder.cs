@@ -23,7 +23,7 @@ public static class WithdrawBuilder
     private static float HeadingY => BannerY - (Banner.Y / 2) - Sizes.Margin;
 
     /// <summary>The top of the channel list, in canvas units.</summary>
-    public static float ListTop => HeadingY - 28 - Sizes.Gap;
+    public static float ListTop => HeadingY - (L.HeadingHeight / 2) - Sizes.Gap;
 
     /// <summary>The canvas y of channel row <paramref name="index"/> while the list rests at its top.</summary>
     public static float RowY(int index) => ListTop - (index * (L.RowSize.Y + Sizes.Gap)) - (L.RowSize.Y / 2);
@@ -51,10 +51,10 @@ public static class WithdrawBuilder
         var popup = UiFactory.Popup(hint.Transform, L.NoticePanel, CashoutTexts.Live(CashoutTexts.EmsTitle));
         popup.Close.OnClick.AddListener(withdraw.CloseHint);
         var panel = popup.Panel.Transform;
-        UiFactory.TextBlock(panel, "Message", CashoutTexts.Live(CashoutTexts.EmsNotice), Sizes.BodyFont, Palette.Muted, new Vector2(L.NoticePanel.X - (2 * Sizes.Margin), 220), new Vector2(0, popup.ContentTop - 120));
-        var ems = UiFactory.PillButton(panel, "EMSButton", L.ActionButton, new Vector2(0, -90), Palette.Accent, CashoutTexts.Live(CashoutTexts.UseEms));
+        UiFactory.TextBlock(panel, "Message", CashoutTexts.Live(CashoutTexts.EmsNotice), Sizes.BodyFont, Palette.Muted, new Vector2(L.NoticePanel.X - (2 * Sizes.Margin), L.NoticeMessageHeight), new Vector2(0, popup.ContentTop - L.NoticeMessageY));
+        var ems = UiFactory.PillButton(panel, "EMSButton", L.ActionButton, new Vector2(0, L.NoticeFirstButtonY), Palette.Accent, CashoutTexts.Live(CashoutTexts.UseEms));
         ems.OnClick.AddListener(withdraw.OpenEMS);
-        var paypal = UiFactory.PillButton(panel, "PaypalButton", L.ActionButton, new Vector2(0, -90 - L.ActionButton.Y - Sizes.Gap), Palette.Success, CashoutTexts.Live(CashoutTexts.UsePaypal));
+        var paypal = UiFactory.PillButton(panel, "PaypalButton", L.ActionButton, new Vector2(0, L.NoticeFirstButtonY - L.ActionButton.Y - Sizes.Gap), Palette.Success, CashoutTexts.Live(CashoutTexts.UsePaypal));
         paypal.OnClick.AddListener(withdraw.JumptoPaypal);
         withdraw.Hint = hint;
         hint.SetActive(false);
@@ -66,11 +66,11 @@ public static class WithdrawBuilder
     {
         var card = UiFactory.Panel(page, "GoldCard", GoldCard, new Vector2(0, y), Palette.Panel).Transform;
         var left = -GoldCard.X / 2;
-        UiFactory.Icon(card, "Icon", Icons.GoldBar, Sizes.IconSize * 1.75f, new Vector2(left + Sizes.Margin + 56, 0));
-        var textX = left + Sizes.Margin + 112 + Sizes.Gap;
+        UiFactory.Icon(card, "Icon", Icons.GoldBar, L.GoldIcon, new Vector2(left + Sizes.Margin + (L.GoldIconBox / 2), 0));
+        var textX = left + Sizes.Margin + L.GoldIconBox + Sizes.Gap;
         var width = GoldCard.X - (textX - left) - Sizes.Margin;
-        UiFactory.Label(card, "Caption", CashoutTexts.Live(CashoutTexts.YourGoldBars), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 48), new Vector2(textX + (width / 2), 36), Alignment.MiddleLeft);
-        return UiFactory.Label(card, "GoldBricksText", "0", L.FigureNumberFont, Palette.Text, new Vector2(width, 88), new Vector2(textX + (width / 2), -24), Alignment.MiddleLeft);
+        UiFactory.Label(card, "Caption", CashoutTexts.Live(CashoutTexts.YourGoldBars), Sizes.CaptionFont, Palette.Muted, new Vector2(width, L.GoldCaptionHeight), new Vector2(textX + (width / 2), L.GoldCaptionY), Alignment.MiddleLeft);
+        return UiFactory.Label(card, "GoldBricksText", "0", L.FigureNumberFont, Palette.Text, new Vector2(width, L.GoldNumberHeight), new Vector2(textX + (width / 2), L.GoldNumberY), Alignment.MiddleLeft);
     }
 
     private static GameObject BuildRow(Transform? parent)

@@ -12,6 +12,7 @@ public static class LevelListBuilder
     public static readonly Vector2 PanelSize = new(1000, 1440);
     public static readonly Vector2 Cell = new(160, 160);
     public const float CellGap = 24;
+    public const float CaptionHeight = 88;
 
     public static Prefab LevelButton { get; } = new("SelectLevelButton", BuildButton);
 
@@ -21,9 +22,9 @@ public static class LevelListBuilder
         var popup = UiFactory.Popup(window.Transform, PanelSize, CashoutTexts.Live(CashoutTexts.Levels), CashoutLayout.OverlayCentre);
         popup.Close.OnClick.AddListener(list.Close);
         var panel = popup.Panel.Transform;
-        var captionY = popup.ContentTop - 44;
-        UiFactory.TextBlock(panel, "Caption", CashoutTexts.Live(CashoutTexts.PracticeCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(PanelSize.X - (2 * Sizes.Margin), 88), new Vector2(0, captionY));
-        var top = captionY - 44 - Sizes.Gap;
+        var captionY = popup.ContentTop - (CaptionHeight / 2);
+        UiFactory.TextBlock(panel, "Caption", CashoutTexts.Live(CashoutTexts.PracticeCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(PanelSize.X - (2 * Sizes.Margin), CaptionHeight), new Vector2(0, captionY));
+        var top = captionY - (CaptionHeight / 2) - Sizes.Gap;
         var bottom = (-PanelSize.Y / 2) + Sizes.Margin;
         var width = (5 * Cell.X) + (4 * CellGap) + 8;
         var host = UiFactory.Node(panel, "Grid", new Vector2(width, top - bottom), new Vector2(0, (top + bottom) / 2));

@@ -44,8 +44,7 @@ public sealed class AndroidHelper : MonoSingleton<AndroidHelper>
     private void StartInitWait()
     {
         _ = SDKJavaObject;
-        StopRoutine(_initWait);
-        _initWait = StartRoutine(InitWait());
+        RestartRoutine(ref _initWait, InitWait());
     }
 
     private IEnumerator<Wait> InitWait()

@@ -29,8 +29,7 @@ public sealed class DirectLevelOpener : Behaviour
         if (level is { } asked && ZelvoGameplayControl.instance is not { isLevelEditor: true } && UserData.Instance.userInfo is not null)
         {
             var center = CommunicationCenter.Instance;
-            center.GetUserInfo();
-            yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+            yield return PlayerRecord.Reload();
             var log = GameObject.Host.Logger;
             if (UserData.Instance.userInfo!.gameNode == asked)
             {
@@ -38,7 +37,7 @@ public sealed class DirectLevelOpener : Behaviour
                 center.SendGameStart(asked);
                 yield return Wait.Until(() => center.GameStartState == CommunicateState.Passed || center.RefusalsOf(NetworkCommunicationURL.INTERFACE_GAME_GAMESTART) != refusals);
                 if (center.GameStartState != CommunicateState.Passed) yield break;
-                PlayerFund.Existing?.RefreshPlayerInformation();
+                PlayerRecord.Show();
                 log.LogGameInfo("Level " + asked.ToString(CultureInfo.InvariantCulture) + " from the command line started");
             }
             else

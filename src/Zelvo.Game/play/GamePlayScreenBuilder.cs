@@ -25,8 +25,9 @@ public static class GamePlayScreenBuilder
         rt.SizeDelta = new Vector2(PlayLayout.ColumnWidth, 0);
         var c = column.Transform;
 
-        var caption = UiFactory.TextBlock(c, "LevelNumText", "", Sizes.TitleFont, Palette.Text, new Vector2(PlayLayout.CaptionWidth, 100), Vector2.Zero);
-        caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(PlayLayout.CaptionWidth, 100), new Vector2(0, PlayLayout.TopRowY), new Vector2(0.5f, 0.5f));
+        var captionSize = new Vector2(PlayLayout.CaptionWidth, PlayLayout.CaptionHeight);
+        var caption = UiFactory.TextBlock(c, "LevelNumText", "", Sizes.TitleFont, Palette.Text, captionSize, Vector2.Zero);
+        caption.RectTransform.Place(new Vector2(0.5f, 1), captionSize, new Vector2(0, PlayLayout.TopRowY), new Vector2(0.5f, 0.5f));
         caption.GameObject.AddComponent<ThemedText>();
 
         var menu = UiFactory.Pill(c, "bMenu", new Vector2(PlayLayout.PillHeight, PlayLayout.PillHeight), new Vector2(Sizes.Margin + (PlayLayout.PillHeight / 2), PlayLayout.TopRowY), Palette.Panel, out var menuFace, new Vector2(0, 1));
@@ -41,23 +42,22 @@ public static class GamePlayScreenBuilder
         for (var i = 0; i < tools.Length; i++)
         {
             var x = (i - 1.5f) * (PlayLayout.ToolWidth + PlayLayout.ToolSpacing);
-            var node = UiFactory.Node(c, names[i], new Vector2(PlayLayout.ToolWidth, PlayLayout.PillHeight), new Vector2(x, PlayLayout.ToolbarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
-            node.AddComponent<Image>().Color = Color.Clear;
-            tools[i] = node.AddComponent<Button>();
+            tools[i] = UiFactory.HitArea(c, names[i], PlayLayout.ToolSize, new Vector2(x, PlayLayout.ToolbarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
         }
         var modes = GameColorManager.instance?.listColorModeDefine;
         var night = modes is { Count: > 1 } ? BackgroundOf(modes[1]) : Palette.Text;
-        ToolLook(tools[0].Transform, "Look", PlayTexts.Restart, "Restart", "R", (f, s) => PlayIcons.Restart(f, new Vector2(-62, 0), s, Palette.Accent));
-        ToolLook(tools[1].Transform, "Look", PlayTexts.Hint, "Hint", "H", (f, s) => PlayIcons.Bulb(f, new Vector2(-62, 0), s, Palette.Gold));
-        ToolLook(tools[2].Transform, "Look0", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Sun(f, new Vector2(-62, 0), s, Palette.Lightning));
-        ToolLook(tools[2].Transform, "Look1", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Moon(f, new Vector2(-62, 0), s, night, Palette.Panel));
-        ToolLook(tools[3].Transform, "Look0", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, Palette.Warm, ring: false));
-        ToolLook(tools[3].Transform, "Look1", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, new Vector2(-62, 0), s, Palette.Accent, ring: true));
+        var at = new Vector2(PlayLayout.ToolIconX, 0);
+        ToolLook(tools[0].Transform, "Look", PlayTexts.Restart, "Restart", "R", (f, s) => PlayIcons.Restart(f, at, s, Palette.Accent));
+        ToolLook(tools[1].Transform, "Look", PlayTexts.Hint, "Hint", "H", (f, s) => PlayIcons.Bulb(f, at, s, Palette.Gold));
+        ToolLook(tools[2].Transform, "Look0", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Sun(f, at, s, Palette.Lightning));
+        ToolLook(tools[2].Transform, "Look1", PlayTexts.Colours, "Colours", "L", (f, s) => PlayIcons.Moon(f, at, s, night, Palette.Panel));
+        ToolLook(tools[3].Transform, "Look0", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, at, s, Palette.Warm, ring: false));
+        ToolLook(tools[3].Transform, "Look1", PlayTexts.Style, "Style", "B", (f, s) => PlayIcons.BlockStyle(f, at, s, Palette.Accent, ring: true));
         tools[2].Transform.GetChild(1).GameObject.SetActive(false);
         tools[3].Transform.GetChild(1).GameObject.SetActive(false);
 
         var slot = UiFactory.Node(c, "BannerSlot", PlayLayout.BannerSlotSize, new Vector2(0, PlayLayout.BannerSlotY), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-        UiFactory.Rounded(slot, Palette.SlotTint, 2 * Sizes.Step).RaycastTarget = false;
+        UiFactory.Rounded(slot, Palette.SlotTint, PlayLayout.BannerRadius).RaycastTarget = false;
 
         var guide = BuildGuide(tools[1].Transform);
 
@@ -97,21 +97,22 @@ public static class GamePlayScreenBuilder
         var size = new Vector2(PlayLayout.BadgeWidth, PlayLayout.BadgeHeight);
         var badge = UiFactory.Node(parent, "RewardBox", size, new Vector2(0, PlayLayout.BadgeY), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
         UiFactory.Rounded(badge, Palette.BadgeFace, size.Y / 2).RaycastTarget = false;
-        UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Palette.Text, new Vector2(size.X - 100, size.Y), new Vector2(30, 0));
-        var chest = UiFactory.Node(badge.Transform, "Chest", new Vector2(56, 56), new Vector2((-size.X / 2) + 44, 2), new Vector2(0.5f, 0.5f));
-        PlayIcons.Chest(chest.Transform, Vector2.Zero, 50);
+        UiFactory.TextBlock(badge.Transform, "Text", "", Sizes.BadgeFont, Palette.Text, new Vector2(size.X - PlayLayout.BadgeTextInset, size.Y), new Vector2(PlayLayout.BadgeTextX, 0));
+        var chestBox = new Vector2(PlayLayout.BadgeChestBox, PlayLayout.BadgeChestBox);
+        var chest = UiFactory.Node(badge.Transform, "Chest", chestBox, new Vector2((-size.X / 2) + PlayLayout.BadgeChestX, PlayLayout.BadgeChestY), new Vector2(0.5f, 0.5f));
+        PlayIcons.Chest(chest.Transform, Vector2.Zero, PlayLayout.BadgeChestIcon);
         badge.SetActive(false);
         return badge;
     }
 
     private static void ToolLook(Transform button, string name, int text, string english, string key, Action<Transform, float> icon)
     {
-        var size = new Vector2(PlayLayout.ToolWidth, PlayLayout.PillHeight);
+        var size = PlayLayout.ToolSize;
         var holder = UiFactory.Node(button, name, size, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var face = UiFactory.PillLook(holder.Transform, "Pill", size, Palette.Panel);
-        icon(face, 56);
+        icon(face, PlayLayout.ToolIcon);
         // Enlarged, the word keeps clear of the icon at its left.
-        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, new Vector2(140, 60), new Vector2(34, 0)).ScaledInset = Sizes.Step;
+        UiFactory.Localized(face, "Label", text, english, Sizes.CaptionFont, Palette.Text, PlayLayout.ToolLabel, new Vector2(PlayLayout.ToolLabelX, 0)).ScaledInset = Sizes.Step;
         UiFactory.KeyBadge(holder.Transform, key, size);
     }
 
@@ -121,12 +122,9 @@ public static class GamePlayScreenBuilder
     // A ring that breathes around the hint button.
     private static GameObject BuildGuide(Transform hintButton)
     {
-        var size = new Vector2(PlayLayout.ToolWidth + 40, PlayLayout.PillHeight + 40);
-        var guide = UiFactory.Node(hintButton.Parent!, "Guide", size, ((RectTransform)hintButton).AnchoredPosition, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
-        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.55f), size.Y / 2).RaycastTarget = false;
+        var guide = UiFactory.GuideGlow(hintButton.Parent!, "Guide", PlayLayout.ToolSize, PlayLayout.HintGuideGrowth, ((RectTransform)hintButton).AnchoredPosition, new Vector2(0.5f, 0));
         guide.Transform.SetSiblingIndex(hintButton.GetSiblingIndex());
         guide.AddComponent<GuidePulse>();
-        guide.SetActive(false);
         return guide;
     }
 }

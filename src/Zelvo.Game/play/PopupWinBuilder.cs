@@ -23,43 +23,42 @@ public static class PopupWinBuilder
         Ui.KeyScope.On(root);
         var group = UiFactory.Stretched(root.Transform, "Group");
         var canvasGroup = group.AddComponent<CanvasGroup>();
-        var backdrop = UiFactory.Stretched(group.Transform, "Backdrop").AddComponent<Image>();
-        backdrop.Color = Palette.Backdrop;
+        var backdrop = UiFactory.Backdrop(group.Transform, layer: false).GetComponent<Image>()!;
 
         var size = PlayLayout.WinPanelSize;
         var panel = UiFactory.PopupPanel(group.Transform, "Panel", size, Vector2.Zero, Palette.Panel).Transform;
         var top = size.Y / 2;
-        UiFactory.Localized(panel, "Title", PlayTexts.LevelComplete, "Level complete!", Sizes.TitleFont, Palette.Text, new Vector2(size.X - 96, 110), new Vector2(0, top - 110));
-        UiFactory.Localized(panel, "Caption", PlayTexts.CoinsEarned, "Coins for this level", Sizes.CaptionFont, Palette.Muted, new Vector2(size.X - 96, 50), new Vector2(0, top - 190));
+        var textWidth = size.X - PlayLayout.WinTextInset;
+        UiFactory.Localized(panel, "Title", PlayTexts.LevelComplete, "Level complete!", Sizes.TitleFont, Palette.Text, new Vector2(textWidth, PlayLayout.WinTitleHeight), new Vector2(0, top - PlayLayout.WinTitleY));
+        UiFactory.Localized(panel, "Caption", PlayTexts.CoinsEarned, "Coins for this level", Sizes.CaptionFont, Palette.Muted, new Vector2(textWidth, PlayLayout.WinCaptionHeight), new Vector2(0, top - PlayLayout.WinCaptionY));
 
-        var rewardY = top - 370;
-        var burst = UiFactory.Circle(panel, "Glow", PlayLayout.BurstSize, new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.22f));
-        burst.GameObject.AddComponent<GuidePulse>().scale = 1.12f;
-        UiFactory.Ring(panel, "Halo", new Vector2(PlayLayout.BurstSize - 60, PlayLayout.BurstSize - 60), new Vector2(0, rewardY), Palette.Gold.WithAlpha(0.45f), 0.05f);
-        var coin = UiFactory.Node(panel, "Coin", new Vector2(PlayLayout.CoinSize, PlayLayout.CoinSize), new Vector2(-130, rewardY), new Vector2(0.5f, 0.5f));
+        var rewardY = top - PlayLayout.WinRewardY;
+        var burst = UiFactory.Circle(panel, "Glow", PlayLayout.BurstSize, new Vector2(0, rewardY), Palette.RewardBurst);
+        burst.GameObject.AddComponent<GuidePulse>().scale = PlayLayout.BurstPulse;
+        var halo = PlayLayout.BurstSize - PlayLayout.HaloInset;
+        UiFactory.Ring(panel, "Halo", new Vector2(halo, halo), new Vector2(0, rewardY), Palette.RewardHalo, PlayLayout.HaloThickness);
+        var coin = UiFactory.Node(panel, "Coin", new Vector2(PlayLayout.CoinSize, PlayLayout.CoinSize), new Vector2(PlayLayout.CoinX, rewardY), new Vector2(0.5f, 0.5f));
         PlayIcons.Coin(coin.Transform, Vector2.Zero, PlayLayout.CoinSize);
-        var reward = UiFactory.TextBlock(panel, "RewardNum", "+0", PlayLayout.RewardFont, Shade.Edge(Palette.CoinRim), new Vector2(420, 150), new Vector2(160, rewardY), Alignment.MiddleLeft);
+        var reward = UiFactory.TextBlock(panel, "RewardNum", "+0", PlayLayout.RewardFont, Shade.Edge(Palette.CoinRim), PlayLayout.RewardBox, new Vector2(PlayLayout.RewardX, rewardY), Alignment.MiddleLeft);
 
-        var buttonSize = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
-        var doubleButton = UiFactory.Pill(panel, "DoubleButton", buttonSize, new Vector2(0, -top + 370), Palette.Success, out var doubleFace, new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(doubleFace, new Vector2(-(buttonSize.X / 2) + 90, 0), 64, Color.White);
-        UiFactory.Localized(doubleFace, "Label", PlayTexts.DoubleReward, "Double reward", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), new Vector2(20, 0));
+        var buttonSize = PlayLayout.PopupButton;
+        var label = new Vector2(buttonSize.X - PlayLayout.ButtonLabelInset, PlayLayout.ButtonLabelHeight);
+        var doubleButton = UiFactory.Pill(panel, "DoubleButton", buttonSize, new Vector2(0, -top + PlayLayout.DoubleButtonY), Palette.Success, out var doubleFace, new Vector2(0.5f, 0.5f));
+        PlayIcons.Video(doubleFace, new Vector2(-(buttonSize.X / 2) + PlayLayout.VideoIconX, 0), PlayLayout.VideoIcon, Palette.OnColour);
+        UiFactory.Localized(doubleFace, "Label", PlayTexts.DoubleReward, "Double reward", Sizes.BodyFont, Palette.OnColour, label, new Vector2(PlayLayout.DoubleLabelX, 0));
 
-        var nextButton = UiFactory.Pill(panel, "NextButton", buttonSize, new Vector2(0, -top + 220), Palette.Accent, out var nextFace, new Vector2(0.5f, 0.5f));
-        UiFactory.Localized(nextFace, "Label", PlayTexts.NextLevel, "Next level", Sizes.BodyFont, Color.White, new Vector2(buttonSize.X - 200, 80), Vector2.Zero);
-        PlayIcons.Chevron(nextFace, new Vector2((buttonSize.X / 2) - 80, 0), 56, Color.White);
+        var nextY = -top + PlayLayout.NextButtonY;
+        var nextButton = UiFactory.Pill(panel, "NextButton", buttonSize, new Vector2(0, nextY), Palette.Accent, out var nextFace, new Vector2(0.5f, 0.5f));
+        UiFactory.Localized(nextFace, "Label", PlayTexts.NextLevel, "Next level", Sizes.BodyFont, Palette.OnColour, label, Vector2.Zero);
+        PlayIcons.Chevron(nextFace, new Vector2((buttonSize.X / 2) - PlayLayout.ChevronX, 0), PlayLayout.Chevron, Palette.OnColour);
 
-        var guide = UiFactory.Node(panel, "Guide", buttonSize + new Vector2(36, 36), new Vector2(0, -top + 220), new Vector2(0.5f, 0.5f));
-        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (buttonSize.Y + 36) / 2).RaycastTarget = false;
+        var guide = UiFactory.GuideGlow(panel, "Guide", buttonSize, PlayLayout.NextGuideGrowth, new Vector2(0, nextY), new Vector2(0.5f, 0.5f));
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(nextButton.Transform.GetSiblingIndex());
-        guide.SetActive(false);
 
-        var look = UiFactory.Node(panel, "LookButton", new Vector2(480, 84), new Vector2(0, -top + 90), new Vector2(0.5f, 0.5f));
-        look.AddComponent<Image>().Color = Color.Clear;
-        var lookButton = look.AddComponent<Button>();
-        PlayIcons.Eye(look.Transform, new Vector2(-170, 0), 56, Palette.Muted);
-        UiFactory.Localized(look.Transform, "Label", PlayTexts.LookAtBoard, "Look at the board", Sizes.CaptionFont, Palette.Muted, new Vector2(340, 60), new Vector2(30, 0));
+        var lookButton = UiFactory.HitArea(panel, "LookButton", PlayLayout.LookButton, new Vector2(0, -top + PlayLayout.LookButtonY), new Vector2(0.5f, 0.5f));
+        PlayIcons.Eye(lookButton.Transform, new Vector2(PlayLayout.EyeX, 0), PlayLayout.Eye, Palette.Muted);
+        UiFactory.Localized(lookButton.Transform, "Label", PlayTexts.LookAtBoard, "Look at the board", Sizes.CaptionFont, Palette.Muted, PlayLayout.LookLabel, new Vector2(PlayLayout.LookLabelX, 0));
 
         BuildConfetti(group.Transform);
 
@@ -90,25 +89,24 @@ public static class PopupWinBuilder
         var colors = Palette.Confetti;
         for (var i = 0; i < PlayLayout.ConfettiPieces; i++)
         {
-            var size = i % 3 == 0 ? new Vector2(22, 22) : new Vector2(16, 34);
-            UiFactory.RoundShape(confetti.Transform, "Piece" + i, size, Vector2.Zero, colors[i % colors.Length], i % 3 == 0 ? 0.5f : 0.2f);
+            var square = i % 3 == 0;
+            var size = square ? PlayLayout.ConfettiSquare : PlayLayout.ConfettiStrip;
+            UiFactory.RoundShape(confetti.Transform, "Piece" + i, size, Vector2.Zero, colors[i % colors.Length], square ? PlayLayout.ConfettiSquareRound : PlayLayout.ConfettiStripRound);
         }
         var shower = confetti.AddComponent<WinConfetti>();
-        shower.width = PlayLayout.WinPanelSize.X + 80;
-        shower.height = PlayLayout.WinPanelSize.Y + 300;
+        shower.width = PlayLayout.WinPanelSize.X + PlayLayout.ConfettiSpreadX;
+        shower.height = PlayLayout.WinPanelSize.Y + PlayLayout.ConfettiSpreadY;
     }
 
     // While the player looks at the board, any tap brings the panel back; a pill says so.
     private static GameObject BuildBackToPopup(Transform parent, out Button button)
     {
-        var back = UiFactory.Stretched(parent, "BackToPopup");
-        back.AddComponent<Image>().Color = Color.Clear;
-        button = back.AddComponent<Button>();
-        button.PressScale = 1;
-        var size = new Vector2(PlayLayout.PopupButtonWidth, PlayLayout.PillHeight);
+        button = UiFactory.TapAnywhere(parent, "BackToPopup");
+        var back = button.GameObject;
+        var size = PlayLayout.PopupButton;
         var pill = UiFactory.Node(back.Transform, "Pill", size, new Vector2(0, PlayLayout.ToolbarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f));
         var face = UiFactory.PillLook(pill.Transform, "Look", size, Palette.Panel);
-        UiFactory.Localized(face, "Label", PlayTexts.TapToReturn, "Tap anywhere to go back", Sizes.BodyFont, Palette.Text, new Vector2(size.X - 60, 80), Vector2.Zero);
+        UiFactory.Localized(face, "Label", PlayTexts.TapToReturn, "Tap anywhere to go back", Sizes.BodyFont, Palette.Text, new Vector2(size.X - PlayLayout.ReturnLabelInset, PlayLayout.ButtonLabelHeight), Vector2.Zero);
         back.SetActive(false);
         return back;
     }

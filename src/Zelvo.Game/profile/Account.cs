@@ -57,7 +57,7 @@ public sealed class Account : Behaviour
         var user = UserData.Instance.userInfo;
         _shown = user;
         // The header shows the same record as this window.
-        PlayerFund.Existing?.RefreshPlayerInformation();
+        PlayerRecord.Show();
         Set(tpName, CashoutTexts.Format(CashoutTexts.Nickname, user?.tpName ?? ""));
         Set(id, "ID:" + (user?.uid ?? 0).ToString(CultureInfo.InvariantCulture));
         Set(inviteCode, CashoutTexts.Format(CashoutTexts.InviteCodeLabel, user?.inviteCode ?? ""));

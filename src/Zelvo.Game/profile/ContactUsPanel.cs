@@ -31,10 +31,14 @@ public sealed class ContactUsPanel : Behaviour
             privacyPolicyButton.OnClick.AddListener(() => LinkOpener.Open(host, url));
         }
         ClearDatas();
-        if (contact?.contactUs is { } ways) PooledList.Fill<ContactWayCase, contactUs>(new(RowKey, contacus, Parent), ways, static (row, way) => row.SetData(way));
+        if (contact?.contactUs is { } ways) Rows?.Fill<ContactWayCase, contactUs>(ways, static (row, way) => row.SetData(way));
     }
 
     public void BackToAccount() => WindowManager.OpenWindow(WindowName.Account);
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, contacus, Parent);
+
+    public void ClearDatas() => Rows?.Clear();
 }

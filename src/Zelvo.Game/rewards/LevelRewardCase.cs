@@ -47,15 +47,10 @@ public sealed class LevelRewardCase : Behaviour
         var center = CommunicationCenter.Instance;
         center.SendGetLevelReward(gamelevel, CommunicationCenter.uuid());
         yield return Wait.Until(() => center.GetLevelRewardState == CommunicateState.Passed);
-        center.GetUserInfo();
-        yield return Wait.Until(() => center.UserInfoState == CommunicateState.Passed);
+        yield return PlayerRecord.Reload();
         center.GetLevelRewardInfo();
         yield return Wait.Until(() => center.LevelRewardState == CommunicateState.Passed);
-        if (PlayerFund.Existing is { } fund)
-        {
-            fund.RefreshPlayerInformation();
-            fund.RefreshLevelRewardNum();
-        }
+        PlayerFund.Existing?.RefreshLevelRewardNum();
 
         var chest = TreasureChest.Existing;
         if (!IsActiveAndEnabled || _level != gamelevel)

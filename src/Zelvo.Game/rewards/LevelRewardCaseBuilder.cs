@@ -23,17 +23,17 @@ public static class LevelRewardCaseBuilder
         tile.GetComponent<Engine.UI.Widgets.Image>()!.RaycastTarget = false;
 
         var left = -(cell.X / 2);
-        UiFactory.Icon(row.Transform, "Icon", Icons.Chest, L.RowIcon, new Vector2(left + 32 + (L.RowIcon / 2), 0));
-        var textX = left + 32 + L.RowIcon + 24;
-        var textWidth = 340f;
-        var name = UiFactory.Label(row.Transform, "rewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(textWidth, 56), new Vector2(textX + (textWidth / 2), 26), Alignment.MiddleLeft);
-        UiFactory.Icon(row.Transform, "GoldBar", Icons.GoldBar, 44, new Vector2(textX + 22, -30));
-        var amount = UiFactory.Label(row.Transform, "rewardNumText", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(textWidth - 56, 48), new Vector2(textX + 56 + ((textWidth - 56) / 2), -30), Alignment.MiddleLeft);
+        UiFactory.Icon(row.Transform, "Icon", Icons.Chest, L.RowIcon, new Vector2(left + L.RowInset + (L.RowIcon / 2), 0));
+        var textX = left + L.RowInset + L.RowIcon + L.RowTextGap;
+        var textWidth = L.RowTextWidth;
+        var name = UiFactory.Label(row.Transform, "rewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(textWidth, L.RowNameHeight), new Vector2(textX + (textWidth / 2), L.RowNameY), Alignment.MiddleLeft);
+        UiFactory.Icon(row.Transform, "GoldBar", Icons.GoldBar, L.RowBar, new Vector2(textX + (L.RowBar / 2), L.RowSecondLineY));
+        var amount = UiFactory.Label(row.Transform, "rewardNumText", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(textWidth - L.RowAmountInset, L.RowAmountHeight), new Vector2(textX + L.RowAmountInset + ((textWidth - L.RowAmountInset) / 2), L.RowSecondLineY), Alignment.MiddleLeft);
 
-        var buttonX = (cell.X / 2) - 32 - (L.ClaimButton.X / 2);
+        var buttonX = (cell.X / 2) - L.RowInset - (L.ClaimButton.X / 2);
         var claim = UiFactory.Pill(row.Transform, "Button", L.ClaimButton, new Vector2(buttonX, 0), Palette.Success, out var face, new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + 48, 0), 48, Color.White);
-        UiFactory.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Color.White, new Vector2(L.ClaimButton.X - 90, 60), new Vector2(26, 0));
+        PlayIcons.Video(face, new Vector2(-(L.ClaimButton.X / 2) + L.ClaimVideoX, 0), L.ClaimVideo, Palette.OnColour);
+        UiFactory.Localized(face, "Label", RewardTexts.Claim, RewardTexts.English(RewardTexts.Claim), Sizes.CaptionFont, Palette.OnColour, new Vector2(L.ClaimButton.X - L.ClaimLabelInset.X, L.ClaimLabelInset.Y), new Vector2(L.ClaimLabelX, 0));
 
         var rewardCase = row.AddComponent<LevelRewardCase>();
         rewardCase.rewardName = name;

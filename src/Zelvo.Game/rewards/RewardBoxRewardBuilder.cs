@@ -26,22 +26,22 @@ public static class RewardBoxRewardBuilder
         var body = UiFactory.Node(window.Transform, "Bg", L.BoxPanel, Vector2.Zero, new Vector2(0.5f, 0.5f));
         var panel = UiFactory.PopupPanel(body.Transform, "Panel", L.BoxPanel, Vector2.Zero).Transform;
         var width = L.BoxPanel.X - (2 * Sizes.Margin);
-        Localized(panel, "Title", RewardTexts.BoxTitle, Sizes.TitleFont, Palette.Text, new Vector2(width, 110), L.BoxTitleY);
+        Localized(panel, "Title", RewardTexts.BoxTitle, Sizes.TitleFont, Palette.Text, new Vector2(width, L.BoxTitleHeight), L.BoxTitleY);
 
-        var glow = UiFactory.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.Gold.WithAlpha(0.25f));
+        var glow = UiFactory.Circle(panel, "Glow", L.BoxGlow, new Vector2(0, L.BoxPictureY), Palette.RewardBurst);
         glow.GameObject.AddComponent<GuidePulse>().scale = 1.1f;
         var picture = UiFactory.Icon(panel, "Reward", Icons.Chest, L.BoxPicture, new Vector2(0, L.BoxPictureY));
 
-        Localized(panel, "Caption", RewardTexts.BoxCaption, Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), L.BoxCaptionY);
-        UiFactory.Icon(panel, "GoldBar", Icons.GoldBar, L.BoxAmountIcon, new Vector2(-110, L.BoxAmountY));
-        var amount = UiFactory.Label(panel, "Num", "+0", Sizes.TitleFont, Palette.Text, new Vector2(360, 110), new Vector2(110, L.BoxAmountY), Engine.UI.Layout.Alignment.MiddleLeft);
+        Localized(panel, "Caption", RewardTexts.BoxCaption, Sizes.CaptionFont, Palette.Muted, new Vector2(width, L.BoxCaptionHeight), L.BoxCaptionY);
+        UiFactory.Icon(panel, "GoldBar", Icons.GoldBar, L.BoxAmountIcon, new Vector2(-L.BoxAmountX, L.BoxAmountY));
+        var amount = UiFactory.Label(panel, "Num", "+0", Sizes.TitleFont, Palette.Text, L.BoxAmount, new Vector2(L.BoxAmountX, L.BoxAmountY), Engine.UI.Layout.Alignment.MiddleLeft);
 
         var open = UiFactory.Pill(panel, "OpenButton", L.BoxButton, new Vector2(0, L.OpenButtonY), Palette.Success, out var openFace, new Vector2(0.5f, 0.5f));
-        var mark = UiFactory.Node(openFace, "VedioImage", new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + 80, 0), new Vector2(0.5f, 0.5f));
-        PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Color.White);
-        UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Color.White, new Vector2(L.BoxButton.X - 200, 80), new Vector2(20, 0));
+        var mark = UiFactory.Node(openFace, "VedioImage", new Vector2(L.VideoMark, L.VideoMark), new Vector2(-(L.BoxButton.X / 2) + L.BoxVideoX, 0), new Vector2(0.5f, 0.5f));
+        PlayIcons.Video(mark.Transform, Vector2.Zero, L.VideoMark, Palette.OnColour);
+        UiFactory.Localized(openFace, "Label", RewardTexts.OpenNow, RewardTexts.English(RewardTexts.OpenNow), Sizes.BodyFont, Palette.OnColour, new Vector2(L.BoxButton.X - L.BoxLabelInset, L.BoxLabelHeight), new Vector2(L.BoxLabelX, 0));
         var putAway = UiFactory.Pill(panel, "PutAwayButton", L.BoxButton, new Vector2(0, L.PutAwayButtonY), Palette.Background, out var putAwayFace, new Vector2(0.5f, 0.5f));
-        UiFactory.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - 80, 80), Vector2.Zero);
+        UiFactory.Localized(putAwayFace, "Label", RewardTexts.PutAway, RewardTexts.English(RewardTexts.PutAway), Sizes.BodyFont, Palette.Text, new Vector2(L.BoxButton.X - L.BoxPutAwayInset, L.BoxLabelHeight), Vector2.Zero);
         var guide = BuildGuide(panel, open.Transform);
 
         popup.Reward = picture;
@@ -61,12 +61,12 @@ public static class RewardBoxRewardBuilder
     // hidden with the ring; neither takes the pointer.
     private static GameObject BuildGuide(Transform panel, Transform button)
     {
-        var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(36, 36), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
-        UiFactory.Rounded(guide, Palette.Gold.WithAlpha(0.6f), (L.BoxButton.Y + 36) / 2).RaycastTarget = false;
+        var guide = UiFactory.Node(panel, "Guide2", L.BoxButton + new Vector2(L.BoxGuideGrowth, L.BoxGuideGrowth), new Vector2(0, L.OpenButtonY), new Vector2(0.5f, 0.5f));
+        UiFactory.Rounded(guide, Palette.GuideGlow, (L.BoxButton.Y + L.BoxGuideGrowth) / 2).RaycastTarget = false;
         guide.AddComponent<GuidePulse>();
         guide.Transform.SetSiblingIndex(button.GetSiblingIndex());
 
-        var hand = UiFactory.Node(panel, "Guide2Hand", new Vector2(120, 160), new Vector2((L.BoxButton.X / 2) - 40, L.OpenButtonY - 70), new Vector2(0.5f, 0.5f));
+        var hand = UiFactory.Node(panel, "Guide2Hand", L.BoxHand, new Vector2((L.BoxButton.X / 2) - L.BoxHandInset, L.OpenButtonY - L.BoxHandDrop), new Vector2(0.5f, 0.5f));
         PlayIcons.Hand(hand.Transform, Vector2.Zero);
         hand.AddComponent<GuidePulse>();
         hand.SetActive(false);

@@ -21,7 +21,6 @@ public static class RewardWindowExit
             return;
         }
         GameManager.gameState = GameState.SELECT_GAME;
-        WindowOpener.ShowWheelFace(host);
         WindowManager.OpenWindow(WindowName.Main);
         WindowManager.instance?.CloseObj(window);
     }

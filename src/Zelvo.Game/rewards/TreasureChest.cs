@@ -48,7 +48,11 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         RefreshTheInterface();
     }
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? _rows;
+
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent, numbered: true);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface()
     {
@@ -61,8 +65,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         }
         NoData?.SetActive(false);
         if (data.LevelRewards is not { } rewards) return;
-        var rows = new PooledRows(RowKey, InformationCase, Parent, Numbered: true);
-        if (PooledList.Fill<LevelRewardCase, LevelRewards>(rows, rewards, static (row, reward) => row.SetData(reward)) && Grid is { Enabled: true } grid) grid.LayoutNow();
+        if (Rows?.Fill<LevelRewardCase, LevelRewards>(rewards, static (row, reward) => row.SetData(reward)) == true && Grid is { Enabled: true } grid) grid.LayoutNow();
     }
 
     /// <summary>Marks a claim as running; false when another one is still running.</summary>
@@ -88,7 +91,7 @@ public sealed class TreasureChest : MonoSingleton<TreasureChest>
         var parent = Parent;
         parent.GetChild(i).LocalMoveX(L.SlideOutX, L.SlideOutSeconds).OnComplete(() =>
         {
-            if (i < parent.ChildCount) GameObjectPool.Instance.CollectObject(parent.GetChild(i).GameObject, 0);
+            if (i < parent.ChildCount) Rows?.Give(parent.GetChild(i).GameObject);
         });
         StartRoutine(wait(i));
     }

@@ -24,17 +24,17 @@ public static class TreasureChestBuilder
         var size = L.ChestPanel;
         var panel = UiFactory.PopupPanel(window.Transform, "Panel", size, new Vector2(0, L.ChestPanelY)).Transform;
         var width = size.X - (2 * Sizes.Margin);
-        UiFactory.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - 200, 90), new Vector2(0, L.ChestTitleY));
-        UiFactory.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, 50), new Vector2(0, L.ChestCaptionY));
+        UiFactory.Localized(panel, "Title", RewardTexts.ChestTitle, RewardTexts.English(RewardTexts.ChestTitle), Sizes.HeadingFont, Palette.Text, new Vector2(width - L.ChestTitleInset, L.ChestTitleHeight), new Vector2(0, L.ChestTitleY));
+        UiFactory.Localized(panel, "Caption", RewardTexts.ChestCaption, RewardTexts.English(RewardTexts.ChestCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(width, L.ChestCaptionHeight), new Vector2(0, L.ChestCaptionY));
 
         var viewportSize = new Vector2(size.X - (2 * L.ListSide), size.Y - L.ListTop - L.ListBottom);
         var list = UiFactory.ScrollList(panel, "Viewport", viewportSize, new Vector2(0, (L.ListBottom - L.ListTop) / 2), L.RowCell, L.RowGap, contentName: "Parent");
 
-        var notice = UiFactory.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - 80, 300), Vector2.Zero);
+        var notice = UiFactory.Localized(panel, "NoData", RewardTexts.ChestEmpty, RewardTexts.English(RewardTexts.ChestEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(width - L.NoticeInset, L.NoticeHeight), Vector2.Zero);
         notice.Wrap = true;
         notice.GameObject.SetActive(false);
 
-        var close = UiFactory.RoundIconButton(panel, "CloseButton", MessagePopup.CloseSize, new Vector2((size.X / 2) - 24 - (MessagePopup.CloseSize / 2), (size.Y / 2) - 24 - (MessagePopup.CloseSize / 2)), Icons.Close);
+        var close = UiFactory.RoundIconButton(panel, "CloseButton", MessagePopup.CloseSize, new Vector2((size.X / 2) - Sizes.Gap - (MessagePopup.CloseSize / 2), (size.Y / 2) - Sizes.Gap - (MessagePopup.CloseSize / 2)), Icons.Close);
         close.OnClick.AddListener(chest.Close);
 
         chest.InformationCase = LevelRewardCaseBuilder.Template;

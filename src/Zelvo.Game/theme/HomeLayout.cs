@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvo.Engine.Rendering;
 
 namespace Zelvo.Game.Theme;
 
@@ -64,4 +65,38 @@ public static class HomeLayout
     public static readonly Vector2 LightningPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 LoginPopup = new(WidgetStyle.PopupWidth, 780);
     public static readonly Vector2 QuitPopup = new(WidgetStyle.PopupWidth, 720);
+
+    // The level plate's caption over its number, the start button's lightning cost chip, the header's refill timer.
+    public const float LevelCaptionHeight = 48;
+    public const float LevelCaptionY = 48;
+    public const float LevelNumberHeight = 110;
+    public const float LevelNumberY = -22;
+    public const float CostChipInset = 28;
+    public const float CostIcon = 56;
+    public const float CostIconX = -38;
+    public const float CostNumberWidth = 80;
+    public const float CostNumberX = 26;
+    public const float TimerWidth = 150;
+    public const float PlusButtonY = 2;
+
+    // The tutorial hand on the account tile: its ring, its press, and where on the tile its fingertip lands.
+    public const float PointerRingGrowth = 48;
+    public const float PointerRingThickness = 0.08f;
+    public const float PointerPress = 0.92f;
+    public const float PointerAcross = 0.42f;
+    public const float PointerDown = 0.05f;
+    public const float FingertipLeft = 14;
+    public const float FingertipAbove = 72;
+
+    /// <summary>How far a corner badge or dot sits in from its button's corner.</summary>
+    public const float BadgeCorner = 12;
+
+    /// <summary>The soft discs behind the home screen: place, diameter and tint.</summary>
+    public static readonly (Vector2 Position, float Size, Color Color)[] Decor =
+    [
+        (new Vector2(-470, 640), 420, Palette.Gold.WithAlpha(0.22f)),
+        (new Vector2(520, 80), 340, Palette.Success.WithAlpha(0.16f)),
+        (new Vector2(-500, -420), 300, Palette.Accent.WithAlpha(0.12f)),
+        (new Vector2(430, -860), 360, Palette.Warm.WithAlpha(0.10f)),
+    ];
 }

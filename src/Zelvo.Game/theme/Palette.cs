@@ -27,6 +27,25 @@ public static class Palette
     /// <summary>The warm red of attention (restart, the stand-in's skip).</summary>
     public static readonly Color Warm = ModePalette.Paper.Beginner;
 
+    /// <summary>The selected label of a raised tab: a darker shade of the warm red, 4.5:1 on the white face.</summary>
+    public static readonly Color TabText = new(0.816f, 0.243f, 0.29f, 1f);
+
+    /// <summary>The other labels of a raised tab bar.</summary>
+    public static readonly Color TabOtherText = new(0.039f, 0.388f, 0.549f, 1f);
+
+    /// <summary>Captions and icons on the coloured pills.</summary>
+    public static readonly Color OnColour = Color.White;
+
+    /// <summary>The pulsing glow around the control the player is guided to.</summary>
+    public static readonly Color GuideGlow = Gold.WithAlpha(0.6f);
+
+    /// <summary>The soft burst behind a won reward and its brighter halo.</summary>
+    public static readonly Color RewardBurst = Gold.WithAlpha(0.22f);
+    public static readonly Color RewardHalo = Gold.WithAlpha(0.45f);
+
+    /// <summary>The header's strip, the page just showing through.</summary>
+    public static readonly Color HeaderStrip = Panel.WithAlpha(0.94f);
+
     public static readonly Color Facebook = Color.FromHex("#1770E5");
     public static readonly Color CoinRim = Color.FromHex("#E0A800");
     public static readonly Color BadgeFace = Color.FromHex("#FFF4C2");
@@ -43,6 +62,9 @@ public static class Palette
 
     /// <summary>The one dimmed backdrop under every popup.</summary>
     public static readonly Color Backdrop = new(0, 0, 0, 0.5f);
+
+    /// <summary>The faint veil over the screen while a request is under way.</summary>
+    public static readonly Color LoadingVeil = Backdrop.WithAlpha(0.1f);
 
     /// <summary>The one soft shadow under panels and the header.</summary>
     public static readonly Color Shadow = new(0.17f, 0.18f, 0.26f, 0.10f);

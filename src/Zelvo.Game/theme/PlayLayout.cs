@@ -18,6 +18,15 @@ public static class PlayLayout
     public const float BadgeHeight = 64;
     public const float BadgeWidth = 520;
     public const float CaptionWidth = 600;
+    public const float CaptionHeight = 100;
+
+    // The reward-box badge: its text beside the chest at its left end.
+    public const float BadgeTextInset = 100;
+    public const float BadgeTextX = 30;
+    public const float BadgeChestBox = 56;
+    public const float BadgeChestIcon = 50;
+    public const float BadgeChestX = 44;
+    public const float BadgeChestY = 2;
 
     public static readonly Vector2 BannerSlotSize = new(936, 120);
     public const float BannerSlotY = 8;
@@ -25,6 +34,13 @@ public static class PlayLayout
     public const float ToolWidth = 228;
     public const float ToolSpacing = 24;
     public const float ToolbarY = BannerSlotY + 120 + 32 + (PillHeight / 2);
+    public static Vector2 ToolSize => new(ToolWidth, PillHeight);
+    public const float ToolIconX = -62;
+    public const float ToolIcon = 56;
+    public static readonly Vector2 ToolLabel = new(140, 60);
+    public const float ToolLabelX = 34;
+    public const float HintGuideGrowth = 40;
+    public const float BannerRadius = 2 * Sizes.Step;
 
     // A window wider than tall: the board takes the height between the header and the banner, the caption, menu and
     // badge stand in a column on its left, the tools in a column on its right.
@@ -46,6 +62,58 @@ public static class PlayLayout
     public const float RewardFont = 112;
     public const float CoinSize = 120;
     public const float BurstSize = 340;
+
+    // The win popup, y from the panel's top or bottom edge.
+    public const float WinTextInset = 96;
+    public const float WinTitleHeight = 110;
+    public const float WinTitleY = 110;
+    public const float WinCaptionHeight = 50;
+    public const float WinCaptionY = 190;
+    public const float WinRewardY = 370;
+    public const float BurstPulse = 1.12f;
+    public const float HaloInset = 60;
+    public const float HaloThickness = 0.05f;
+    public const float CoinX = -130;
+    public static readonly Vector2 RewardBox = new(420, 150);
+    public const float RewardX = 160;
+    public static Vector2 PopupButton => new(PopupButtonWidth, PillHeight);
+    public const float DoubleButtonY = 370;
+    public const float NextButtonY = 220;
+    public const float LookButtonY = 90;
+    public const float ButtonLabelInset = 200;
+    public const float ButtonLabelHeight = 80;
+    public const float VideoIconX = 90;
+    public const float VideoIcon = 64;
+    public const float DoubleLabelX = 20;
+    public const float ChevronX = 80;
+    public const float Chevron = 56;
+    public const float NextGuideGrowth = 36;
+    public static readonly Vector2 LookButton = new(480, 84);
+    public const float EyeX = -170;
+    public const float Eye = 56;
+    public static readonly Vector2 LookLabel = new(340, 60);
+    public const float LookLabelX = 30;
+    public const float ReturnLabelInset = 60;
+
+    // The hint popup, y from the panel's top or bottom edge; its two buttons from the window's centre.
+    public const float HintBulbY = 110;
+    public const float HintBulb = 120;
+    public const float HintTitleHeight = 100;
+    public const float HintTitleY = 230;
+    public const float HintCaptionY = 300;
+    public const float HintNoteHeight = 44;
+    public const float HintNoteY = 56;
+    public const float HintLabelInset = 300;
+    public const float HintLabelLeft = 150;
+    public static readonly Vector2 HintValue = new(140, 80);
+    public const float VideoHintY = -40;
+    public const float CoinHintY = -200;
+    public static readonly Vector2 ConfettiSquare = new(22, 22);
+    public static readonly Vector2 ConfettiStrip = new(16, 34);
+    public const float ConfettiSquareRound = 0.5f;
+    public const float ConfettiStripRound = 0.2f;
+    public const float ConfettiSpreadX = 80;
+    public const float ConfettiSpreadY = 300;
 
     public const float PopInFrom = 0.6f;
     public const float PopInSeconds = 0.35f;

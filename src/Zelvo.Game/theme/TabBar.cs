@@ -5,9 +5,10 @@ using Zelvo.Engine.UI.Widgets;
 namespace Zelvo.Game.Theme;
 
 /// <summary>
-/// A row of tabs of which one is selected: the selected tab is an accent pill with white text, the others plain
-/// with muted text. Each tab has a red dot slot (inactive until the caller shows it). <see cref="Select"/> raises
-/// <see cref="OnSelect"/>; <see cref="Show"/> only marks.
+/// A row of tabs of which one is selected: the selected tab has the <see cref="Look"/>'s face under its label, the
+/// others lie flat on the track. Each tab has a red dot slot (inactive until the caller shows it). A press marks the
+/// tab and raises <see cref="OnSelect"/>, or only raises it where the owner marks the tab itself once its page is in
+/// (<see cref="MarksOnPress"/> off); <see cref="Show"/> only marks.
 /// </summary>
 public sealed class TabBar : Behaviour
 {
@@ -15,7 +16,9 @@ public sealed class TabBar : Behaviour
     public List<Image> Faces { get; } = [];
     public List<Text> Labels { get; } = [];
     public List<GameObject> Dots { get; } = [];
-    public Color Accent = Palette.Accent;
+    public TabLook Look = TabLook.Accent;
+
+    public bool MarksOnPress = true;
 
     public int Selected { get; private set; } = -1;
 
@@ -23,7 +26,7 @@ public sealed class TabBar : Behaviour
 
     public void Select(int index)
     {
-        Show(index);
+        if (MarksOnPress) Show(index);
         OnSelect.Invoke(index);
     }
 
@@ -33,8 +36,9 @@ public sealed class TabBar : Behaviour
         for (var i = 0; i < Faces.Count; i++)
         {
             var on = i == index;
-            Faces[i].Color = on ? Accent : Color.Clear;
-            Labels[i].Color = on ? Color.White : Palette.Muted;
+            Faces[i].Color = on ? Look.Face : Color.Clear;
+            Faces[i].Enabled = on;
+            Labels[i].Color = on ? Look.Selected : Look.Other;
         }
     }
 }

@@ -11,10 +11,9 @@ public static partial class UiFactory
     /// <summary>
     /// A vertical scroll list: a clipped viewport "name" of <paramref name="size"/> that scrolls by drag and wheel,
     /// holding the content "contentName" (a one-column grid of <paramref name="rowSize"/> rows, <paramref name="gap"/>
-    /// apart, growing downwards). Rows come from <see cref="ScrollList.Add"/> with <paramref name="rowMaker"/>, or
-    /// are added under <see cref="ScrollList.Content"/> by the caller.
+    /// apart, growing downwards). Rows are added under <see cref="ScrollList.Content"/> by the caller.
     /// </summary>
-    public static ScrollList ScrollList(Transform parent, string name, Vector2 size, Vector2 position, Vector2 rowSize, float gap = Sizes.Gap, Func<Transform, GameObject>? rowMaker = null, string contentName = "Content")
+    public static ScrollList ScrollList(Transform parent, string name, Vector2 size, Vector2 position, Vector2 rowSize, float gap = Sizes.Gap, string contentName = "Content")
     {
         var viewport = Node(parent, name, size, position);
         viewport.AddComponent<RectMask>();
@@ -40,7 +39,6 @@ public static partial class UiFactory
         list.Content = content.Transform;
         list.Scroll = scroll;
         list.Layout = grid;
-        list.RowMaker = rowMaker;
         ScrollIndicator.Add(scroll);
         return list;
     }

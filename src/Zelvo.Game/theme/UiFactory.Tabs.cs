@@ -8,15 +8,17 @@ public static partial class UiFactory
 {
     /// <summary>
     /// A tab bar "name" of equal tabs across <paramref name="width"/> on a light track: tab i is "Tab{i}" with a
-    /// "Face", a "Label" and a red "Dot" slot. Starts with <paramref name="selected"/> marked.
+    /// "Face", a "Label" and a red "Dot" slot, marked in <paramref name="look"/> (the accent pill unless given). Starts with
+    /// <paramref name="selected"/> marked.
     /// </summary>
-    public static TabBar TabBar(Transform parent, string name, float width, Vector2 position, IReadOnlyList<UiText> tabs, int selected = 0)
+    public static TabBar TabBar(Transform parent, string name, float width, Vector2 position, IReadOnlyList<UiText> tabs, int selected = 0, TabLook? look = null)
     {
         ArgumentNullException.ThrowIfNull(tabs);
         var height = Sizes.TabHeight;
         var root = Node(parent, name, new Vector2(width, height), position);
         Rounded(root, Palette.Background, height / 2).RaycastTarget = false;
         var bar = root.AddComponent<TabBar>();
+        bar.Look = look ?? TabLook.Accent;
         var inner = width - Sizes.Step;
         var tabWidth = inner / Math.Max(1, tabs.Count);
         var tabSize = new Vector2(tabWidth, height - Sizes.Step);

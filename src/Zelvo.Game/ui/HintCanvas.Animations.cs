@@ -21,10 +21,9 @@ public sealed partial class HintCanvas
     public void ShowCoin(Text coinText, int coinValue, int changeCount, float spaceTime)
     {
         ArgumentNullException.ThrowIfNull(coinText);
-        StopRoutine(_countRoutine);
         // With motion reduced the number shows its new value at once.
         if (Theme.Motion.IsReduced(GameObject.Host)) changeCount = 0;
-        _countRoutine = StartRoutine(Count(coinText, coinValue, changeCount, spaceTime));
+        RestartRoutine(ref _countRoutine, Count(coinText, coinValue, changeCount, spaceTime));
     }
 
     private IEnumerator<Wait> Count(Text coinText, int coinValue, int changeCount, float spaceTime)

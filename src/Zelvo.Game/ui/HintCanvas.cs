@@ -58,8 +58,7 @@ public sealed partial class HintCanvas : MonoSingleton<HintCanvas>
         SetLabel(Hint.Transform.Find(ToastText), str ?? "");
         FitToast(Hint);
         // The newest toast owns the panel: an earlier toast's timer must not cut it short.
-        StopRoutine(_hideRoutine);
-        _hideRoutine = StartRoutine(HideHintAfter(time));
+        RestartRoutine(ref _hideRoutine, HideHintAfter(time));
     }
 
     public void ShowRetry(string? msg, string? ButtonText, Action? callback)

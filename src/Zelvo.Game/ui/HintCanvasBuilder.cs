@@ -36,13 +36,13 @@ public static class HintCanvasBuilder
     {
         // Catches the pointer: nothing below is pressed while a request is out.
         var loading = UiFactory.Stretched(parent, "Loading");
-        loading.AddComponent<Image>().Color = Palette.Backdrop.WithAlpha(0.1f);
+        loading.AddComponent<Image>().Color = Palette.LoadingVeil;
         // A dark rounded plate keeps the spinner readable over any screen, the loading logo included.
         var plate = UiFactory.Shape(loading.Transform, "Plate", new Vector2(HintCanvasLayout.PlateSize, HintCanvasLayout.PlateSize), Vector2.Zero, Palette.Ink, Sizes.PanelRadius + Sizes.Step);
-        var spinner = UiFactory.Ring(plate.Transform, "Spinner", new Vector2(HintCanvasLayout.SpinnerSize, HintCanvasLayout.SpinnerSize), Vector2.Zero, Color.White, 0.18f);
+        var spinner = UiFactory.Ring(plate.Transform, "Spinner", new Vector2(HintCanvasLayout.SpinnerSize, HintCanvasLayout.SpinnerSize), Vector2.Zero, Palette.OnColour, HintCanvasLayout.SpinnerThickness);
         spinner.RaycastTarget = true;
-        var dot = UiFactory.Circle(spinner.Transform, "Dot", HintCanvasLayout.SpinnerDot, new Vector2(0, -14), Palette.Accent);
-        dot.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(HintCanvasLayout.SpinnerDot, HintCanvasLayout.SpinnerDot), new Vector2(0, -14), new Vector2(0.5f, 0.5f));
+        var dot = UiFactory.Circle(spinner.Transform, "Dot", HintCanvasLayout.SpinnerDot, new Vector2(0, -HintCanvasLayout.SpinnerDotDrop), Palette.Accent);
+        dot.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(HintCanvasLayout.SpinnerDot, HintCanvasLayout.SpinnerDot), new Vector2(0, -HintCanvasLayout.SpinnerDotDrop), new Vector2(0.5f, 0.5f));
         spinner.GameObject.AddComponent<LoadingSpinner>();
         loading.SetActive(false);
         return loading;
@@ -55,7 +55,7 @@ public static class HintCanvasBuilder
         retry.Name = "Retry";
         KeyScope.On(retry);
         var body = UiFactory.PopupPanel(retry.Transform, "Body", HintCanvasLayout.DialogSize, Vector2.Zero);
-        UiFactory.TextBlock(body.Transform, "Message", "", Sizes.BodyFont, Palette.Text, new Vector2(HintCanvasLayout.DialogSize.X - (2 * Sizes.Margin), 200), new Vector2(0, HintCanvasLayout.MessageY));
+        UiFactory.TextBlock(body.Transform, "Message", "", Sizes.BodyFont, Palette.Text, new Vector2(HintCanvasLayout.DialogSize.X - (2 * Sizes.Margin), HintCanvasLayout.MessageHeight), new Vector2(0, HintCanvasLayout.MessageY));
         var button = UiFactory.PillButton(body.Transform, "Button", HintCanvasLayout.DialogButtonSize, new Vector2(0, HintCanvasLayout.DialogButtonY), Palette.Accent, "");
         button.OnClick.AddListener(owner.Btn);
         retry.SetActive(false);
@@ -67,7 +67,7 @@ public static class HintCanvasBuilder
         // Held to the lower edge, below every popup and page, whatever the window's shape.
         var hint = UiFactory.Node(parent, "Hint", HintCanvasLayout.ToastSize, new Vector2(0, HintCanvasLayout.ToastAboveBottom), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
         UiFactory.Rounded(hint, Palette.Ink, Sizes.PanelRadius).RaycastTarget = false;
-        UiFactory.TextBlock(hint.Transform, "Text", "", Sizes.BodyFont, Color.White, HintCanvasLayout.ToastSize - new Vector2(2 * Sizes.Gap, 0), Vector2.Zero);
+        UiFactory.TextBlock(hint.Transform, "Text", "", Sizes.BodyFont, Palette.OnColour, HintCanvasLayout.ToastSize - new Vector2(2 * Sizes.Gap, 0), Vector2.Zero);
         hint.SetActive(false);
         return hint;
     }

@@ -14,6 +14,9 @@ public static class HintCanvasLayout
     public const float DialogButtonY = -140;
     public const float MessageY = 80;
     public const float SpinnerSize = 160;
+    public const float SpinnerThickness = 0.18f;
     public const float PlateSize = 260;
     public const float SpinnerDot = 36;
+    public const float SpinnerDotDrop = 14;
+    public const float MessageHeight = 200;
 }

@@ -34,4 +34,24 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Same(b, pool.Spawn(Vector3.Zero, Quaternion.Identity));
         Assert.NotSame(a, c);
     }
+
+    [Fact]
+    public void A_copy_spawned_under_a_parent_leaves_it_when_despawned_and_comes_back_last_and_unscaled()
+    {
+        var pool = new ObjectPool(new Prefab("row", p => new GameObject("row", p)));
+        var list = new GameObject("list");
+        var a = pool.SpawnUnder(list.Transform);
+        var b = pool.SpawnUnder(list.Transform);
+        a.Transform.LocalScale = new Vector3(2, 2, 2);
+        a.Transform.LocalPosition = new Vector3(5, 0, 0);
+
+        pool.Despawn(a);
+        Assert.Null(a.Transform.Parent);
+        Assert.Equal([b], list.Transform.Children.Select(c => c.GameObject));
+
+        Assert.Same(a, pool.SpawnUnder(list.Transform));
+        Assert.Equal([b, a], list.Transform.Children.Select(c => c.GameObject));
+        Assert.Equal((Vector3.One, Vector3.Zero), (a.Transform.LocalScale, a.Transform.LocalPosition));
+        Assert.True(a.ActiveSelf);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class MonoSingletonTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    /// <summary>A manager with the plain creation step.</summary>
+    private sealed class PlainManager : MonoSingleton<PlainManager>;
+
     /// <summary>A manager that replaces the creation step, so only a look-up registers it.</summary>
     private sealed class PlacedManager : MonoSingleton<PlacedManager>
     {
@@ -19,11 +22,11 @@ public sealed class MonoSingletonTests : IDisposable
     [Fact]
     public void Instance_creates_one_named_object_and_returns_it_again()
     {
-        var first = GameObjectPool.Instance;
-        var second = GameObjectPool.Instance;
+        var first = PlainManager.Instance;
+        var second = PlainManager.Instance;
         Assert.Same(first, second);
-        Assert.Equal("Singleton of GameObjectPool", first.GameObject.Name);
-        Assert.Single(_f.Host.Scenes.AllObjects, o => o.Name == "Singleton of GameObjectPool");
+        Assert.Equal("Singleton of PlainManager", first.GameObject.Name);
+        Assert.Single(_f.Host.Scenes.AllObjects, o => o.Name == "Singleton of PlainManager");
     }
 
     [Fact]
@@ -39,11 +42,11 @@ public sealed class MonoSingletonTests : IDisposable
     public void Instance_after_scene_unload_is_a_new_live_manager()
     {
         _f.Host.Scenes.Register("empty", _ => { });
-        var old = GameObjectPool.Instance;
+        var old = PlainManager.Instance;
         _f.Host.Scenes.LoadScene("empty");
         _f.Headless.Step();
         Assert.False(old.IsAlive);
-        var fresh = GameObjectPool.Instance;
+        var fresh = PlainManager.Instance;
         Assert.NotSame(old, fresh);
         Assert.True(fresh.IsAlive);
     }
@@ -51,9 +54,9 @@ public sealed class MonoSingletonTests : IDisposable
     [Fact]
     public void A_manager_of_an_earlier_host_is_not_returned()
     {
-        var old = GameObjectPool.Instance;
+        var old = PlainManager.Instance;
         using var other = new GameFixture();
-        Assert.NotSame(old, GameObjectPool.Instance);
+        Assert.NotSame(old, PlainManager.Instance);
         _f.Host.MakeCurrent();
     }
 }

@@ -132,15 +132,16 @@ public sealed class WindowManagerTests : IDisposable
     [InlineData(GameState.PLAYING)]
     [InlineData(GameState.PAUSING)]
     [InlineData(GameState.WIN)]
-    public void Back_during_a_level_returns_to_the_game_screen(GameState state)
+    public void Back_during_a_level_returns_to_the_game_screen_whose_header_shows_the_wheel(GameState state)
     {
         OpenAndSettle(WindowName.Store);
+        Assert.False(_wheelBadge.ActiveSelf);
         GameManager.gameState = state;
         _wm.BackToMain();
         _f.Headless.RunFor(0.5);
         Assert.Equal(GameState.PLAYING, GameManager.gameState);
         Assert.True(Active(WindowName.GW_GAME_PLAY));
-        Assert.False(_wheelBadge.ActiveSelf);
+        Assert.True(_wheelBadge.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Cashout;
+using Zelvo.Game.Theme;
 
 namespace Zelvo.Game.Tests.Cashout;
 
@@ -76,8 +77,8 @@ public sealed class HistoryAndWalletTests
         Assert.False(wallet.OpenWithdrawButton!.ActiveSelf);
         Assert.True(wallet.Info!.ActiveSelf);
         Assert.False(wallet.Get!.ActiveSelf);
-        Assert.Equal(Wallet.SelectedTab, wallet.InfoText!.Color);
-        Assert.Equal(Wallet.OtherTab, wallet.GetText!.Color);
+        Assert.Equal(Palette.TabText, wallet.InfoText!.Color);
+        Assert.Equal(Palette.TabOtherText, wallet.GetText!.Color);
         var row = Assert.Single(wallet.Parent!.Children).GameObject.GetComponent<FundingRecordsCase>()!;
         Assert.Equal(("50", "+50 gold bars"), (row.rewardNumtext!.Value, row.remarkText!.Value));
         Assert.Equal(s.Play.Data.FundingRecords![0].time, row.timetext!.Value);
@@ -97,7 +98,7 @@ public sealed class HistoryAndWalletTests
         Assert.True(wallet.OpenWithdrawButton!.ActiveSelf);
         s.Tap("Canvas/Wallet/Tabs/Tab1");
         Assert.True(wallet.Get!.ActiveSelf);
-        Assert.Equal(Wallet.SelectedTab, wallet.GetText!.Color);
+        Assert.Equal(Palette.TabText, wallet.GetText!.Color);
         Assert.Equal(1, wallet.Tabs!.Selected);
         Assert.True(wallet.GetButton!.TargetGraphic!.Enabled);
         Assert.False(wallet.InfoBuoon!.TargetGraphic!.Enabled);

@@ -4,6 +4,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards.Daily;
+using Zelvo.Game.Theme;
 using Zelvo.Game.Tests.Play;
 using static Zelvo.Game.Tests.Rewards.RewardSteps;
 using Task = System.Threading.Tasks.Task;
@@ -49,18 +50,18 @@ public sealed class DailyTaskTests
         f.MakeCurrent();
         var window = OpenTasks(f);
         Assert.Equal(4, Rows(window).Count);
-        Assert.Equal(DailyTask.SelectedTab, window.TaskText!.Color);
-        Assert.Equal(DailyTask.OtherTab, window.SignInText!.Color);
+        Assert.Equal(Palette.TabText, window.TaskText!.Color);
+        Assert.Equal(Palette.TabOtherText, window.SignInText!.Color);
         // The raised face marks the selected tab.
         Assert.False(window.SignInBuoon!.TargetGraphic!.Enabled);
         Assert.True(window.TaskButton!.TargetGraphic!.Enabled);
         Assert.True(window.Dot!.ActiveSelf, "the first day's sign-in is due");
         Assert.Equal("0/3", Rows(window)[0].OngoingButtonText!.Value);
 
-        Tap(f, "Canvas/DailyTask/Bg/Change");
+        Tap(f, "Canvas/DailyTask/Bg/Tabs/Change");
         var page = window.SignIn!.GetComponent<SignIn>()!;
         Assert.True(f.Pump(() => page.GameObject.ActiveInHierarchy && !window.Task!.ActiveSelf));
-        Assert.Equal(DailyTask.SelectedTab, window.SignInText.Color);
+        Assert.Equal(Palette.TabText, window.SignInText.Color);
         Assert.True(window.SignInBuoon.TargetGraphic.Enabled);
         Assert.False(window.TaskButton.TargetGraphic.Enabled);
         Assert.True(page.Button!.ActiveSelf);
@@ -95,7 +96,7 @@ public sealed class DailyTaskTests
         using var f = await Signed();
         f.MakeCurrent();
         var window = OpenTasks(f);
-        Tap(f, "Canvas/DailyTask/Bg/Change");
+        Tap(f, "Canvas/DailyTask/Bg/Tabs/Change");
         var page = window.SignIn!.GetComponent<SignIn>()!;
         Assert.True(f.Pump(() => page.GameObject.ActiveInHierarchy));
         var coins = f.Data.userInfo!.coin;

@@ -80,29 +80,23 @@ public sealed class WidgetKitTests : IDisposable
     }
 
     [Fact]
-    public void A_scroll_list_reuses_rows_it_was_given_back_and_keeps_their_order()
+    public void A_raised_tab_bar_left_to_its_owner_reports_a_press_but_marks_only_when_told()
     {
-        var made = 0;
-        var list = UiFactory.ScrollList(_canvas, "List", new Vector2(800, 400), Vector2.Zero, new Vector2(760, 160), rowMaker: content =>
-        {
-            made++;
-            return UiFactory.ListRow(content, "Row", new Vector2(760, 160), Vector2.Zero, Icons.Coin, "Title", "Note", "Go").Row;
-        });
-        var first = list.Add();
-        var second = list.Add();
-        list.Remove(first);
-        var third = list.Add();
-        Assert.Same(first, third);
-        Assert.Equal(2, made);
-        Assert.Equal([second, first], list.Rows);
-        Assert.Equal(1, first.Transform.GetSiblingIndex());
+        var bar = UiFactory.TabBar(_canvas, "Tabs", 800, Vector2.Zero, ["One", "Two"], look: TabLook.Raised);
+        bar.MarksOnPress = false;
+        var picked = new List<int>();
+        bar.OnSelect.AddListener(picked.Add);
+        _f.Headless.Step();
 
-        list.Clear();
-        Assert.Empty(list.Rows);
-        list.Add();
-        list.Add();
-        list.Add();
-        Assert.Equal(3, made);
+        _f.Headless.TapUi(_f.Headless.Find("Canvas/Tabs/Tab1")!);
+        Assert.Equal([1], picked);
+        Assert.Equal(0, bar.Selected);
+        Assert.Equal([true, false], bar.Faces.Select(f => f.Enabled));
+
+        bar.Show(1);
+        Assert.Equal([false, true], bar.Faces.Select(f => f.Enabled));
+        Assert.Equal(Palette.Panel, bar.Faces[1].Color);
+        Assert.Equal((Palette.TabOtherText, Palette.TabText), (bar.Labels[0].Color, bar.Labels[1].Color));
     }
 
     [Fact]

@@ -8,10 +8,8 @@ internal static class DailyLayout
     // Up to the header: the wheel button's face hides while this window is open.
     public static readonly Vector2 Panel = new(980, 1560);
     public const float PanelY = -40;
-    public static readonly Vector2 Tabs = new(760, 112);
+    public const float TabsWidth = 760;
     public const float TabsY = 570;
-    public static readonly Vector2 Tab = new(364, 92);
-    public const float TabX = 186;
     public const float PagesTop = 260;
     public const float PagesBottom = 40;
 
@@ -19,6 +17,8 @@ internal static class DailyLayout
     public const float RowStride = 177;
     public const float RowGap = 16;
     public const float RowWidth = 880;
+    public const float NoticeInset = 80;
+    public const float NoticeHeight = 300;
     public static Vector2 RowCell => new(RowWidth, RowStride - RowGap);
     public const float IdBadge = 76;
     public const float TitleHeight = 90;
@@ -26,6 +26,20 @@ internal static class DailyLayout
     public const float BarWidth = 270;
     public const float RowIcon = 48;
     public static readonly Vector2 RowButton = new(220, 112);
+    public const float SecondLineY = -30;
+    public static readonly Vector2 RewardNum = new(120, 48);
+    public const float ButtonTextInset = 20;
+    public const float GoLabelHeight = 44;
+    public const float GoLabelY = 16;
+    public const float CounterHeight = 36;
+    public const float CounterY = -22;
+    public const float ClaimVideoX = 42;
+    public const float ClaimLabelInset = 80;
+    public const float ReceivedLabelInset = 50;
+    public const float ButtonLabelHeight = 56;
+    public const float ButtonLabelX = 28;
+    public const float RowCheck = 44;
+    public const float RowCheckX = 30;
 
     // The sign-in page, y from the page's centre (the page spans 1260 units).
     public const float CaptionY = 560;
@@ -42,4 +56,15 @@ internal static class DailyLayout
     public const float SignButtonX = 215;
     public static readonly Vector2 AlreadyPlate = new(800, 124);
     public const float VideoMark = 48;
+    public const float CaptionInset = 120;
+    public const float CaptionHeight = 50;
+    public const float SignLabelGap = 40;
+    public const float SignVideoX = 56;
+    public const float AlreadyCheck = 60;
+    public const float AlreadyCheckX = 62;
+    public const float AlreadyLabelInset = 150;
+    public const float AlreadyLabelX = 40;
+    public const float DayTextInset = 16;
+    public const float DayRewardHeight = 56;
+    public const float DayLabelHeight = 48;
 }

@@ -1,5 +1,4 @@
 using Zelvo.Engine.Core;
-using Zelvo.Engine.Rendering;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
@@ -15,9 +14,6 @@ namespace Zelvo.Game.Rewards.Daily;
 /// </summary>
 public sealed class DailyTask : Behaviour
 {
-    // A darker shade of the red tab colour: it reads at 4.5:1 on the white panel.
-    public static readonly Color SelectedTab = new(0.816f, 0.243f, 0.29f, 1f);
-    public static readonly Color OtherTab = new(0.039f, 0.388f, 0.549f, 1f);
     public const string MainDotPath = "Canvas/Main/ButtonGroup/TaskButton/Dot";
 
     public Button? SignInBuoon;
@@ -27,6 +23,9 @@ public sealed class DailyTask : Behaviour
     public GameObject? SignIn;
     public GameObject? Task;
     public GameObject? Dot;
+
+    /// <summary>The tab bar of the two tabs; a tab is marked once its page's data is in.</summary>
+    public Theme.TabBar? Tabs;
 
     private Routine? _tab;
     private Routine? _back;
@@ -68,11 +67,10 @@ public sealed class DailyTask : Behaviour
         var center = CommunicationCenter.Instance;
         center.GetSignInInfo();
         yield return Wait.Until(() => center.SignInRewardState == CommunicateState.Passed);
-        SetTabImages(signInSelected: true);
+        Tabs?.Show(1);
         SignIn?.SetActive(false);
         SignIn?.SetActive(true);
         Task?.SetActive(false);
-        SetLabels(SignInText, TaskText);
         GameObject.Host.Logger.LogPage("DailyTask", "SignIn");
     }
 
@@ -95,29 +93,14 @@ public sealed class DailyTask : Behaviour
         GameObject.Host.Scenes.Find(MainDotPath)?.SetActive(due);
         AudioManager.instance?.PlaySound(AudioClipType.Button);
         GameManager.gameState = GameState.SELECT_GAME;
-        WindowOpener.ShowWheelFace(GameObject.Host);
         WindowManager.OpenWindow(WindowName.Main);
     }
 
     private void ShowTaskTab()
     {
-        SetTabImages(signInSelected: false);
+        Tabs?.Show(0);
         SignIn?.SetActive(false);
         Task?.SetActive(true);
-        SetLabels(TaskText, SignInText);
         GameObject.Host.Logger.LogPage("DailyTask", "Tasks");
-    }
-
-    // The raised face marks the selected tab, as on the kit's tab bars; the other lies flat on the track.
-    private void SetTabImages(bool signInSelected)
-    {
-        if (SignInBuoon?.TargetGraphic is { } signIn) signIn.Enabled = signInSelected;
-        if (TaskButton?.TargetGraphic is { } task) task.Enabled = !signInSelected;
-    }
-
-    private static void SetLabels(Text? selected, Text? other)
-    {
-        if (selected is not null) selected.Color = SelectedTab;
-        if (other is not null) other.Color = OtherTab;
     }
 }

@@ -9,8 +9,8 @@ using L = Zelvo.Game.Rewards.Daily.DailyLayout;
 namespace Zelvo.Game.Rewards.Daily;
 
 /// <summary>
-/// Fills the window <see cref="WindowName.DailyTask"/>: the popup "Bg" with the title and the close button, the two
-/// tabs ("TaskTab", and "Change" for the sign-in with its red "Dot"), the task page "Task" (a scrolling list "Parent"
+/// Fills the window <see cref="WindowName.DailyTask"/>: the popup "Bg" with the title and the close button, the tab bar
+/// "Tabs" ("TaskTab", and "Change" for the sign-in with its red "Dot"), the task page "Task" (a scrolling list "Parent"
 /// and the empty notice "NoData") and the sign-in page "SignIn".
 /// </summary>
 public static class DailyTaskBuilder
@@ -23,37 +23,30 @@ public static class DailyTaskBuilder
         var bg = popup.Panel.Transform;
         popup.Close.OnClick.AddListener(daily.BackToMain);
 
-        UiFactory.Shape(bg, "Tabs", L.Tabs, new Vector2(0, L.TabsY), Palette.Background, L.Tabs.Y / 2);
-        var taskTab = Tab(bg, "TaskTab", -L.TabX, RewardTexts.Tasks, out var taskText);
-        taskTab.OnClick.AddListener(daily.OpenTask);
-        var signTab = Tab(bg, "Change", L.TabX, RewardTexts.SignInTab, out var signText);
-        signTab.OnClick.AddListener(daily.OpenSignIn);
-        var dot = UiFactory.RedDot(signTab.Transform, (L.Tab / 2) - new Vector2(Sizes.Margin, Sizes.Step));
-        dot.SetActive(false);
+        var tabs = UiFactory.TabBar(bg, "Tabs", L.TabsWidth, new Vector2(0, L.TabsY), [RewardTexts.Live(RewardTexts.Tasks), RewardTexts.Live(RewardTexts.SignInTab)], look: TabLook.Raised);
+        // Each tab is marked by the window once its page's data has arrived.
+        tabs.MarksOnPress = false;
+        tabs.Tabs[0].GameObject.Name = "TaskTab";
+        tabs.Tabs[1].GameObject.Name = "Change";
+        tabs.OnSelect.AddListener(i =>
+        {
+            if (i == 0) daily.OpenTask();
+            else daily.OpenSignIn();
+        });
 
         var pages = UiFactory.Stretched(bg, "Pages", 0, L.PagesBottom, 0, L.PagesTop);
         var task = BuildTaskPage(pages.Transform);
         var signIn = SignInBuilder.Build(pages.Transform);
 
-        daily.SignInBuoon = signTab;
-        daily.TaskButton = taskTab;
-        daily.SignInText = signText;
-        daily.TaskText = taskText;
+        daily.Tabs = tabs;
+        daily.TaskButton = tabs.Tabs[0];
+        daily.SignInBuoon = tabs.Tabs[1];
+        daily.TaskText = tabs.Labels[0];
+        daily.SignInText = tabs.Labels[1];
         daily.SignIn = signIn.GameObject;
         daily.Task = task.GameObject;
-        daily.Dot = dot;
+        daily.Dot = tabs.Dots[1];
         return daily;
-    }
-
-    // A tab: a clear hit area, the raised face (shown on the selected tab) and the label above it.
-    private static Button Tab(Transform parent, string name, float x, int text, out Text label)
-    {
-        var root = UiFactory.Node(parent, name, L.Tab, new Vector2(x, L.TabsY));
-        root.AddComponent<Image>().Color = Color.Clear;
-        var face = UiFactory.Shape(root.Transform, "Face", L.Tab, Vector2.Zero, Palette.Panel, L.Tab.Y / 2);
-        label = UiFactory.Label(root.Transform, "Label", RewardTexts.Live(text), Sizes.BodyFont, Palette.Text);
-        var button = UiFactory.Clickable(root, face);
-        return button;
     }
 
     private static Task BuildTaskPage(Transform pages)
@@ -61,7 +54,7 @@ public static class DailyTaskBuilder
         var page = UiFactory.Stretched(pages, "Task");
         var task = page.AddComponent<Task>();
         var list = UiFactory.ScrollList(page.Transform, "Viewport", L.ListSize, Vector2.Zero, L.RowCell, L.RowGap, contentName: "Parent");
-        var notice = UiFactory.Localized(page.Transform, "NoData", RewardTexts.NoTasks, RewardTexts.English(RewardTexts.NoTasks), Sizes.BodyFont, Palette.Muted, new Vector2(L.RowWidth - 80, 300), Vector2.Zero);
+        var notice = UiFactory.Localized(page.Transform, "NoData", RewardTexts.NoTasks, RewardTexts.English(RewardTexts.NoTasks), Sizes.BodyFont, Palette.Muted, new Vector2(L.RowWidth - L.NoticeInset, L.NoticeHeight), Vector2.Zero);
         notice.GameObject.SetActive(false);
 
         task.InformationCase = DailyTaskCaseBuilder.Template;

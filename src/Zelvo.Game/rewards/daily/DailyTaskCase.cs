@@ -25,6 +25,7 @@ public sealed class DailyTaskCase : Behaviour
     public GameObject? ReceivedButton;
     public Text? OngoingButtonText;
 
+    // The jump runs on the row: closing the window (which hands the rows back) ends a jump still waiting.
     private Routine? _jump;
 
     // The task this row shows: a claim answered after the row was bound to another task leaves it alone.
@@ -80,16 +81,15 @@ public sealed class DailyTaskCase : Behaviour
         {
             case 1:
                 Leave();
-                Restart(JumpToTurnTable());
+                RestartRoutine(ref _jump, JumpToTurnTable());
                 break;
             case 2:
                 Leave();
-                WindowOpener.ShowWheelFace(GameObject.Host);
                 WindowManager.OpenWindow(WindowName.Main);
                 break;
             case 3:
                 Leave();
-                Restart(JumpToShop());
+                RestartRoutine(ref _jump, JumpToShop());
                 break;
         }
     }
@@ -154,13 +154,5 @@ public sealed class DailyTaskCase : Behaviour
         var wm = WindowManager.instance;
         wm?.CloseObj(WindowName.DailyTask);
         WindowManager.OpenWindow(window);
-        WindowOpener.HideWheelFace(GameObject.Host);
-    }
-
-    // The routine runs on the row: closing the window (which hands the rows back) ends a jump still waiting.
-    private void Restart(IEnumerator<Wait> steps)
-    {
-        StopRoutine(_jump);
-        _jump = StartRoutine(steps);
     }
 }

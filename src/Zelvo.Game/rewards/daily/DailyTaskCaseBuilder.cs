@@ -32,23 +32,23 @@ public static class DailyTaskCaseBuilder
         var titleWidth = (cell.X / 2) - Sizes.Gap - L.RowButton.X - Sizes.Gap - textX;
         var title = UiFactory.TextBlock(row.Transform, "RewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(titleWidth, L.TitleHeight), new Vector2(textX + (titleWidth / 2), L.TitleY), Alignment.MiddleLeft);
 
-        var fill = UiFactory.ProgressBar(row.Transform, "OngoingImage", L.BarWidth, new Vector2(textX + (L.BarWidth / 2), -30), Palette.Success);
+        var fill = UiFactory.ProgressBar(row.Transform, "OngoingImage", L.BarWidth, new Vector2(textX + (L.BarWidth / 2), L.SecondLineY), Palette.Success);
         var rewardX = textX + L.BarWidth + Sizes.Gap;
-        var rewardIcon = UiFactory.Icon(row.Transform, "RewardIcon", Icons.Gift, L.RowIcon, new Vector2(rewardX + (L.RowIcon / 2), -30));
-        var amount = UiFactory.Label(row.Transform, "RewardNum", "+0", Sizes.CaptionFont, Palette.Text, new Vector2(120, 48), new Vector2(rewardX + L.RowIcon + Sizes.Step + 60, -30), Alignment.MiddleLeft);
+        var rewardIcon = UiFactory.Icon(row.Transform, "RewardIcon", Icons.Gift, L.RowIcon, new Vector2(rewardX + (L.RowIcon / 2), L.SecondLineY));
+        var amount = UiFactory.Label(row.Transform, "RewardNum", "+0", Sizes.CaptionFont, Palette.Text, L.RewardNum, new Vector2(rewardX + L.RowIcon + Sizes.Step + (L.RewardNum.X / 2), L.SecondLineY), Alignment.MiddleLeft);
 
         var buttonX = (cell.X / 2) - Sizes.Gap - (L.RowButton.X / 2);
         var go = UiFactory.Pill(row.Transform, "OngoingButton", L.RowButton, new Vector2(buttonX, 0), Palette.Accent, out var goFace);
-        UiFactory.Label(goFace, "Label", RewardTexts.Live(RewardTexts.Go), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 44), new Vector2(0, 16));
-        var counter = UiFactory.Label(goFace, "OngoingButtonText", "0/0", Sizes.BadgeFont, Palette.Panel, new Vector2(L.RowButton.X - 20, 36), new Vector2(0, -22));
+        UiFactory.Label(goFace, "Label", RewardTexts.Live(RewardTexts.Go), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - L.ButtonTextInset, L.GoLabelHeight), new Vector2(0, L.GoLabelY));
+        var counter = UiFactory.Label(goFace, "OngoingButtonText", "0/0", Sizes.BadgeFont, Palette.Panel, new Vector2(L.RowButton.X - L.ButtonTextInset, L.CounterHeight), new Vector2(0, L.CounterY));
 
         var claim = UiFactory.Pill(row.Transform, "FinishButton", L.RowButton, new Vector2(buttonX, 0), Palette.Success, out var claimFace);
-        PlayIcons.Video(claimFace, new Vector2(-(L.RowButton.X / 2) + 42, 0), L.VideoMark, Palette.Panel);
-        UiFactory.Label(claimFace, "Label", RewardTexts.Live(RewardTexts.Claim), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - 80, 56), new Vector2(28, 0));
+        PlayIcons.Video(claimFace, new Vector2(-(L.RowButton.X / 2) + L.ClaimVideoX, 0), L.VideoMark, Palette.Panel);
+        UiFactory.Label(claimFace, "Label", RewardTexts.Live(RewardTexts.Claim), Sizes.CaptionFont, Palette.Panel, new Vector2(L.RowButton.X - L.ClaimLabelInset, L.ButtonLabelHeight), new Vector2(L.ButtonLabelX, 0));
 
         var received = UiFactory.Node(row.Transform, "ReceivedButton", L.RowButton, new Vector2(buttonX, 0));
-        CheckMark.Build(received.Transform, "Check", 44, new Vector2(-(L.RowButton.X / 2) + 30, 0));
-        UiFactory.Label(received.Transform, "Label", RewardTexts.Live(RewardTexts.Received), Sizes.CaptionFont, Palette.Success, new Vector2(L.RowButton.X - 50, 56), new Vector2(28, 0));
+        CheckMark.Build(received.Transform, "Check", L.RowCheck, new Vector2(-(L.RowButton.X / 2) + L.RowCheckX, 0));
+        UiFactory.Label(received.Transform, "Label", RewardTexts.Live(RewardTexts.Received), Sizes.CaptionFont, Palette.Success, new Vector2(L.RowButton.X - L.ReceivedLabelInset, L.ButtonLabelHeight), new Vector2(L.ButtonLabelX, 0));
 
         var rowCase = row.AddComponent<DailyTaskCase>();
         rowCase.RewardName = title;

@@ -15,7 +15,7 @@ public sealed class SignIn : Behaviour
 {
     public const int Signed = 2;
     public const int LastDayIndex = 6;
-    public const string TabDotPath = "Canvas/DailyTask/Bg/Change/Dot";
+    public const string TabDotPath = "Canvas/DailyTask/Bg/Tabs/Change/Dot";
 
     public GameObject[] Days = [];
     public GameObject? Button;

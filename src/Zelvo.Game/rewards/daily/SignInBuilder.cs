@@ -21,7 +21,7 @@ public static class SignInBuilder
         ArgumentNullException.ThrowIfNull(pages);
         var page = UiFactory.Stretched(pages, "SignIn");
         var signIn = page.AddComponent<SignIn>();
-        UiFactory.Localized(page.Transform, "Caption", RewardTexts.SignInCaption, RewardTexts.English(RewardTexts.SignInCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - 120, 50), new Vector2(0, L.CaptionY));
+        UiFactory.Localized(page.Transform, "Caption", RewardTexts.SignInCaption, RewardTexts.English(RewardTexts.SignInCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - L.CaptionInset, L.CaptionHeight), new Vector2(0, L.CaptionY));
 
         var days = new GameObject[7];
         var step = L.DayCell.X + L.DayGap;
@@ -36,13 +36,13 @@ public static class SignInBuilder
         plain.OnClick.AddListener(() => signIn.ClickSignIn(false));
         var doubled = UiFactory.PillButton(buttons.Transform, "DoubleButton", L.SignButton, new Vector2(L.SignButtonX, y), Palette.Gold, RewardTexts.Live(RewardTexts.SignInDouble), Sizes.BodyFont, Palette.Text);
         var face = doubled.Transform.GetChild(0);
-        face.Find("Label")!.GameObject.RectTransform.Stretch(L.VideoMark + 40, 0, 0, 0);
-        PlayIcons.Video(face, new Vector2(-(L.SignButton.X / 2) + 56, 0), L.VideoMark, Palette.Text);
+        face.Find("Label")!.GameObject.RectTransform.Stretch(L.VideoMark + L.SignLabelGap, 0, 0, 0);
+        PlayIcons.Video(face, new Vector2(-(L.SignButton.X / 2) + L.SignVideoX, 0), L.VideoMark, Palette.Text);
         doubled.OnClick.AddListener(() => signIn.ClickSignIn(true));
 
         var already = UiFactory.Shape(page.Transform, "Already", L.AlreadyPlate, new Vector2(0, y), Palette.Background, L.AlreadyPlate.Y / 2).GameObject;
-        CheckMark.Build(already.Transform, "Check", 60, new Vector2(-(L.AlreadyPlate.X / 2) + 62, 0));
-        UiFactory.Localized(already.Transform, "Label", RewardTexts.SignedToday, RewardTexts.English(RewardTexts.SignedToday), Sizes.CaptionFont, Palette.Text, L.AlreadyPlate - new Vector2(150, 0), new Vector2(40, 0));
+        CheckMark.Build(already.Transform, "Check", L.AlreadyCheck, new Vector2(-(L.AlreadyPlate.X / 2) + L.AlreadyCheckX, 0));
+        UiFactory.Localized(already.Transform, "Label", RewardTexts.SignedToday, RewardTexts.English(RewardTexts.SignedToday), Sizes.CaptionFont, Palette.Text, L.AlreadyPlate - new Vector2(L.AlreadyLabelInset, 0), new Vector2(L.AlreadyLabelX, 0));
         already.SetActive(false);
 
         signIn.Days = days;
@@ -55,7 +55,7 @@ public static class SignInBuilder
     private static GameObject Day(Transform parent, int index, Vector2 at)
     {
         var cell = Cell(parent, index, at, L.DayCell);
-        UiFactory.Label(cell.Transform, "Reward", "+0", Sizes.BodyFont, Palette.Text, new Vector2(L.DayCell.X - 16, 56), new Vector2(0, L.DayRewardY));
+        UiFactory.Label(cell.Transform, "Reward", "+0", Sizes.BodyFont, Palette.Text, new Vector2(L.DayCell.X - L.DayTextInset, L.DayRewardHeight), new Vector2(0, L.DayRewardY));
         Caption(cell.Transform, index);
         UiFactory.Icon(cell.Transform, "Icon", index is 2 or 4 ? Icons.GoldBar : Icons.Coin, L.DayIcon, new Vector2(0, 0));
         Mark(cell.Transform, L.DayCell);
@@ -78,7 +78,7 @@ public static class SignInBuilder
     private static void Part(Transform cell, string name, float x, Sprite icon)
     {
         var holder = UiFactory.Node(cell, name, L.DayCell, new Vector2(x, 0));
-        UiFactory.Label(holder.Transform, "Reward", "+0", Sizes.BodyFont, Palette.Text, new Vector2(L.DayCell.X - 16, 56), new Vector2(0, L.DayRewardY));
+        UiFactory.Label(holder.Transform, "Reward", "+0", Sizes.BodyFont, Palette.Text, new Vector2(L.DayCell.X - L.DayTextInset, L.DayRewardHeight), new Vector2(0, L.DayRewardY));
         UiFactory.Icon(holder.Transform, "Icon", icon, L.DayIcon, Vector2.Zero);
     }
 
@@ -90,7 +90,7 @@ public static class SignInBuilder
     private static void Caption(Transform cell, int index)
     {
         var text = UiText.Live(() => string.Format(CultureInfo.InvariantCulture, RewardTexts.Get(RewardTexts.Day), index + 1));
-        UiFactory.Label(cell, "Caption", text, Sizes.CaptionFont, Palette.Muted, new Vector2(L.DayCell.X - 16, 48), new Vector2(0, L.DayLabelY));
+        UiFactory.Label(cell, "Caption", text, Sizes.CaptionFont, Palette.Muted, new Vector2(L.DayCell.X - L.DayTextInset, L.DayLabelHeight), new Vector2(0, L.DayLabelY));
     }
 
     // The signed mark covers the cell: dimmed, with a tick in the middle.

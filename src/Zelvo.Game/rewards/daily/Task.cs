@@ -24,13 +24,15 @@ public sealed class Task : Behaviour
 
     protected override void OnEnable() => RefreshTheInterface();
 
-    private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
+    private RowPool? _rows;
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent, numbered: true);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface()
     {
-        if (PooledList.Refill<DailyTaskCase, DailyTaskInfo>(Rows, NoData, UserData.Instance.DailyTaskInfo, static (row, task) => row.SetData(task)))
+        if (Rows?.Refill<DailyTaskCase, DailyTaskInfo>(NoData, UserData.Instance.DailyTaskInfo, static (row, task) => row.SetData(task)) == true)
         {
             Parent?.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
         }

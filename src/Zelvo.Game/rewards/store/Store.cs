@@ -37,13 +37,15 @@ public sealed class Store : Behaviour
         RefreshTheInterface();
     }
 
-    private PooledRows Rows => new(RowKey, InformationCase, Parent, Numbered: true);
+    private RowPool? _rows;
 
-    public void ClearDatas() => PooledList.Clear(Parent);
+    private RowPool? Rows => _rows ??= RowPool.For(RowKey, InformationCase, Parent, numbered: true);
+
+    public void ClearDatas() => Rows?.Clear();
 
     public void RefreshTheInterface()
     {
-        if (PooledList.Refill<StoreGoodsCase, StoreGoods>(Rows, NoData, UserData.Instance.StoreGoods, static (row, goods) => row.SetData(goods)))
+        if (Rows?.Refill<StoreGoodsCase, StoreGoods>(NoData, UserData.Instance.StoreGoods, static (row, goods) => row.SetData(goods)) == true)
         {
             Parent?.GameObject.GetComponent<GridLayoutGroup>()?.LayoutNow();
         }

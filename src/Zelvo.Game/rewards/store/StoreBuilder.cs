@@ -30,7 +30,7 @@ public static class StoreBuilder
         list.Layout!.ConstraintCount = 2;
         list.Layout.Spacing = L.CardGap;
 
-        var notice = UiFactory.Localized(bg, "NoData", RewardTexts.StoreEmpty, RewardTexts.English(RewardTexts.StoreEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(L.ListSize.X - 80, 300), new Vector2(0, L.ListY));
+        var notice = UiFactory.Localized(bg, "NoData", RewardTexts.StoreEmpty, RewardTexts.English(RewardTexts.StoreEmpty), Sizes.BodyFont, Palette.Muted, new Vector2(L.ListSize.X - L.NoticeInset, L.NoticeHeight), new Vector2(0, L.ListY));
         notice.GameObject.SetActive(false);
 
         store.InformationCase = StoreGoodsCaseBuilder.Template;
@@ -43,8 +43,8 @@ public static class StoreBuilder
     private static Text Balance(Transform bg, string name, float x, Engine.Rendering.Sprite icon)
     {
         var pill = UiFactory.Shape(bg, name, L.Balance, new Vector2(x, L.BalancesY), Palette.Background, L.Balance.Y / 2).Transform;
-        var number = UiFactory.Label(pill, "Text", "0", Sizes.BodyFont, Palette.Text, L.Balance - new Vector2(L.BalanceIcon + 40, 0), new Vector2((L.BalanceIcon / 2) + 10, 0), Alignment.MiddleLeft);
-        UiFactory.Icon(pill, "Icon", icon, L.BalanceIcon, new Vector2((-L.Balance.X / 2) + (L.BalanceIcon / 2) + 12, 0));
+        var number = UiFactory.Label(pill, "Text", "0", Sizes.BodyFont, Palette.Text, L.Balance - new Vector2(L.BalanceIcon + L.BalanceTextInset, 0), new Vector2((L.BalanceIcon / 2) + L.BalanceTextX, 0), Alignment.MiddleLeft);
+        UiFactory.Icon(pill, "Icon", icon, L.BalanceIcon, new Vector2((-L.Balance.X / 2) + (L.BalanceIcon / 2) + L.BalanceIconInset, 0));
         return number;
     }
 }

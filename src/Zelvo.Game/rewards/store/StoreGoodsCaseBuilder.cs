@@ -22,18 +22,18 @@ public static class StoreGoodsCaseBuilder
 
         UiFactory.Circle(row.Transform, "Glow", L.Glow, new Vector2(0, L.PictureY), Palette.Panel);
         var picture = UiFactory.Icon(row.Transform, "RewardImage", Icons.Gift, Icons.TextureSize, new Vector2(0, L.PictureY));
-        var name = UiFactory.Label(row.Transform, "rewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(card.X - 32, 56), new Vector2(0, L.NameY));
-        var progress = UiFactory.Label(row.Transform, "priceText", "", Sizes.CaptionFont, Palette.Muted, new Vector2(card.X - 32, 44), new Vector2(0, L.ProgressY));
+        var name = UiFactory.Label(row.Transform, "rewardName", "", Sizes.BodyFont, Palette.Text, new Vector2(card.X - L.TextInset, L.NameHeight), new Vector2(0, L.NameY));
+        var progress = UiFactory.Label(row.Transform, "priceText", "", Sizes.CaptionFont, Palette.Muted, new Vector2(card.X - L.TextInset, L.ProgressHeight), new Vector2(0, L.ProgressY));
 
         var free = UiFactory.Badge(row.Transform, "FreeImage", L.Ribbon, new Vector2((-card.X / 2) + (L.Ribbon.X / 2) + Sizes.Gap, (card.Y / 2) - (L.Ribbon.Y / 2) - Sizes.Gap), Palette.Danger, RewardTexts.Live(RewardTexts.Free), Palette.Panel);
 
         var buy = UiFactory.Pill(row.Transform, "button", L.Button, new Vector2(0, L.ButtonY), Palette.Gold, out var buyFace);
-        var priceIcon = UiFactory.Icon(buyFace, "PriceIcon", Icons.Coin, L.ButtonIcon, new Vector2(-(L.Button.X / 2) + 56, 0));
-        var price = UiFactory.Label(buyFace, "ButtonText", "0", Sizes.BodyFont, Palette.Text, new Vector2(L.Button.X - 110, 70), new Vector2(30, 0));
+        var priceIcon = UiFactory.Icon(buyFace, "PriceIcon", Icons.Coin, L.ButtonIcon, new Vector2(-(L.Button.X / 2) + L.ButtonIconX, 0));
+        var price = UiFactory.Label(buyFace, "ButtonText", "0", Sizes.BodyFont, Palette.Text, new Vector2(L.Button.X - L.ButtonLabelInset, L.ButtonLabelHeight), new Vector2(L.ButtonLabelX, 0));
 
         var watch = UiFactory.Pill(row.Transform, "button2", L.Button, new Vector2(0, L.ButtonY), Palette.Success, out var watchFace);
-        PlayIcons.Video(watchFace, new Vector2(-(L.Button.X / 2) + 56, 0), L.ButtonIcon * 0.8f, Palette.Panel);
-        UiFactory.Label(watchFace, "Label", RewardTexts.Live(RewardTexts.Watch), Sizes.BodyFont, Palette.Panel, new Vector2(L.Button.X - 110, 70), new Vector2(30, 0));
+        PlayIcons.Video(watchFace, new Vector2(-(L.Button.X / 2) + L.ButtonIconX, 0), L.VideoIcon, Palette.Panel);
+        UiFactory.Label(watchFace, "Label", RewardTexts.Live(RewardTexts.Watch), Sizes.BodyFont, Palette.Panel, new Vector2(L.Button.X - L.ButtonLabelInset, L.ButtonLabelHeight), new Vector2(L.ButtonLabelX, 0));
 
         var goods = row.AddComponent<StoreGoodsCase>();
         goods.FreeImage = free.Transform.Parent!.GameObject;

@@ -24,5 +24,18 @@ internal static class StoreLayout
     public const float ButtonY = -190;
     public static readonly Vector2 Button = new(340, 112);
     public const float ButtonIcon = 60;
+    public const float VideoIcon = ButtonIcon * 0.8f;
+    public const float ButtonIconX = 56;
+    public const float ButtonLabelInset = 110;
+    public const float ButtonLabelHeight = 70;
+    public const float ButtonLabelX = 30;
+    public const float TextInset = 32;
+    public const float NameHeight = 56;
+    public const float ProgressHeight = 44;
+    public const float NoticeInset = 80;
+    public const float NoticeHeight = 300;
+    public const float BalanceTextInset = 40;
+    public const float BalanceTextX = 10;
+    public const float BalanceIconInset = 12;
     public static readonly Vector2 Ribbon = new(150, 56);
 }

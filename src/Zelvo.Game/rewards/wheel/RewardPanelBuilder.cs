@@ -17,12 +17,12 @@ public static class RewardPanelBuilder
         UiFactory.Backdrop(window.Transform);
         var popup = UiFactory.PopupPanel(window.Transform, "Panel", L.PrizePanel, Vector2.Zero).Transform;
         var width = L.PrizePanel.X - (2 * Sizes.Margin);
-        UiFactory.Localized(popup, "Title", RewardTexts.YouWon, RewardTexts.English(RewardTexts.YouWon), Sizes.TitleFont, Palette.Text, new Vector2(width, 100), new Vector2(0, L.PrizeTitleY));
+        UiFactory.Localized(popup, "Title", RewardTexts.YouWon, RewardTexts.English(RewardTexts.YouWon), Sizes.TitleFont, Palette.Text, new Vector2(width, L.PrizeTitleHeight), new Vector2(0, L.PrizeTitleY));
         var glow = UiFactory.Circle(popup, "Glow", L.PrizeGlow, new Vector2(0, L.PrizePictureY), Palette.BadgeFace);
         glow.GameObject.AddComponent<GuidePulse>();
         var picture = UiFactory.Icon(popup, "Reward", Icons.Gift, L.PrizePlaceholder, new Vector2(0, L.PrizePictureY));
         picture.PreserveAspect = false;
-        var name = UiFactory.TextBlock(popup, "Num", "", Sizes.HeadingFont, Palette.Text, new Vector2(width, 90), new Vector2(0, L.PrizeNameY));
+        var name = UiFactory.TextBlock(popup, "Num", "", Sizes.HeadingFont, Palette.Text, new Vector2(width, L.PrizeNameHeight), new Vector2(0, L.PrizeNameY));
         var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, RewardTexts.Live(RewardTexts.Collect), Sizes.HeadingFont);
         collect.OnClick.AddListener(panel.close);
 

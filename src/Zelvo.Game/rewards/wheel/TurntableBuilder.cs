@@ -22,7 +22,7 @@ public static class TurntableBuilder
         var popup = UiFactory.Popup(content.Transform, L.Panel, RewardTexts.Live(RewardTexts.LuckyWheel), new Vector2(0, L.PanelY));
         var panel = popup.Panel.Transform;
         popup.Close.OnClick.AddListener(turntable.BackToMain);
-        UiFactory.Localized(panel, "Caption", RewardTexts.SpinCaption, RewardTexts.English(RewardTexts.SpinCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - (2 * Sizes.Margin), 50), new Vector2(0, popup.ContentTop - 25));
+        UiFactory.Localized(panel, "Caption", RewardTexts.SpinCaption, RewardTexts.English(RewardTexts.SpinCaption), Sizes.CaptionFont, Palette.Muted, new Vector2(L.Panel.X - (2 * Sizes.Margin), L.CaptionHeight), new Vector2(0, popup.ContentTop - (L.CaptionHeight / 2)));
 
         var stage = UiFactory.Node(panel, "Stage", new Vector2(L.Rim, L.Rim), new Vector2(0, L.WheelY));
         UiFactory.Circle(stage.Transform, "Rim", L.Rim, Vector2.Zero, Palette.Gold);
@@ -64,9 +64,9 @@ public static class TurntableBuilder
 
         var spin = UiFactory.Pill(panel, "StartButton", L.SpinButton, new Vector2(0, L.SpinY), Palette.Success, out var face);
         spin.OnClick.AddListener(turntable.StartRotate);
-        PlayIcons.Video(face, new Vector2(-(L.SpinButton.X / 2) + 70, 0), L.VideoMark, Palette.Panel);
-        UiFactory.Label(face, "Label", RewardTexts.Live(RewardTexts.Spin), Sizes.HeadingFont, Palette.Panel, new Vector2(220, 80), new Vector2(-20, 0));
-        var counter = UiFactory.Label(face, "ButtonText", "(0/0)", Sizes.BodyFont, Palette.Panel, new Vector2(170, 70), new Vector2((L.SpinButton.X / 2) - 110, 0));
+        PlayIcons.Video(face, new Vector2(-(L.SpinButton.X / 2) + L.SpinVideoX, 0), L.VideoMark, Palette.Panel);
+        UiFactory.Label(face, "Label", RewardTexts.Live(RewardTexts.Spin), Sizes.HeadingFont, Palette.Panel, L.SpinLabel, new Vector2(L.SpinLabelX, 0));
+        var counter = UiFactory.Label(face, "ButtonText", "(0/0)", Sizes.BodyFont, Palette.Panel, L.SpinCounter, new Vector2((L.SpinButton.X / 2) - L.SpinCounterInset, 0));
 
         turntable.wheel = wheel;
         turntable.StartButton = spin.GameObject;

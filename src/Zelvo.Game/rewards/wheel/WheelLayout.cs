@@ -27,6 +27,14 @@ internal static class WheelLayout
     public const float SpinY = -520;
     public static readonly Vector2 SpinButton = new(600, 136);
     public const float VideoMark = 56;
+    public const float SpinVideoX = 70;
+    public static readonly Vector2 SpinLabel = new(220, 80);
+    public const float SpinLabelX = -20;
+    public static readonly Vector2 SpinCounter = new(170, 70);
+    public const float SpinCounterInset = 110;
+    public const float CaptionHeight = 50;
+    public const float PrizeTitleHeight = 100;
+    public const float PrizeNameHeight = 90;
 
     public static readonly Vector2 PrizePanel = new(840, 980);
     public const float PrizeTitleY = 360;

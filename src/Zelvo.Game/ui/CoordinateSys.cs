@@ -1,7 +1,0 @@
-namespace Zelvo.Game.Ui;
-
-public enum CoordinateSys
-{
-    World = 0,
-    Local = 1,
-}
