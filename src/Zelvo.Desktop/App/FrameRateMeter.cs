@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Desktop.App;
 

@@ -1,5 +1,6 @@
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Desktop.App;
 

@@ -1,5 +1,6 @@
 using Zelvo.Engine.Core;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.App;
 

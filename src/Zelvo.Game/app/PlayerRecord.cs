@@ -1,4 +1,5 @@
 using Zelvo.Engine.Routines;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 
 namespace Zelvo.Game.App;

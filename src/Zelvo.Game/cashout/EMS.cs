@@ -2,6 +2,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Cashout;
 

@@ -2,6 +2,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Cashout;
 

@@ -6,7 +6,7 @@ using L = Zelvo.Game.Cashout.CashoutLayout;
 
 namespace Zelvo.Game.Cashout;
 
-/// <summary>Fills the overlay <see cref="App.WindowName.ExchangeHistory"/>: a popup with the list of past withdrawals, the notice and the close button.</summary>
+/// <summary>Fills the overlay <see cref="Windows.WindowName.ExchangeHistory"/>: a popup with the list of past withdrawals, the notice and the close button.</summary>
 public static class ExchangeHistoryBuilder
 {
     public static Prefab RecordRow { get; } = new(ExchangeHistory.RowKey, BuildRow);

@@ -6,7 +6,7 @@ using L = Zelvo.Game.Cashout.CashoutLayout;
 
 namespace Zelvo.Game.Cashout;
 
-/// <summary>Fills the window <see cref="App.WindowName.Wallet"/>: the Info and Get tabs, the three figures, the withdraw button, the record list, the code entry.</summary>
+/// <summary>Fills the window <see cref="Windows.WindowName.Wallet"/>: the Info and Get tabs, the three figures, the withdraw button, the record list, the code entry.</summary>
 public static class WalletBuilder
 {
     public static Prefab RecordRow { get; } = new(Wallet.RowKey, BuildRow);

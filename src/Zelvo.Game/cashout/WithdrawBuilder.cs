@@ -7,7 +7,7 @@ using L = Zelvo.Game.Cashout.CashoutLayout;
 
 namespace Zelvo.Game.Cashout;
 
-/// <summary>Fills the window <see cref="App.WindowName.Withdraw"/>: the gold bars, the invitation banner, the channel list and the EMS notice.</summary>
+/// <summary>Fills the window <see cref="Windows.WindowName.Withdraw"/>: the gold bars, the invitation banner, the channel list and the EMS notice.</summary>
 public static class WithdrawBuilder
 {
     public static readonly Vector2 Banner = new(512, 256);

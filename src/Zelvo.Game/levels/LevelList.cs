@@ -1,9 +1,11 @@
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Rendering;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Levels;
 

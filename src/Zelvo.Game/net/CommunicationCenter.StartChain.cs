@@ -29,7 +29,7 @@ public sealed partial class CommunicationCenter
 
     private IEnumerator<Wait> StartChain(bool afterFirstWindow)
     {
-        if (afterFirstWindow) yield return Wait.Until(static () => App.WindowManager.instance?.openingWindow is not null);
+        if (afterFirstWindow) yield return Wait.Until(static () => Windows.WindowManager.instance?.openingWindow is not null);
         SendAppStartEventToServer();
         yield return Wait.Until(() => SendAppStartEventToServerState == CommunicateState.Passed);
         Answered();

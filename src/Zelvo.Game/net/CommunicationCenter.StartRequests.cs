@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
+using Zelvo.Game.Windows;
 using Zelvo.Protocol;
 
 namespace Zelvo.Game.Net;

@@ -5,6 +5,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 using Zelvo.Protocol;
 
 namespace Zelvo.Game.Play;

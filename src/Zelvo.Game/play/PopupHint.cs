@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;

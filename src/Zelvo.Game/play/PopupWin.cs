@@ -5,11 +5,13 @@ using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
+using Zelvo.Game.Windows;
 using Zelvo.Protocol;
 
 namespace Zelvo.Game.Play;

@@ -7,6 +7,7 @@ using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Profile;
 

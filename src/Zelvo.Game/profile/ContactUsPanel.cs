@@ -5,6 +5,7 @@ using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 using Zelvo.Protocol;
 
 namespace Zelvo.Game.Profile;

@@ -32,7 +32,7 @@ public static class ProfileBuilders
         var textWidth = (ProfileCard.X / 2) - Sizes.Margin - textLeft;
         var textX = textLeft + (textWidth / 2);
         account.tpName = UiFactory.Label(card, "tpName", "", Sizes.BodyFont, Palette.Text, new Vector2(textWidth - 200, 56), new Vector2(textX - 100, 130), Alignment.MiddleLeft);
-        var login = UiFactory.PillButton(card, "LoginButton", new Vector2(180, 72), new Vector2((ProfileCard.X / 2) - Sizes.Margin - 90, 130), Palette.Facebook, UiText.Live(() => App.HomeTexts.LogIn), Sizes.CaptionFont);
+        var login = UiFactory.PillButton(card, "LoginButton", new Vector2(180, 72), new Vector2((ProfileCard.X / 2) - Sizes.Margin - 90, 130), Palette.Facebook, UiText.Live(() => Home.HomeTexts.LogIn), Sizes.CaptionFont);
         login.OnClick.AddListener(account.LogIn);
         account.LoginButton = login.GameObject;
         account.id = UiFactory.Label(card, "id", "", Sizes.CaptionFont, Palette.Muted, new Vector2(textWidth, 44), new Vector2(textX, 72), Alignment.MiddleLeft);

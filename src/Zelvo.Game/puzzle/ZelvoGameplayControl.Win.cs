@@ -3,6 +3,7 @@ using Zelvo.Engine.Tweens;
 using Zelvo.Game.App;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Puzzle;
 

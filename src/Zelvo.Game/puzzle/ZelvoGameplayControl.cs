@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.Pooling;
 using Zelvo.Game.App;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Puzzle;
 

@@ -4,6 +4,7 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 
 namespace Zelvo.Game.Rewards;

@@ -6,10 +6,12 @@ using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Rewards;
 

@@ -2,6 +2,7 @@ using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Rewards;
 

@@ -6,6 +6,7 @@ using Zelvo.Engine.UI.Layout;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 using L = Zelvo.Game.Rewards.RewardLayout;
 
 namespace Zelvo.Game.Rewards;

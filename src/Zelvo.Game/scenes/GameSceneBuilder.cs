@@ -7,11 +7,13 @@ using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Engine.World;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Desktop.Tests.Support;
 

@@ -1,6 +1,8 @@
 using Zelvo.Engine.Core;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.App;
 

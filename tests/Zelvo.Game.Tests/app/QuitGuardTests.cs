@@ -4,6 +4,7 @@ using Zelvo.Game.Levels;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.App;
 

@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Hosting;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Tests.Net;

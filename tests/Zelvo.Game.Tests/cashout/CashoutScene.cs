@@ -4,6 +4,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
 using Zelvo.Game.Tests.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Cashout;
 

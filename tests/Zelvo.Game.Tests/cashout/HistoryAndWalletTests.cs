@@ -1,6 +1,8 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Cashout;
+using Zelvo.Game.Home;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Cashout;
 

@@ -1,5 +1,6 @@
 using Zelvo.Engine.Core;
 using Zelvo.Game.Tests.App;
+using Zelvo.Game.Tests.Home;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Theme;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelvo.Game.App;
 using Zelvo.Game.Cashout;
 using Zelvo.Game.Net;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Cashout;
 
@@ -99,7 +100,7 @@ public sealed class WithdrawTests
         Assert.Equal("Ann Lee#+852 2345-6789#1 Harbour Road", s.LastWithdrawal("receive_accounts"));
         Assert.Equal("ems-10", s.LastWithdrawal("item_id"));
         Assert.Equal("50000", ems.GoldBricks!.Value);
-        Assert.Equal("50000", Zelvo.Game.App.PlayerFund.Existing!.GoldBricks!.Value);
+        Assert.Equal("50000", Zelvo.Game.Home.PlayerFund.Existing!.GoldBricks!.Value);
     }
 
     [Fact]

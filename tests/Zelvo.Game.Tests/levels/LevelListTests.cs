@@ -3,6 +3,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Levels;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.Cashout;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Levels;
 

@@ -1,4 +1,5 @@
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Platform;
 using Zelvo.Game.Tests.Puzzle;

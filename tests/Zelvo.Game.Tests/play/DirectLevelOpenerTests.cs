@@ -2,6 +2,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Levels;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Play;
 

@@ -5,6 +5,7 @@ using Zelvo.Game.Puzzle;
 using Zelvo.Game.Ui.Localization;
 using Zelvo.Game.Play;
 using Zelvo.Game.Tests.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Play;
 

@@ -1,7 +1,9 @@
 using Zelvo.Engine.Input;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Play;
 using Zelvo.Game.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Play;
 

@@ -7,6 +7,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Rewards;
@@ -14,6 +15,7 @@ using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Play;
 using Zelvo.Game.Tests.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Play;
 

@@ -3,6 +3,7 @@ using Zelvo.Game.Net;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
 using Zelvo.Game.Tests.Puzzle;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Play;
 

@@ -4,6 +4,7 @@ using Zelvo.Game.Platform;
 using Zelvo.Game.Ui.Localization;
 using Zelvo.Game.Profile;
 using Zelvo.Game.Tests.Cashout;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Profile;
 

@@ -1,6 +1,7 @@
 using Zelvo.Game.App;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Puzzle;
 

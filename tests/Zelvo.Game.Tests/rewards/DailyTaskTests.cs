@@ -2,10 +2,12 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards.Daily;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Tests.Play;
+using Zelvo.Game.Windows;
 using static Zelvo.Game.Tests.Rewards.RewardSteps;
 using Task = System.Threading.Tasks.Task;
 

@@ -1,4 +1,5 @@
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.Puzzle;
 

@@ -3,10 +3,12 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards;
 using Zelvo.Game.Tests.Puzzle;
 using Zelvo.Game.Tests.Play;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Rewards;
 

@@ -4,10 +4,12 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads;
 using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Rewards.Wheel;
 using Zelvo.Game.Tests.Play;
 using Zelvo.Game.Ui.Localization;
+using Zelvo.Game.Windows;
 using static Zelvo.Game.Tests.Rewards.RewardSteps;
 
 namespace Zelvo.Game.Tests.Rewards;

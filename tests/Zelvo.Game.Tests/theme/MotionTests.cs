@@ -5,6 +5,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Play;
 using Zelvo.Game.Tests.Puzzle;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Theme;
 

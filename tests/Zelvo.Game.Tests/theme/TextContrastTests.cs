@@ -4,8 +4,10 @@ using Zelvo.Game.Cashout;
 using Zelvo.Game.Profile;
 using Zelvo.Game.Puzzle;
 using Zelvo.Game.Tests.App;
+using Zelvo.Game.Tests.Home;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Theme;
 

@@ -4,6 +4,7 @@ using Zelvo.Engine.Rendering;
 using Zelvo.Engine.Routines;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
+using Zelvo.Game.Home;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
 using Zelvo.Protocol;

@@ -7,6 +7,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Ui;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Rewards.Wheel;
 

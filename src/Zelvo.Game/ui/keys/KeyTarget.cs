@@ -3,7 +3,7 @@ using Zelvo.Engine.Core;
 namespace Zelvo.Game.Ui;
 
 /// <summary>
-/// Marks a button that a key presses (see <see cref="App.WindowKeys"/>): the layer's close or main button, a letter
+/// Marks a button that a key presses (see <see cref="Windows.WindowKeys"/>): the layer's close or main button, a letter
 /// shortcut (its badge drawn by the kit), or a control that focus skips. The kit's makers add it.
 /// </summary>
 public sealed class KeyTarget : Component

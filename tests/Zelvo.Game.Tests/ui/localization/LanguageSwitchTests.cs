@@ -2,6 +2,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Tests.App;
+using Zelvo.Game.Tests.Home;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui.Localization;
 

@@ -3,6 +3,7 @@ using Zelvo.Game.App;
 using Zelvo.Game.Tests.Puzzle;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Settings;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Ui.Settings;
 

@@ -3,9 +3,11 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.App;
 using Zelvo.Game.Net;
 using Zelvo.Game.Tests.App;
+using Zelvo.Game.Tests.Home;
 using Zelvo.Game.Tests.Net;
 using Zelvo.Game.Ui.Settings;
 using Xunit.Abstractions;
+using Zelvo.Game.Windows;
 
 namespace Zelvo.Game.Tests.Ui.Settings;
 
