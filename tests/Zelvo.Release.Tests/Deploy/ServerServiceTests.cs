@@ -108,8 +108,12 @@ public sealed partial class ServerServiceTests(ReleaseBuild build, ITestOutputHe
             env[key] = value.Replace(StateFolder, state, StringComparison.Ordinal);
         }
         env["ZELVO_urls"] = "http://127.0.0.1:0";
-        // Never the machine's own /etc/zelvo/server.json, which the package test may have installed.
-        env["ZELVO_SettingsFile"] = Path.Combine(state, "server.json");
+        // Never the machine's own /etc/zelvo/server.json, which the package test may have installed; the server
+        // needs the file it is pointed at, as the package makes it.
+        var settings = Path.Combine(state, "server.json");
+        Directory.CreateDirectory(state);
+        if (!File.Exists(settings)) File.WriteAllText(settings, "{}");
+        env["ZELVO_SettingsFile"] = settings;
         return env;
     }
 
