@@ -10,10 +10,13 @@ namespace Zelvo.Desktop.Tests.Support;
 
 /// <summary>
 /// Where things are in the real window: the same scene code laid out on a headless host of the window's size,
-/// so the test presses exactly what the player would see.
+/// so the test presses exactly what the player would see. One scene is laid out at a time: the game keeps its
+/// managers and the player record process-wide, and test classes run side by side.
 /// </summary>
 internal static class GameLayout
 {
+    private static readonly Lock Gate = new();
+
     public const int Width = 540;
     public const int Height = 960;
 
@@ -23,22 +26,28 @@ internal static class GameLayout
     /// <summary>The same in a window of another size.</summary>
     public static Vector2 PointOf(string window, string name, int width, int height)
     {
-        using var headless = Scene(level: null, width, height);
-        var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
-        var found = FindDeep(root.Transform, name)
-            ?? throw new InvalidOperationException($"No object named {name} in {window}.");
-        return headless.ScreenPointOf(found.GameObject);
+        lock (Gate)
+        {
+            using var headless = Scene(level: null, width, height);
+            var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
+            var found = FindDeep(root.Transform, name)
+                ?? throw new InvalidOperationException($"No object named {name} in {window}.");
+            return headless.ScreenPointOf(found.GameObject);
+        }
     }
 
     /// <summary>The window point of an object by its path from "Canvas", after <paramref name="prepare"/> showed what holds it.</summary>
     public static Vector2 PointAt(string path, Action<GameHost>? prepare = null)
     {
-        using var headless = Scene(level: null);
-        headless.Host.MakeCurrent();
-        prepare?.Invoke(headless.Host);
-        headless.Step(3);
-        var found = headless.Host.Scenes.Find("Canvas/" + path) ?? throw new InvalidOperationException($"No object at {path}.");
-        return headless.ScreenPointOf(found);
+        lock (Gate)
+        {
+            using var headless = Scene(level: null);
+            headless.Host.MakeCurrent();
+            prepare?.Invoke(headless.Host);
+            headless.Step(3);
+            var found = headless.Host.Scenes.Find("Canvas/" + path) ?? throw new InvalidOperationException($"No object at {path}.");
+            return headless.ScreenPointOf(found);
+        }
     }
 
     /// <summary>
@@ -47,15 +56,18 @@ internal static class GameLayout
     /// </summary>
     public static Vector2 PointInList(string window, string list, int row, string name, Action<UserData> fill)
     {
-        using var headless = Scene(level: null);
-        headless.Host.MakeCurrent();
-        fill(UserData.Instance);
-        var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
-        root.SetActive(true);
-        headless.Step(3);
-        var parent = FindDeep(root.Transform, list) ?? throw new InvalidOperationException($"No list {list} in {window}.");
-        var found = FindDeep(parent.GetChild(row), name) ?? throw new InvalidOperationException($"No object named {name} in row {row} of {window}.");
-        return headless.ScreenPointOf(found.GameObject);
+        lock (Gate)
+        {
+            using var headless = Scene(level: null);
+            headless.Host.MakeCurrent();
+            fill(UserData.Instance);
+            var root = headless.Host.Scenes.Find("Canvas/" + window) ?? throw new InvalidOperationException($"No window {window}.");
+            root.SetActive(true);
+            headless.Step(3);
+            var parent = FindDeep(root.Transform, list) ?? throw new InvalidOperationException($"No list {list} in {window}.");
+            var found = FindDeep(parent.GetChild(row), name) ?? throw new InvalidOperationException($"No object named {name} in row {row} of {window}.");
+            return headless.ScreenPointOf(found.GameObject);
+        }
     }
 
     /// <summary>The window point of a canvas point (canvas units, origin at the centre, y up).</summary>
@@ -68,17 +80,20 @@ internal static class GameLayout
     /// <summary>The window points of a level's solution, start cell first.</summary>
     public static IReadOnlyList<Vector2> SolutionOf(int level)
     {
-        // The solution from the shipped file; the cells' resting places from the board's own layout and camera.
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Data", "Zelvo", "Beginner", $"Level_{level}.txt"));
-        var fields = text.Split(',').Select(f => int.Parse(f.Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        var (columns, rows) = (fields[0], fields[1]);
-        using var headless = Scene(level);
-        if (!headless.RunUntil(() => WindowManager.instance?.openingWindow?.name == WindowName.GW_GAME_PLAY
-                && ZelvoGameplayControl.instance is { } board && board.hintList.Count == fields.Length - 2 && board.hintList[0].id == fields[2], 10))
+        lock (Gate)
         {
-            throw new InvalidOperationException($"Level {level} did not build.");
+            // The solution from the shipped file; the cells' resting places from the board's own layout and camera.
+            var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Data", "Zelvo", "Beginner", $"Level_{level}.txt"));
+            var fields = text.Split(',').Select(f => int.Parse(f.Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            var (columns, rows) = (fields[0], fields[1]);
+            using var headless = Scene(level);
+            if (!headless.RunUntil(() => WindowManager.instance?.openingWindow?.name == WindowName.GW_GAME_PLAY
+                    && ZelvoGameplayControl.instance is { } board && board.hintList.Count == fields.Length - 2 && board.hintList[0].id == fields[2], 10))
+            {
+                throw new InvalidOperationException($"Level {level} did not build.");
+            }
+            return [.. fields.Skip(2).Select(id => headless.WorldToScreen(ZelvoGameplayControl.CellPosition(id / columns, id % columns, columns, rows)))];
         }
-        return [.. fields.Skip(2).Select(id => headless.WorldToScreen(ZelvoGameplayControl.CellPosition(id / columns, id % columns, columns, rows)))];
     }
 
     private static HeadlessHost Scene(int? level, int width = Width, int height = Height)
