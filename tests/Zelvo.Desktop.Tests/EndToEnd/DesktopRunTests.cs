@@ -96,7 +96,7 @@ public sealed class DesktopRunTests
         Assert.Contains("Pointer pressed at 270,480", game.Output);
         Assert.False(game.HasExited);
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not flushed on quit");
     }
@@ -114,7 +114,7 @@ public sealed class DesktopRunTests
         new Keyboard(env).Press("F12");
 
         Assert.True(game.WaitForOutput("Screenshot written to", TimeSpan.FromSeconds(30)), game.Output);
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png"));
         Assert.Empty(Directory.GetFiles(work, "*.png"));

@@ -18,7 +18,7 @@ public sealed partial class EmbeddedServerTests
         // A returning player's Main is drawn from the kept record before the sign-in has answered.
         Assert.True(game.WaitForOutput("APP_START:result.Data:", DesktopExecutable.Timeout), game.Output);
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         var output = game.Output;
         var start = AppStartUid().Match(output);

@@ -96,10 +96,13 @@ public sealed partial class LargeTextScreensTests
         shots.ClickUntil(mouse, at["WalletButton"], "Window Wallet open");
         shots.KeepSettled("wallet");
         Home();
-        foreach (var (page, line) in new[] { ("InviteButton", "Window Invite shown"), ("ContactButton", "Window ContactUs open") })
+        // The invitation waits for its picture too, which comes from the server after the window shows.
+        foreach (var (page, line, more) in new[] { ("InviteButton", "Window Invite shown", "Picture in InviteImage"), ("ContactButton", "Window ContactUs open", (string?)null) })
         {
             KeyUntil("a", "Window Account open");
+            var pictures = more is null ? 0 : shots.Count(more);
             shots.ClickUntil(mouse, at[page], line);
+            if (more is not null) shots.WaitForCount(more, pictures + 1);
             shots.KeepSettled(page.Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant());
             Home();
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zelvo.Desktop.Tests.Support;
 
 /// <summary>
@@ -68,7 +66,7 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>Ends the game as the desktop would (SIGTERM) and expects a clean exit.</summary>
     public void Stop()
     {
-        using (var term = new ProcessRun("kill", ["-TERM", Process.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        Process.Signal("TERM");
         Assert.True(Process.WaitForExit(DesktopExecutable.Timeout) == 0, Process.Output);
     }
 
