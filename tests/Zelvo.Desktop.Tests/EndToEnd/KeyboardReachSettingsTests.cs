@@ -6,7 +6,7 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 public sealed class KeyboardReachSettingsTests
 {
     [Fact]
-    public void The_settings_open_by_their_key_and_every_control_in_it_answers_to_tab_and_enter()
+    public void The_settings_open_by_their_key_and_every_control_in_them_answers_to_tab_and_enter()
     {
         using var game = KeyReach.Start();
         KeyReach.Walk(game, KeyReach.Walker(game, "keys-settings"), ("e", "Setting"));

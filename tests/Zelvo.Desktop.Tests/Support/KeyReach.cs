@@ -7,9 +7,13 @@ namespace Zelvo.Desktop.Tests.Support;
 /// </summary>
 internal static class KeyReach
 {
-    /// <summary>A game with the instant ads and the debug lines the walker reads.</summary>
+    /// <summary>
+    /// A game with the debug lines the walker reads and instant ads whose videos outlast the walker's Escape, so a
+    /// video a press starts always ends early, however slowly the machine lets the walker move (the paid end of a
+    /// video has its tests by mouse).
+    /// </summary>
     public static DesktopGame Start() =>
-        DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" }, instantAds: true);
+        DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" }, instantAds: true, videoSeconds: 600);
 
     /// <param name="pictures">The pictures' prefix, one per class: windows that two walks reach are kept by each.</param>
     public static KeyWalker Walker(DesktopGame game, string pictures)
