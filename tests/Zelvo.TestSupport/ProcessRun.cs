@@ -65,6 +65,14 @@ public sealed class ProcessRun : IDisposable
         _process.WaitForExit();
     }
 
+    /// <summary>Sends a signal by name ("TERM", "USR1"), as an operator's <c>kill</c> does; a process already gone is left alone.</summary>
+    public void Signal(string name)
+    {
+        if (_process.HasExited) return;
+        using var kill = new ProcessRun("kill", ["-" + name, Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit(TimeSpan.FromSeconds(10));
+    }
+
     public bool WaitForOutput(string text, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;

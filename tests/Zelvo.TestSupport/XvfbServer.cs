@@ -46,7 +46,7 @@ public sealed partial class XvfbServer : IDisposable
     {
         if (!_server.HasExited)
         {
-            using (var term = new ProcessRun("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+            _server.Signal("TERM");
             _server.WaitForExit(TimeSpan.FromSeconds(5));
         }
         _server.Dispose();

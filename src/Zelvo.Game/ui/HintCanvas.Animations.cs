@@ -70,5 +70,7 @@ public sealed partial class HintCanvas
         }
         Image.Sprite = new Sprite(texture!);
         if (isReduction) Image.SetNativeSize();
+        var log = GameObject.Host.Logger;
+        if (log.IsEnabled(LogLevel.Debug)) log.LogDebug("Picture in {Widget}", Image.GameObject.Name);
     }
 }

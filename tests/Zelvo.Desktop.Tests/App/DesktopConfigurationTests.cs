@@ -3,6 +3,7 @@ using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Desktop.Tests.App;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class DesktopConfigurationTests
 {
     [Fact]

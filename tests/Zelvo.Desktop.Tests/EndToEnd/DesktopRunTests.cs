@@ -11,12 +11,13 @@ public sealed class DesktopRunTests
     public void Screenshot_shows_the_title_on_the_background()
     {
         var data = DesktopExecutable.TempFolder();
-        var shot = Path.Combine(DesktopExecutable.ScreenshotFolder, "placeholder.png");
-        File.Delete(shot);
+        var shot = Path.Combine(data, "placeholder.png");
+        using var display = XvfbServer.Start();
         // Frame 8 is still the loading scene: its last count alone takes ten frames, however fast the server answers.
-        using var run = DesktopExecutable.UnderXvfb(["--screenshot", shot, "--frames", "8", "--data-dir", data]);
+        using var run = DesktopExecutable.Direct(["--screenshot", shot, "--frames", "8", "--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = display.Display });
 
         Assert.True(run.WaitForExit(DesktopExecutable.Timeout) == 0, run.Output);
+        File.Copy(shot, Path.Combine(DesktopExecutable.ScreenshotFolder, "placeholder.png"), overwrite: true);
         var png = PngImage.Load(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
 
@@ -88,20 +89,14 @@ public sealed class DesktopRunTests
         using var game = DesktopExecutable.Direct(["--data-dir", data], env);
         Assert.True(game.WaitForOutput("ready", DesktopExecutable.Timeout), game.Output);
 
-        using (var search = new ProcessRun("xdotool", ["search", "--sync", "--name", "^Zelvo$"], env))
-        {
-            Assert.True(search.WaitForExit(TimeSpan.FromSeconds(30)) == 0, search.Output);
-            var window = search.Output.Trim().Split('\n')[0];
-            // Press, hold a moment, release: a press and release within one event poll is invisible to raylib.
-            using var click = new ProcessRun("xdotool", ["mousemove", "--window", window, "270", "480", "mousedown", "1", "sleep", "0.2", "mouseup", "1"], env);
-            Assert.True(click.WaitForExit(TimeSpan.FromSeconds(30)) == 0, click.Output);
-        }
+        // The mouse waits until the game has seen the press and the release (its input lines are on).
+        Mouse.Find(env, game).Click(new System.Numerics.Vector2(270, 480));
 
         Assert.True(game.WaitForOutput("Pointer released at 270,480", TimeSpan.FromSeconds(30)), game.Output);
         Assert.Contains("Pointer pressed at 270,480", game.Output);
         Assert.False(game.HasExited);
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         Assert.True(File.Exists(Path.Combine(data, "settings.json")), "settings were not flushed on quit");
     }
@@ -113,20 +108,13 @@ public sealed class DesktopRunTests
         var data = DesktopExecutable.TempFolder();
         var work = DesktopExecutable.TempFolder();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = x.Display };
-        using var game = new ProcessRun("dotnet", [DesktopExecutable.Dll, "--data-dir", data], env, work);
+        using var game = DesktopExecutable.Direct(["--data-dir", data], env, work);
         Assert.True(game.WaitForOutput("Main screen ready", DesktopExecutable.Timeout), game.Output);
 
-        using (var search = new ProcessRun("xdotool", ["search", "--sync", "--name", "^Zelvo$"], env))
-        {
-            Assert.True(search.WaitForExit(TimeSpan.FromSeconds(30)) == 0, search.Output);
-            var window = search.Output.Trim().Split('\n')[0];
-            // Held a moment, as a finger presses it: raylib reads the key once a frame.
-            using var press = new ProcessRun("xdotool", ["mousemove", "--window", window, "270", "400", "keydown", "F12", "sleep", "0.2", "keyup", "F12"], env);
-            Assert.True(press.WaitForExit(TimeSpan.FromSeconds(30)) == 0, press.Output);
-        }
+        new Keyboard(env).Press("F12");
 
         Assert.True(game.WaitForOutput("Screenshot written to", TimeSpan.FromSeconds(30)), game.Output);
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png"));
         Assert.Empty(Directory.GetFiles(work, "*.png"));

@@ -18,7 +18,7 @@ public sealed partial class EmbeddedServerTests
         // A returning player's Main is drawn from the kept record before the sign-in has answered.
         Assert.True(game.WaitForOutput("APP_START:result.Data:", DesktopExecutable.Timeout), game.Output);
 
-        using (var term = new ProcessRun("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         var output = game.Output;
         var start = AppStartUid().Match(output);
@@ -47,7 +47,8 @@ public sealed partial class EmbeddedServerTests
     public void A_configured_server_address_starts_no_embedded_server()
     {
         var data = DesktopExecutable.TempFolder();
-        using var game = DesktopExecutable.UnderXvfb(["--data-dir", data, "--server", "http://127.0.0.1:9", "--frames", "20"], NoServer);
+        using var x = XvfbServer.Start();
+        using var game = DesktopExecutable.Direct(["--data-dir", data, "--server", "http://127.0.0.1:9", "--frames", "20"], new Dictionary<string, string?>(NoServer) { ["DISPLAY"] = x.Display });
 
         Assert.True(game.WaitForExit(DesktopExecutable.Timeout) == 0, game.Output);
         Assert.DoesNotContain("Embedded server", game.Output);

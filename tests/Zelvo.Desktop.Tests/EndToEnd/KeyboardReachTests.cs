@@ -2,32 +2,14 @@ using Zelvo.Desktop.Tests.Support;
 
 namespace Zelvo.Desktop.Tests.EndToEnd;
 
-/// <summary>
-/// Every window reachable from Main, opened by its key, every control in it pressed by Tab and Enter, and every
-/// window that one of them opens walked the same way: real keys only. A picture of each window keeps its focus ring.
-/// </summary>
+/// <summary>The store and the daily tasks walked by keys (see <see cref="KeyReach"/>), and what Enter and "+" do on Main.</summary>
 public sealed class KeyboardReachTests
 {
-    // The key on Main and the layer it brings up (the history asks a player who has not signed in to sign in first).
-    private static readonly (string Key, string Layer)[] Windows =
-    [
-        ("s", "Store"),
-        ("t", "DailyTask"),
-        ("a", "Account"),
-        ("e", "Setting"),
-        ("h", "Login"),
-        ("l", "LevelSelect"),
-        ("w", "Content"),
-        ("c", "TreasureChest"),
-    ];
-
     [Fact]
-    public void Every_window_from_main_opens_by_its_key_and_every_control_in_it_answers_to_tab_and_enter()
+    public void The_store_and_the_tasks_open_by_their_keys_and_every_control_in_them_answers_to_tab_and_enter()
     {
-        using var game = DesktopGame.Start(settings: new Dictionary<string, string?> { ["ZELVO_Logging__LogLevel__Default"] = "Debug" }, instantAds: true);
-        _ = Mouse.Find(game.Environment);
-        var keys = new Keyboard(game.Environment);
-        var walker = new KeyWalker(game.Process, keys, new ScreenWatch(game.Process, "keys"));
+        using var game = KeyReach.Start();
+        var walker = KeyReach.Walker(game, "keys");
         var run = game.Process;
 
         // Enter with nothing focused presses the window's own main button, if any, never Start under it.
@@ -54,12 +36,6 @@ public sealed class KeyboardReachTests
         walker.Press("Escape");
         walker.Settle();
 
-        foreach (var (key, layer) in Windows) walker.Walk(key, layer, depth: 2);
-
-        Assert.All(Windows, w => Assert.Contains(w.Layer, walker.Walked));
-        Assert.All(Windows, w => Assert.Contains(walker.Pressed, p => p.StartsWith(w.Layer + ": ", StringComparison.Ordinal)));
-        Console.WriteLine("Walked: " + string.Join(", ", walker.Walked));
-        Console.WriteLine("Pressed:\n" + string.Join("\n", walker.Pressed));
-        game.Stop();
+        KeyReach.Walk(game, walker, ("s", "Store"), ("t", "DailyTask"));
     }
 }

@@ -14,8 +14,11 @@ namespace Zelvo.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed partial class LargeTextScreensTests
 {
-    [GeneratedRegex("Window Main (open|shown)")]
-    private static partial Regex MainUp();
+    [GeneratedRegex(@"Keys \S+ to (\S+)")]
+    private static partial Regex KeyLayer();
+
+    [GeneratedRegex(@"Window (\w+) open")]
+    private static partial Regex WindowOpen();
 
     [Theory]
     [InlineData(540, 960, "Clear")]
@@ -44,76 +47,92 @@ public sealed partial class LargeTextScreensTests
         var mouse = Mouse.Find(run.Environment, game);
         var keys = new Keyboard(run.Environment);
         var shots = new ScreenWatch(game, $"large-text-{colours}-{width}x{height}");
-        void Key(string key, int wait = 900)
-        {
-            keys.Press(key);
-            Thread.Sleep(wait);
-        }
-        void Click(string name, int wait = 900)
-        {
-            mouse.Click(at[name]);
-            Thread.Sleep(wait);
-        }
-        // Escape until Main is current again (a window opened from another one may need two).
+        // A key the window missed is pressed again; each step then waits for the line the game writes for it.
+        void Key(string key) => keys.Press(key, game);
+        void KeyUntil(string key, string line) => shots.After(line, () => Key(key));
+        // Escape until Main is current again: an overlay's Escape ends when it is hidden, a window's when the next
+        // window opens (Main, or the one it was opened from, which takes another Escape).
         void Home()
         {
-            var before = MainUp().Count(game.Output);
-            for (var i = 0; i < 4 && MainUp().Count(game.Output) == before; i++) Key("Escape");
-            Assert.True(MainUp().Count(game.Output) > before, "Main did not come back:\n" + game.Output);
+            for (var i = 0; i < 4; i++)
+            {
+                var before = game.Output;
+                var opens = WindowOpen().Count(before);
+                Key("Escape");
+                var layer = KeyLayer().Matches(game.Output)[KeyLayer().Count(before)].Groups[1].Value;
+                var hidden = Regex.Escape($"Window {layer} hidden");
+                var wasHidden = Regex.Count(before, hidden);
+                if (Regex.Count(before, Regex.Escape($"Window {layer} shown")) > wasHidden)
+                {
+                    shots.WaitForPattern(hidden, wasHidden + 1);
+                    continue;
+                }
+                shots.WaitForPattern(WindowOpen().ToString(), opens + 1);
+                if (WindowOpen().Matches(game.Output)[opens].Groups[1].Value == "Main") return;
+            }
+            Assert.Fail("Main did not come back:\n" + game.Output);
         }
 
-        Thread.Sleep(1000);
+        shots.WaitForCount("Window Main ready", 1);
         shots.KeepSettled("main");
-        Key("e");
+        KeyUntil("e", "Window Setting open");
         shots.KeepSettled("settings");
-        Click("ControlsButton");
+        shots.ClickUntil(mouse, at["ControlsButton"], "Page Controls of Setting");
         shots.KeepSettled("controls");
-        Key("Escape");
-        Click("TutorialButton");
+        KeyUntil("Escape", "Page Panel of Setting");
+        shots.ClickUntil(mouse, at["TutorialButton"], "Page Tutorial of Setting");
         shots.KeepSettled("howtoplay");
         Home();
-        Key("s", 1500);
+        KeyUntil("s", "Window Store open");
         shots.KeepSettled("store");
         Home();
-        Key("t", 1500);
+        KeyUntil("t", "Window DailyTask open");
         shots.KeepSettled("tasks");
-        Click("Change");
+        shots.ClickUntil(mouse, at["Change"], "Page SignIn of DailyTask");
         shots.KeepSettled("signin");
         Home();
-        Key("a", 1500);
+        KeyUntil("a", "Window Account open");
         shots.KeepSettled("account");
-        Click("WalletButton", 1500);
+        shots.ClickUntil(mouse, at["WalletButton"], "Window Wallet open");
         shots.KeepSettled("wallet");
         Home();
-        foreach (var page in new[] { "InviteButton", "ContactButton" })
+        // The invitation waits for its picture too, which comes from the server after the window shows.
+        foreach (var (page, line, more) in new[] { ("InviteButton", "Window Invite shown", "Picture in InviteImage"), ("ContactButton", "Window ContactUs open", (string?)null) })
         {
-            Key("a", 1500);
-            Click(page, 1500);
+            KeyUntil("a", "Window Account open");
+            var pictures = more is null ? 0 : shots.Count(more);
+            shots.ClickUntil(mouse, at[page], line);
+            if (more is not null) shots.WaitForCount(more, pictures + 1);
             shots.KeepSettled(page.Replace("Button", "", StringComparison.Ordinal).ToLowerInvariant());
             Home();
         }
-        // Overlays over Main: one Escape each.
-        foreach (var (key, stage) in new[] { ("h", "history-login"), ("l", "levels"), ("f", "facebook") })
+        // Overlays over Main: one Escape each. The login prompt and its Escape take effect in the frame of the key.
+        KeyUntil("h", "未登录");
+        shots.KeepSettled("history-login");
+        Key("Escape");
+        KeyUntil("l", "Window LevelSelect shown");
+        shots.KeepSettled("levels");
+        KeyUntil("Escape", "Window LevelSelect hidden");
+        KeyUntil("f", "Facebook sign-in dialog shown");
+        shots.KeepSettled("facebook");
+        KeyUntil("Escape", "User cancelled login");
+        foreach (var (key, window, stage) in new[] { ("w", "Turntable", "wheel"), ("c", "TreasureChest", "chest") })
         {
-            Key(key, 1500);
-            shots.KeepSettled(stage);
-            Key("Escape");
-        }
-        foreach (var (key, stage) in new[] { ("w", "wheel"), ("c", "chest") })
-        {
-            Key(key, 1500);
+            KeyUntil(key, $"Window {window} open");
             shots.KeepSettled(stage);
             Home();
         }
+        // The quit question on Main, and Escape again stays.
         Key("Escape");
         shots.KeepSettled("quit");
         Key("Escape");
         // The level's guides keep moving: these pictures are taken as they come.
-        Key("Return", 3000);
+        KeyUntil("Return", "Window GW_GAME_PLAY ready");
         shots.Keep("level");
-        Key("h", 1500);
+        KeyUntil("h", "popupHint in place");
         shots.Keep("hint");
         Key("Escape");
+        // The leave question shows in the frame of its key.
         Key("Escape");
         shots.Keep("leave");
         Key("Escape");

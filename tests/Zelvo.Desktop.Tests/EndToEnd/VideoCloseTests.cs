@@ -89,8 +89,7 @@ public sealed class VideoCloseTests
         var closes = Regex.Count(game.Output, VideoClosed);
         keys.Press("Escape", game);
         screen.WaitForPattern(VideoClosed, closes + 1);
-        // A second press of the same key in the same event poll as the first would be lost.
-        Thread.Sleep(300);
+        // Should this press share an event poll with the last one's release, the window misses it and it is pressed again.
         screen.After("Window Turntable hidden", () => keys.Press("Escape", game));
         Assert.Equal(1, screen.Count("Rewarded video ad did close."));
         Assert.Equal(0, screen.Count("GetTurnTableReward:"));

@@ -17,12 +17,12 @@ internal static class DesktopExecutable
         }
     }
 
-    /// <summary>Runs the executable under xvfb-run with its own display.</summary>
-    public static ProcessRun UnderXvfb(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
-        new("xvfb-run", ["-a", "-s", "-screen 0 1280x1080x24", "dotnet", Dll, .. args], environment);
-
-    public static ProcessRun Direct(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
-        new("dotnet", [Dll, .. args], environment);
+    /// <summary>
+    /// The executable as a child process in a working folder of its own (what a library drops there stays apart); a
+    /// window needs DISPLAY in <paramref name="environment"/>, from an <see cref="XvfbServer"/> of the test's own.
+    /// </summary>
+    public static ProcessRun Direct(IEnumerable<string> args, IDictionary<string, string?>? environment = null, string? workingFolder = null) =>
+        new("dotnet", [Dll, .. args], environment, workingFolder ?? TestTemp.NewFolder("zelvo-work-"));
 
     public static string TempFolder() => TestTemp.NewFolder("zelvo-tests-");
 }

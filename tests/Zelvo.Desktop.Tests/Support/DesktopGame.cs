@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zelvo.Desktop.Tests.Support;
 
 /// <summary>
@@ -31,11 +29,12 @@ internal sealed class DesktopGame : IDisposable
 
     /// <param name="screen">The X screen, as Xvfb takes it.</param>
     /// <param name="settings">Extra environment for the game (configuration overrides).</param>
-    /// <param name="instantAds">Every ad network fills at once with a two-second video, so the test decides what the player does.</param>
+    /// <param name="instantAds">Every ad network fills at once with a video of <paramref name="videoSeconds"/>, so the test decides what the player does.</param>
+    /// <param name="videoSeconds">How long the instant ads' videos play (two seconds unless the test needs them to outlast its presses).</param>
     /// <param name="data">A data folder the test has already laid out; a fresh one otherwise.</param>
     /// <param name="args">More options for the executable (<c>--level 1</c>).</param>
     public static DesktopGame Start(string screen = "1280x1080x24", IReadOnlyDictionary<string, string?>? settings = null, bool instantAds = false, string? data = null,
-        IEnumerable<string>? args = null)
+        IEnumerable<string>? args = null, int videoSeconds = 2)
     {
         var x = XvfbServer.Start(screen);
         DesktopGame? game = null;
@@ -50,7 +49,7 @@ internal sealed class DesktopGame : IDisposable
                 {
                     environment[$"ZELVO_Ads__{network}__FillRate"] = "1";
                     environment[$"ZELVO_Ads__{network}__LoadDelay"] = "0";
-                    environment[$"ZELVO_Ads__{network}__VideoLength"] = "2";
+                    environment[$"ZELVO_Ads__{network}__VideoLength"] = videoSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
             game = new DesktopGame(x, data, environment, args ?? []);
@@ -68,7 +67,7 @@ internal sealed class DesktopGame : IDisposable
     /// <summary>Ends the game as the desktop would (SIGTERM) and expects a clean exit.</summary>
     public void Stop()
     {
-        using (var term = new ProcessRun("kill", ["-TERM", Process.Id.ToString(CultureInfo.InvariantCulture)])) term.WaitForExit(TimeSpan.FromSeconds(10));
+        Process.Signal("TERM");
         Assert.True(Process.WaitForExit(DesktopExecutable.Timeout) == 0, Process.Output);
     }
 

@@ -78,9 +78,6 @@ internal sealed class Mouse(string window, IDictionary<string, string?> environm
     /// <summary>Types text into the game window, key by key, as a player's keyboard does.</summary>
     public void Type(string text) => Run(["type", "--window", window, "--delay", "60", text]);
 
-    /// <summary>A key press in the game window (xdotool key names: "h", "Escape").</summary>
-    public void Key(string key) => Run(["key", "--window", window, key]);
-
     /// <summary>Resizes the game window, as a player dragging its corner does.</summary>
     public void Resize(int width, int height) =>
         Run(["windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)]);

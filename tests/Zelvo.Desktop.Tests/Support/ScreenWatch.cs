@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 
@@ -21,7 +20,7 @@ internal sealed class ScreenWatch(ProcessRun game, string prefix)
     {
         const string Written = "Screenshot written to";
         var before = Count(Written);
-        using (var signal = new ProcessRun("kill", ["-USR1", game.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit(TimeSpan.FromSeconds(10));
+        game.Signal("USR1");
         WaitForCount(Written, before + 1);
         var path = Regex.Matches(game.Output, Regex.Escape(Written) + " (\\S+\\.png)")[before].Groups[1].Value;
         return (PngImage.Load(path), path);

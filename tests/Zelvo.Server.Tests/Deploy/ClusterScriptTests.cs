@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Zelvo.Server.Tests.Support;
 using static Zelvo.Protocol.NetworkCommunicationURL;
 
@@ -20,11 +17,9 @@ public sealed class ClusterScriptTests
         }
 
         var folder = Path.Combine(parent.FullName, "cluster");
-        var port = FreePortBase();
         try
         {
-            var started = await RunAsync("start", "--instances", "2", "--port", port.ToString(), "--dir", folder);
-            Assert.Contains($"http://127.0.0.1:{port}", started);
+            var port = await StartAsync(folder);
 
             // The shipped settings' key: the cluster runs the published server as it is.
             using var client = new GameClient($"http://127.0.0.1:{port}", "Zelvo-Wire-Key01");
@@ -54,17 +49,31 @@ public sealed class ClusterScriptTests
     }
 
     // The script takes PORT, PORT+1, PORT+2 and PORT+100, bound seconds later by the balancer, the instances and
-    // PostgreSQL. They are chosen below the kernel's ephemeral range, where no other test's port-0 bind or outgoing
-    // connection can take one of them in the meantime.
-    private static int FreePortBase()
+    // PostgreSQL, so the ports cannot be bound here and handed over. They are drawn below the kernel's ephemeral
+    // range, where no port-0 bind or outgoing connection of another test lands; should a part still find its port
+    // taken, the cluster is removed and started again on other ports.
+    private static async Task<int> StartAsync(string folder)
     {
-        var ephemeralLow = EphemeralRangeStart();
-        for (var attempt = 0; attempt < 500; attempt++)
+        var output = "";
+        for (var attempt = 0; attempt < 3; attempt++)
         {
-            var port = Random.Shared.Next(10000, ephemeralLow - 101);
-            if (new[] { port, port + 1, port + 2, port + 100 }.All(IsFree)) return port;
+            var port = Random.Shared.Next(10000, EphemeralRangeStart() - 101);
+            var (code, started) = await RunProcessAsync(Script, ["start", "--instances", "2", "--port", port.ToString(), "--dir", folder]);
+            if (code == 0)
+            {
+                Assert.Contains($"http://127.0.0.1:{port}", started);
+                return port;
+            }
+
+            output += started;
+            var taken = Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.log", SearchOption.AllDirectories)
+                .Any(log => File.ReadAllText(log).Contains("already in use", StringComparison.OrdinalIgnoreCase));
+            if (!taken && !started.Contains("already in use", StringComparison.OrdinalIgnoreCase)) break;
+            await RunAsync("stop", "--dir", folder, "--purge");
         }
-        throw new InvalidOperationException("No four free ports below " + ephemeralLow);
+
+        Assert.Fail("The cluster did not start:\n" + output);
+        return 0;
     }
 
     private static int EphemeralRangeStart()
@@ -74,37 +83,23 @@ public sealed class ClusterScriptTests
         return Math.Max(12000, int.Parse(first, System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private static bool IsFree(int port)
+    private static string Script => Path.Combine(RepoRoot.Find(), "deploy", "cluster.sh");
+
+    private static Task<string> RunAsync(params string[] args) => SucceedAsync(Script, args);
+
+    private static Task<string> RunShellAsync(string script) => SucceedAsync("bash", ["-c", script]);
+
+    private static async Task<string> SucceedAsync(string file, string[] args)
     {
-        try
-        {
-            using var listener = new TcpListener(IPAddress.Loopback, port);
-            listener.Start();
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
+        var (code, output) = await RunProcessAsync(file, args);
+        Assert.True(code == 0, $"{file} {string.Join(' ', args)} failed ({code?.ToString() ?? "timed out"}): {output}");
+        return output;
     }
 
-    private static Task<string> RunAsync(params string[] args) => RunProcessAsync(Path.Combine(RepoRoot.Find(), "deploy", "cluster.sh"), args);
-
-    private static Task<string> RunShellAsync(string script) => RunProcessAsync("bash", ["-c", script]);
-
-    private static async Task<string> RunProcessAsync(string file, string[] args)
+    private static Task<(int? Code, string Output)> RunProcessAsync(string file, string[] args) => Task.Run(() =>
     {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(5));
-        Assert.True(process.ExitCode == 0, $"{file} {string.Join(' ', args)} failed: {await output} {await error}");
-        return await output;
-    }
+        using var run = new ProcessRun(file, args);
+        var code = run.WaitForExit(TimeSpan.FromMinutes(5));
+        return (code, run.Output);
+    });
 }

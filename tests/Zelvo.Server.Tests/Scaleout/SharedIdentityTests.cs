@@ -1,5 +1,4 @@
 using Zelvo.Server.Tests.Support;
-using Zelvo.Server.Tests.Support.Postgres;
 
 namespace Zelvo.Server.Tests.Scaleout;
 

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Configuration;
 using Zelvo.Server.Storage;
-using Zelvo.Server.Tests.Support.Postgres;
 
 namespace Zelvo.Server.Tests.Storage;
 

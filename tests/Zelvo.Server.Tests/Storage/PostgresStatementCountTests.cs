@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Npgsql;
 using Zelvo.Server.Tests.Support;
-using Zelvo.Server.Tests.Support.Postgres;
 using static Zelvo.Protocol.NetworkCommunicationURL;
 
 namespace Zelvo.Server.Tests.Storage;

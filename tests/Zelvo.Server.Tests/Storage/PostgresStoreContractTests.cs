@@ -1,6 +1,5 @@
 using Npgsql;
 using Zelvo.Server.Storage;
-using Zelvo.Server.Tests.Support.Postgres;
 
 namespace Zelvo.Server.Tests.Storage;
 

@@ -70,7 +70,7 @@ public class TestServer : IAsyncLifetime
         };
         if (Store == StoreKind.Postgres)
         {
-            settings["Storage:ConnectionString"] = await (await Postgres.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
+            settings["Storage:ConnectionString"] = await (await PostgresCluster.SharedAsync()).CreateDatabaseAsync();
         }
 
         Settings = settings;

@@ -1,14 +1,13 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using Npgsql;
 
-namespace Zelvo.Server.Tests.Support.Postgres;
+namespace Zelvo.TestSupport;
 
 /// <summary>
-/// A throwaway PostgreSQL cluster in a temporary folder on a free port, one per test run and shared by every test
-/// class; each caller gets a database of its own. PostgreSQL will not run as root, so there the cluster belongs to
+/// A throwaway PostgreSQL cluster in a temporary folder, one per test run and shared by every test class; each caller
+/// gets a database of its own. It listens on no TCP port at all, only on a Unix socket in its own folder, so there is
+/// no port to probe for and none another test could take first. PostgreSQL will not run as root, so there the cluster belongs to
 /// the "postgres" user. It is stopped and removed when the test process exits, and by a watchdog if the process dies.
 /// </summary>
 public sealed class PostgresCluster
@@ -18,11 +17,13 @@ public sealed class PostgresCluster
     private readonly string password;
     private int databases;
 
-    private PostgresCluster(string folder, string binaries, int port, string password)
+    // The socket's name carries the port number; in a folder of the cluster's own any number is free.
+    private const int SocketPort = 5432;
+
+    private PostgresCluster(string folder, string binaries, string password)
     {
         Folder = folder;
         Binaries = binaries;
-        Port = port;
         this.password = password;
     }
 
@@ -32,14 +33,15 @@ public sealed class PostgresCluster
 
     public string Binaries { get; }
 
-    public int Port { get; }
-
     private string DataFolder => Path.Combine(Folder, "data");
+
+    /// <summary>Where the server's socket lives; Npgsql takes a folder as its host.</summary>
+    private string SocketFolder => Folder;
 
     public string ConnectionString(string database) => new NpgsqlConnectionStringBuilder
     {
-        Host = "127.0.0.1",
-        Port = Port,
+        Host = SocketFolder,
+        Port = SocketPort,
         Username = Superuser,
         Password = password,
         Database = database,
@@ -64,7 +66,7 @@ public sealed class PostgresCluster
         var binaries = FindBinaries();
         var folder = Directory.CreateTempSubdirectory("zelvo-pg-").FullName;
         var password = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        var cluster = new PostgresCluster(folder, binaries, FreePort(), password);
+        var cluster = new PostgresCluster(folder, binaries, password);
         try
         {
             await File.WriteAllTextAsync(Path.Combine(folder, "pw"), password);
@@ -77,7 +79,7 @@ public sealed class PostgresCluster
                 "-A", "scram-sha-256", "-E", "UTF8", "--no-sync"]);
             File.Delete(Path.Combine(folder, "pw"));
             // A throwaway cluster: durability belongs to the real one, speed to the tests.
-            var options = $"-p {cluster.Port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=300 -c fsync=off " +
+            var options = $"-p {SocketPort} -k {cluster.SocketFolder} -c listen_addresses='' -c max_connections=300 -c fsync=off " +
                 "-c synchronous_commit=off -c full_page_writes=off -c shared_buffers=64MB";
             await cluster.RunAsUserAsync("pg_ctl", ["-D", cluster.DataFolder, "-l", Path.Combine(folder, "log"), "-o", options, "-w", "-t", "60", "start"]);
             cluster.StartWatchdog();
@@ -100,13 +102,6 @@ public sealed class PostgresCluster
                 .OrderByDescending(d => int.TryParse(Path.GetFileName(Path.GetDirectoryName(d)), out var v) ? v : 0)
                 .FirstOrDefault() ?? throw new InvalidOperationException("No PostgreSQL under /usr/lib/postgresql; .ci/run installs it.")
             : throw new InvalidOperationException("No PostgreSQL under /usr/lib/postgresql; .ci/run installs it.");
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     private Task RunAsUserAsync(string tool, string[] args)
     {
