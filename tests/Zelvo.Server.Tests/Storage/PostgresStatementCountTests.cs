@@ -105,7 +105,7 @@ public sealed partial class PostgresStatementCountTests
     }
 
     [Fact]
-    public async Task A_known_device_starts_in_one_statement_and_a_new_one_in_two()
+    public async Task An_app_start_is_one_statement_for_a_new_device_and_a_known_one()
     {
         await using var logged = await LoggedServer.StartAsync();
         var client = logged.Client;
@@ -117,7 +117,7 @@ public sealed partial class PostgresStatementCountTests
         Assert.Equal(0, (await client.AppStartAsync("device-statements")).Ok().GetProperty("isNewUser").GetInt32());
         var known = await logged.StatementsSinceAsync(before);
 
-        Assert.True((made.Count, known.Count) == (2, 1), string.Join("\n", [.. made, "--", .. known]));
+        Assert.True((made.Count, known.Count) == (1, 1), string.Join("\n", [.. made, "--", .. known]));
     }
 
     [Fact]
