@@ -19,7 +19,7 @@ public sealed class LimitSettings
     public int TicketsPerAddress { get; set; } = 120;
     public int TicketsWindowSeconds { get; set; } = 600;
 
-    /// <summary>Picture uploads, per player and per address.</summary>
+    /// <summary>Picture uploads, per player and per address. On PostgreSQL the database counts each player's, for all instances together.</summary>
     public int UploadsPerPlayer { get; set; } = 10;
     public int UploadsPerAddress { get; set; } = 30;
     public int UploadsWindowSeconds { get; set; } = 600;

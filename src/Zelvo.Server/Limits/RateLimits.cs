@@ -16,7 +16,7 @@ public sealed class RateLimits : IDisposable
     public const string UploadsOfPlayer = "uploads-per-player";
     public const string UploadsOfAddress = "uploads-per-address";
 
-    private readonly PartitionedRateLimiter<string> newPlayers;
+    private readonly RefundableWindows newPlayers;
     private readonly PartitionedRateLimiter<string> ticketsOfPlayer;
     private readonly PartitionedRateLimiter<string> uploadsOfPlayer;
 
@@ -24,7 +24,7 @@ public sealed class RateLimits : IDisposable
     {
         ArgumentNullException.ThrowIfNull(settings);
         Settings = settings;
-        newPlayers = Keyed(settings.NewPlayersPerAddress, settings.NewPlayersWindowSeconds);
+        newPlayers = new RefundableWindows(settings.NewPlayersPerAddress, settings.NewPlayersWindowSeconds);
         ticketsOfPlayer = Keyed(settings.TicketsPerPlayer, settings.TicketsWindowSeconds);
         uploadsOfPlayer = Keyed(settings.UploadsPerPlayer, settings.UploadsWindowSeconds);
     }
@@ -32,7 +32,20 @@ public sealed class RateLimits : IDisposable
     public LimitSettings Settings { get; }
 
     /// <summary>Counts a new player made from <paramref name="address"/>; throws when the address is past its limit.</summary>
-    public void CountNewPlayer(string address) => Take(newPlayers, address, NewPlayers, Settings.NewPlayersWindowSeconds);
+    public void CountNewPlayer(string address)
+    {
+        if (TryTakeNewPlayer(address, out var retryAfter) is null)
+        {
+            throw new LimitedException(NewPlayers, retryAfter);
+        }
+    }
+
+    /// <summary>
+    /// A new player's permit of <paramref name="address"/>, taken before it is known whether the start makes a player:
+    /// handed back (<see cref="RefundableWindows.Permit.Return"/>) when the device was known; null when the address is
+    /// past its limit, with how long until it may make one again.
+    /// </summary>
+    public RefundableWindows.Permit? TryTakeNewPlayer(string address, out TimeSpan retryAfter) => newPlayers.TryTake(address, out retryAfter);
 
     public void CountTicket(long uid) => Take(ticketsOfPlayer, Uid(uid), TicketsOfPlayer, Settings.TicketsWindowSeconds);
 
@@ -62,7 +75,6 @@ public sealed class RateLimits : IDisposable
 
     public void Dispose()
     {
-        newPlayers.Dispose();
         ticketsOfPlayer.Dispose();
         uploadsOfPlayer.Dispose();
     }

@@ -83,6 +83,27 @@ public static class PageRoutes
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
         var hash = TokenHasher.Hash(ticket);
+        // On PostgreSQL the upload is one database call, which counts the player's uploads itself: only the ticket knows the player.
+        if (store is IOneStatementStore oneStatement)
+        {
+            var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            var upload = new PictureUpload(hash, now, settings.UploadsPerTicket, limits.Settings.UploadsPerPlayer, limits.Settings.UploadsWindowSeconds,
+                limits.Settings.UploadStorageBytes, new UploadedPicture(id, 0, size.ContentType, bytes));
+            var stored = await oneStatement.UploadPictureAsync(upload, http.RequestAborted);
+            if (stored.Status == OneStatementStatus.UploadsLimited)
+            {
+                await LimitAnswer.WriteAsync(http, RateLimits.UploadsOfPlayer, TimeSpan.FromSeconds(stored.RetryAfterSeconds));
+                return Results.Empty;
+            }
+
+            return Answer(stored.Status switch
+            {
+                OneStatementStatus.Done => UploadOutcome.Saved,
+                OneStatementStatus.StorageFull => UploadOutcome.StorageFull,
+                _ => UploadOutcome.TicketSpent,
+            });
+        }
+
         UploadOutcome outcome;
         try
         {
@@ -120,13 +141,16 @@ public static class PageRoutes
             return Results.Empty;
         }
 
-        return outcome switch
+        return Answer(outcome);
+    }
+
+    private static IResult Answer(UploadOutcome outcome) =>
+        outcome switch
         {
             UploadOutcome.Saved => Html(PageTexts.UploadResult("Your WeChat payment code is saved. You can return to the game.")),
             UploadOutcome.StorageFull => Html(PageTexts.UploadResult("The server cannot take more pictures at the moment. Please try again later."), StatusCodes.Status507InsufficientStorage),
             _ => Html(PageTexts.UploadResult("This upload link has expired or been used up. Open it again from the game."), StatusCodes.Status403Forbidden),
         };
-    }
 
     private static IResult Html(string body, int status = StatusCodes.Status200OK) =>
         Results.Content(body, "text/html; charset=utf-8", System.Text.Encoding.UTF8, status);

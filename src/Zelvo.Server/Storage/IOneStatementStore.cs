@@ -19,6 +19,12 @@ public interface IOneStatementStore
     /// </summary>
     ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default);
 
+    /// <summary>
+    /// A payment-code upload on its ticket: status 1 stored, 3 the ticket spent or unknown, <see cref="OneStatementStatus.UploadsLimited"/>
+    /// with the seconds until the player may upload again, <see cref="OneStatementStatus.StorageFull"/>; a refusal spends nothing.
+    /// </summary>
+    ValueTask<PictureUploadOutcome> UploadPictureAsync(PictureUpload upload, CancellationToken cancellationToken = default);
+
     /// <summary>An app start: the device's player with the new token, made first when the start may make one.</summary>
     ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default);
 

@@ -41,4 +41,10 @@ public static class OneStatementStatus
     public const int AmountNotOffered = 41;
     public const int EnterPayee = 42;
     public const int FacebookLinkedElsewhere = 43;
+
+    /// <summary>The ticket's player has made as many uploads as its window allows.</summary>
+    public const int UploadsLimited = 44;
+
+    /// <summary>The pictures together would pass the storage cap.</summary>
+    public const int StorageFull = 45;
 }

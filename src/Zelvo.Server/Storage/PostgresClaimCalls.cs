@@ -61,6 +61,19 @@ internal static class PostgresClaimCalls
             },
         };
 
+    public static NpgsqlCommand UploadPicture(NpgsqlConnection connection, PictureUpload u) =>
+        new("SELECT status, retry_after FROM zelvo_upload_picture($1, $2, $3, $4, $5, $6, $7, $8, $9)", connection)
+        {
+            Parameters =
+            {
+                new() { Value = u.TicketHash }, new() { Value = u.Now }, new() { Value = u.UsesPerTicket }, new() { Value = u.UploadsPerPlayer },
+                new() { Value = (long)u.WindowSeconds }, new() { Value = u.StorageCap }, new() { Value = u.Picture.Id }, new() { Value = u.Picture.ContentType },
+                new() { Value = u.Picture.Bytes },
+            },
+        };
+
+    public static PictureUploadOutcome ReadUpload(NpgsqlDataReader r) => new(r.GetInt32(0), r.GetInt64(1));
+
     private static readonly string StartSql =
         "SELECT r.status, r.made, " + StoreSql.PlayerColumnsOf("(r.player).") + " FROM zelvo_app_start($1, $2, $3, $4, $5, $6, $7, $8, $9) r";
 

@@ -8,5 +8,5 @@ namespace Zelvo.Server.Storage;
 internal static class PostgresFunctions
 {
     public static readonly string Definitions = string.Join("\n", PostgresLevelFunctions.Definitions, PostgresClaimFunctions.Definitions, PostgresTicketFunction.Definition,
-        PostgresStartFunction.Definition, PostgresLoginFunction.Definition);
+        PostgresStartFunction.Definition, PostgresLoginFunction.Definition, PostgresUploadFunction.Definition);
 }

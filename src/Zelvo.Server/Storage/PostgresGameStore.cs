@@ -125,6 +125,10 @@ public sealed class PostgresGameStore : IGameStore, IOneStatementStore
     public ValueTask<int> IssueUploadTicketAsync(TokenCheck token, byte[] ticketHash, long expiresAt, int keepOpen, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresClaimCalls.IssueTicket(c, token, ticketHash, expiresAt, keepOpen), static r => r.GetInt32(0), idempotent: true, cancellationToken);
 
+    // Run again after a lost reply, an upload stores the same picture again under its id, one more use and permit spent.
+    public ValueTask<PictureUploadOutcome> UploadPictureAsync(PictureUpload upload, CancellationToken cancellationToken = default) =>
+        OneStatementAsync(c => PostgresClaimCalls.UploadPicture(c, upload), PostgresClaimCalls.ReadUpload, idempotent: true, cancellationToken);
+
     // Run again after a lost reply, a start finds the device it made and signs in with the same token.
     public ValueTask<AppStartOutcome> StartAppAsync(AppStart start, CancellationToken cancellationToken = default) =>
         OneStatementAsync(c => PostgresClaimCalls.StartApp(c, start), PostgresClaimCalls.ReadStart, idempotent: true, cancellationToken);

@@ -94,6 +94,8 @@ internal static class StoreSchema
             ALTER TABLE upload_tickets ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
             CREATE INDEX upload_tickets_uid ON upload_tickets (uid, seq);
             """),
+        // PostgreSQL counts a player's uploads in its upload function, in one window a player (SQLite's server counts them in process).
+        PostgresOnly("CREATE TABLE upload_windows (uid BIGINT PRIMARY KEY, started_at BIGINT NOT NULL, uploads INTEGER NOT NULL)"),
     ];
 
     public static IReadOnlyList<string> Sqlite { get; } = [.. Steps.Where(s => s.OnSqlite).Select(s => Spell(s.Sql, w => w.Sqlite))];

@@ -14,15 +14,18 @@ public sealed class AppStartFloodTests(ITestOutputHelper output)
     private const int NewPlayersPerAddress = 50;
     private const int Starts = 10_000;
 
-    [Fact]
-    public async Task Ten_thousand_app_starts_from_one_address_make_at_most_the_limit_while_another_address_plays()
+    [Theory]
+    [InlineData(StoreKind.Sqlite)]
+    [InlineData(StoreKind.Postgres)]
+    public async Task Ten_thousand_app_starts_from_one_address_make_at_most_the_limit_while_another_address_plays(StoreKind store)
     {
-        await using var server = new FloodServer();
+        await using var server = new FloodServer(store);
         await server.InitializeAsync();
         using var player = server.NewAddress();
         var playing = await player.NewPlayerAsync();
         using var script = server.NewAddress();
 
+        var madeDevices = new System.Collections.Concurrent.ConcurrentBag<string>();
         var flood = Task.Run(async () =>
         {
             var made = 0;
@@ -38,6 +41,7 @@ public sealed class AppStartFloodTests(ITestOutputHelper output)
 
                 Assert.Equal(HttpStatusCode.OK, response.StatusCode);
                 Interlocked.Increment(ref made);
+                madeDevices.Add("flood-" + i);
             });
             return (made, limited);
         });
@@ -57,10 +61,17 @@ public sealed class AppStartFloodTests(ITestOutputHelper output)
         Assert.Equal(1 + made, server.Count("players"));
         Assert.Equal(1 + rounds, (await player.UserInfoAsync(playing)).GetProperty("gameNode").GetInt32());
         Assert.Single(server.Log.Lines, l => l.Contains("Rate limit", StringComparison.Ordinal));
+
+        // Past the limit, a device the flood made still signs in to its player, and a new one is still refused.
+        Assert.Equal(0, (await script.AppStartAsync(madeDevices.First())).Data().GetProperty("isNewUser").GetInt32());
+        using var refused = await script.AppStartResponseAsync("flood-after");
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.Equal(1 + made, server.Count("players"));
     }
 
-    private sealed class FloodServer() : AddressedServer(new Dictionary<string, string?>
+    private sealed class FloodServer(StoreKind store) : AddressedServer(new Dictionary<string, string?>
     {
         ["Limits:NewPlayersPerAddress"] = NewPlayersPerAddress.ToString(System.Globalization.CultureInfo.InvariantCulture),
-    }, economy => economy.Lightning.CostPerLevel = 0); // the player plays as many levels as the flood lasts
+        ["Limits:RequestsPerAddress"] = "0", // every start reaches the new-player limit, which alone must hold
+    }, economy => economy.Lightning.CostPerLevel = 0, store); // the player plays as many levels as the flood lasts
 }

@@ -104,7 +104,7 @@ public sealed partial class PostgresStatementCountTests
     }
 
     [Fact]
-    public async Task A_known_device_starts_in_one_statement_and_a_new_one_in_two()
+    public async Task An_app_start_is_one_statement_for_a_new_device_and_a_known_one()
     {
         await using var logged = await LoggedServer.StartAsync();
         var client = logged.Client;
@@ -116,7 +116,7 @@ public sealed partial class PostgresStatementCountTests
         Assert.Equal(0, (await client.AppStartAsync("device-statements")).Ok().GetProperty("isNewUser").GetInt32());
         var known = await logged.StatementsSinceAsync(before);
 
-        Assert.True((made.Count, known.Count) == (2, 1), string.Join("\n", [.. made, "--", .. known]));
+        Assert.True((made.Count, known.Count) == (1, 1), string.Join("\n", [.. made, "--", .. known]));
     }
 
     [Fact]
@@ -146,6 +146,47 @@ public sealed partial class PostgresStatementCountTests
         Assert.True(statements.Count == 1, string.Join("\n", statements));
         Assert.StartsWith("/wechat/upload?ticket=", ways.GetProperty("uploadwechat").GetString(), StringComparison.Ordinal);
         Assert.Equal(1L, (await logged.ScalarsAsync("SELECT COUNT(*), 0 FROM upload_tickets WHERE uid = $1", player.Uid)).Item1);
+    }
+
+    /// <summary>
+    /// An upload is one statement stored or refused; past the player's uploads in its window it is refused with
+    /// Retry-After, spending neither the ticket's use nor the picture kept; uploads at once on one ticket stop at the limit.
+    /// </summary>
+    [Fact]
+    public async Task An_upload_is_one_statement_and_the_player_s_window_holds_against_uploads_at_once()
+    {
+        await using var logged = await LoggedServer.StartAsync(new() { ["Limits:UploadsPerPlayer"] = "2", ["Server:UploadsPerTicket"] = "10" });
+        var (client, player) = (logged.Client, await logged.Client.NewPlayerAsync());
+        var ticket = await Limits.RateLimitTests.TicketAsync(client, player);
+
+        var before = await logged.LogLengthAsync();
+        Assert.Equal(System.Net.HttpStatusCode.OK, await Pages.PagesAndPicturesTests.UploadAsync(client, ticket, Limits.RateLimitTests.Png(1)));
+        Assert.Single(await logged.StatementsSinceAsync(before));
+        var kept = (await client.UserInfoAsync(player)).GetProperty("weChatQrCode").GetString();
+        Assert.Contains("/uploads/", kept, StringComparison.Ordinal);
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, await Pages.PagesAndPicturesTests.UploadAsync(client, ticket, Limits.RateLimitTests.Png(2)));
+        kept = (await client.UserInfoAsync(player)).GetProperty("weChatQrCode").GetString();
+        before = await logged.LogLengthAsync();
+        using (var refused = await Limits.RateLimitTests.UploadResponseAsync(client, ticket, Limits.RateLimitTests.Png(3)))
+        {
+            Assert.Equal(System.Net.HttpStatusCode.TooManyRequests, refused.StatusCode);
+            Assert.True(refused.Headers.RetryAfter?.Delta > TimeSpan.Zero);
+        }
+
+        Assert.Single(await logged.StatementsSinceAsync(before));
+        Assert.Equal(kept, (await client.UserInfoAsync(player)).GetProperty("weChatQrCode").GetString());
+        Assert.Equal((2L, 1L), await logged.ScalarsAsync(
+            "SELECT (SELECT uses FROM upload_tickets WHERE uid = $1)::BIGINT, (SELECT COUNT(*) FROM pictures WHERE uid = $1)", player.Uid));
+
+        // Another player's eight uploads at once on one ticket: two stored, six refused, one picture kept.
+        var other = await client.NewPlayerAsync();
+        var otherTicket = await Limits.RateLimitTests.TicketAsync(client, other);
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Pages.PagesAndPicturesTests.UploadAsync(client, otherTicket, Limits.RateLimitTests.Png((byte)(10 + i)))));
+        Assert.Equal(2, answers.Count(a => a == System.Net.HttpStatusCode.OK));
+        Assert.Equal(6, answers.Count(a => a == System.Net.HttpStatusCode.TooManyRequests));
+        Assert.Equal((2L, 1L), await logged.ScalarsAsync(
+            "SELECT (SELECT uses FROM upload_tickets WHERE uid = $1)::BIGINT, (SELECT COUNT(*) FROM pictures WHERE uid = $1)", other.Uid));
     }
 
     [Fact]
@@ -182,7 +223,7 @@ public sealed partial class PostgresStatementCountTests
 
         public GameClient Client { get; }
 
-        public static async Task<LoggedServer> StartAsync()
+        public static async Task<LoggedServer> StartAsync(Dictionary<string, string?>? settings = null)
         {
             var cluster = await PostgresCluster.SharedAsync();
             var connection = await cluster.CreateDatabaseAsync();
@@ -200,7 +241,7 @@ public sealed partial class PostgresStatementCountTests
             var server = await ZelvoServer.StartAsync(new ZelvoServerOptions
             {
                 DataFolder = folder,
-                Settings =
+                Settings = new Dictionary<string, string?>(settings ?? [])
                 {
                     ["Protocol:Key"] = TestServer.Key, ["Economy:File"] = economy, ["Storage:Provider"] = "postgres", ["Storage:ConnectionString"] = connection,
                 },

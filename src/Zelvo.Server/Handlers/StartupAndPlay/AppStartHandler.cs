@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Zelvo.Protocol;
 using Zelvo.Server.Contracts;
+using Zelvo.Server.Limits;
 using Zelvo.Server.Requests;
 using Zelvo.Server.Storage;
 using Zelvo.Server.Texts;
@@ -56,20 +57,29 @@ public sealed class AppStartHandler : IGameHandler, IOneStatementHandler
         return Started(context, player, token, isNew);
     }
 
-    // A known device signs in in one statement; a new one is counted against the limit first, then made in a second.
+    // One statement either way. The new-player permit is taken before the call, which makes a player only with it, and
+    // handed back when the device was known: the limit holds however many starts from one address run at once.
     public async ValueTask<(byte[]? Body, Answer? Answer)> HandleInOneStatementAsync(RequestContext context, TokenCheck token, IOneStatementStore store, CancellationToken cancellationToken)
     {
         RequireCurrentVersion(context);
         var (deviceKey, country) = ReadDevice(context.Device);
         var start = context.Services.Economy.Start;
         var newToken = TokenHasher.NewToken();
-        var request = new AppStart(deviceKey, TokenHasher.Hash(newToken), context.Now, Create: false, [], country.Length > 0 ? country : start.Country,
+        var permit = context.Services.Limits.TryTakeNewPlayer(context.Address, out var retryAfter);
+        var request = new AppStart(deviceKey, TokenHasher.Hash(newToken), context.Now, Create: permit is not null,
+            permit is null ? [] : [.. Enumerable.Range(0, 4).Select(_ => NewInviteCode())], country.Length > 0 ? country : start.Country,
             start.Lightning, start.Coin, start.Bullion);
         var outcome = await store.StartAppAsync(request, cancellationToken);
+        // A player made this second is kept counted even when the answer says otherwise: a call run again after a lost
+        // reply finds the player its first run made. A failed call keeps its permit too, since it may have made one.
+        if (!outcome.Made && outcome.Player?.CreatedAt != context.Now)
+        {
+            permit?.Return();
+        }
+
         if (outcome.Status == OneStatementStatus.NewDevice)
         {
-            context.Services.Limits.CountNewPlayer(context.Address);
-            outcome = await store.StartAppAsync(request with { Create = true, InviteCodes = [.. Enumerable.Range(0, 4).Select(_ => NewInviteCode())] }, cancellationToken);
+            throw new LimitedException(RateLimits.NewPlayers, retryAfter);
         }
 
         var player = outcome.Player ?? throw new InvalidOperationException("An app start answers its player; status " + outcome.Status);
