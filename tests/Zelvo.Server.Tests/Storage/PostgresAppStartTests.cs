@@ -1,5 +1,4 @@
 using Zelvo.Server.Storage;
-using Zelvo.Server.Tests.Support.Postgres;
 
 namespace Zelvo.Server.Tests.Storage;
 

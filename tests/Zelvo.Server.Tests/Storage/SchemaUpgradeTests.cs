@@ -2,7 +2,6 @@ using Microsoft.Data.Sqlite;
 using Npgsql;
 using Zelvo.Server.Storage;
 using Zelvo.Server.Tests.Support;
-using Zelvo.Server.Tests.Support.Postgres;
 
 namespace Zelvo.Server.Tests.Storage;
 
