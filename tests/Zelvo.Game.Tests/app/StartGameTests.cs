@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Hosting;
@@ -53,18 +52,8 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
     }
 
     // Game time moves a frame per step; the server answers in real time.
-    private static bool Pump(HeadlessHost headless, Func<bool> condition, Action? everyFrame = null, double seconds = 20)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            if (condition()) return true;
-            headless.Step();
-            everyFrame?.Invoke();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    private static bool Pump(HeadlessHost headless, Func<bool> condition, Action? everyFrame = null, double seconds = 20) =>
+        headless.RunUntilReal(condition, seconds, everyFrame: everyFrame);
 
     private static bool InGameScene(HeadlessHost h) => h.Host.Scenes.Current.Name == GameEntry.GameScene;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Zelvo.Engine.Hosting;
 using Zelvo.Game.App;
@@ -61,17 +60,7 @@ public sealed class NetFixture : IDisposable
     public bool HintShown => Canvas.Hint!.ActiveSelf;
 
     /// <summary>Runs frames without moving the clock until the condition holds or real seconds run out (HTTP needs real time).</summary>
-    public bool Pump(Func<bool> condition, double seconds = 10)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Host.Frame();
-            if (condition()) return true;
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool Pump(Func<bool> condition, double seconds = 10) => Headless.RunUntilReal(condition, seconds, stepClock: false);
 
     /// <summary>Runs frames for a short real-time while, for checking that nothing more happens.</summary>
     public void PumpFor(double seconds) => Pump(() => false, seconds);

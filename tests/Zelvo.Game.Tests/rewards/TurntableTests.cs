@@ -106,6 +106,25 @@ public sealed class TurntableTests
     }
 
     [Fact]
+    public async Task Escape_on_the_prize_collects_it_and_leaves_the_player_on_the_wheel()
+    {
+        using var f = await WheelWith(OnlyPrize(1));
+        f.MakeCurrent();
+        var wheel = Wheel(f);
+        Tap(f, SpinButton);
+        WatchVideo(f);
+        Assert.True(f.Pump(() => wheel.State == TurntableState.ShowingPrize, 20), "no prize: " + f.Toast);
+        var panel = f.Headless.Find("Canvas/RewardPanel")!;
+        var coins = f.Data.userInfo!.coin;
+
+        // The prize popup's Escape is its collect button: not the way back to Main, which would leave it on top.
+        f.Headless.Backend.PressKey(Engine.Input.Key.Escape);
+        Assert.True(f.Pump(() => !panel.ActiveSelf && wheel.Transform.GetChild(0).GameObject.ActiveSelf), "the prize popup stayed");
+        Assert.Equal(WindowName.Turntable, f.OpenWindow);
+        Assert.Equal(coins + 10, f.Data.userInfo!.coin);
+    }
+
+    [Fact]
     public async Task A_second_press_while_the_first_claim_runs_sends_nothing_and_a_refused_spin_frees_the_button_with_the_server_message()
     {
         using var f = await WheelWith(OnlyPrize(4, dailySpins: 1));

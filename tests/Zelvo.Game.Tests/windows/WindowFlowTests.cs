@@ -150,11 +150,7 @@ public sealed class WindowFlowTests
     }
 
     // Opening and closing windows is the engine's own work: frames of game time, no server to wait for.
-    private static bool Frames(PlayFixture f, Func<bool> condition)
-    {
-        for (var i = 0; i < 600 && !condition(); i++) f.Headless.Step();
-        return condition();
-    }
+    private static bool Frames(PlayFixture f, Func<bool> condition) => f.Headless.RunUntil(condition, 10);
 
     private static bool Matches(WindowManager wm, List<WindowName> stack)
     {

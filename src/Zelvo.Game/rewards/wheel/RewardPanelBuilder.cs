@@ -3,6 +3,7 @@ using Zelvo.Engine.Core;
 using Zelvo.Game.App;
 using Zelvo.Game.Play;
 using Zelvo.Game.Theme;
+using Zelvo.Game.Ui;
 using L = Zelvo.Game.Rewards.Wheel.WheelLayout;
 
 namespace Zelvo.Game.Rewards.Wheel;
@@ -25,6 +26,8 @@ public static class RewardPanelBuilder
         var name = UiFactory.TextBlock(popup, "Num", "", Sizes.HeadingFont, Palette.Text, new Vector2(width, L.PrizeNameHeight), new Vector2(0, L.PrizeNameY));
         var collect = UiFactory.PillButton(popup, "Button", L.CollectButton, new Vector2(0, L.CollectY), Palette.Success, RewardTexts.Live(RewardTexts.Collect), Sizes.HeadingFont);
         collect.OnClick.AddListener(panel.close);
+        // Escape collects, as the popup's one button does: the window's way back to Main would leave the popup on top.
+        KeyScope.On(window).Escape = panel.close;
 
         panel.Reward = picture;
         panel.Num = name;

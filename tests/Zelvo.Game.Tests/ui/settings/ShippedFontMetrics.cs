@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using Zelvo.Engine.Backend;
 
 namespace Zelvo.Game.Tests.Ui.Settings;
@@ -37,13 +36,11 @@ internal sealed class ShippedFontMetrics : ITextMeasurer
     /// <summary>The metrics of the font the game would use, or null when fontconfig finds none.</summary>
     public static ShippedFontMetrics? Find()
     {
-        var start = new ProcessStartInfo("fc-match", ["-f", "%{file}", "WenQuanYi Micro Hei:lang=zh"]) { RedirectStandardOutput = true };
         try
         {
-            using var run = Process.Start(start);
-            if (run is null) return null;
-            var path = run.StandardOutput.ReadToEnd().Trim();
-            run.WaitForExit();
+            using var run = new ProcessRun("fc-match", ["-f", "%{file}", "WenQuanYi Micro Hei:lang=zh"]);
+            if (run.WaitForExit(TimeSpan.FromSeconds(30)) != 0) return null;
+            var path = run.Output.Trim();
             return File.Exists(path) ? new ShippedFontMetrics(File.ReadAllBytes(path)) : null;
         }
         catch (System.ComponentModel.Win32Exception)
