@@ -25,6 +25,20 @@ public static class CashoutLayout
     public static readonly Vector2 FigureCard = new(ContentWidth, 260);
     public const float FigureNumberFont = Sizes.TitleFont;
 
+    // A figure of a card: its caption above the figure's centre, its number a little below.
+    public const float FigureCaptionHeight = 48;
+    public const float FigureCaptionY = 52;
+    public const float FigureNumberHeight = 96;
+    public const float FigureNumberDrop = 20;
+
+    /// <summary>The wrapping notice of an empty list.</summary>
+    public const float EmptyNoticeHeight = 200;
+
+    // The withdrawal page: the gold-bar card, the invitation banner (also the invitation popup's picture), the rows' chevron.
+    public static readonly Vector2 GoldCard = new(ContentWidth, 180);
+    public static readonly Vector2 Banner = new(512, 256);
+    public const float Arrow = 56;
+
     // The channel screens: the description, two amount cards side by side, the account fields, the confirm button.
     public static readonly Vector2 AmountCard = new(468, 240);
     public static readonly Vector2 Field = new(ContentWidth - 96, Sizes.FieldHeight);

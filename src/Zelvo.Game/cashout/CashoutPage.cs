@@ -27,14 +27,14 @@ public static class CashoutPage
     /// <summary>A figure of a card: a muted caption over a large number.</summary>
     public static Text Figure(Transform card, string name, UiText caption, Vector2 position, float width)
     {
-        UiFactory.Label(card, name + "Caption", caption, Sizes.CaptionFont, Palette.Muted, new Vector2(width, 48), position + new Vector2(0, 52));
-        return UiFactory.Label(card, name, "0", L.FigureNumberFont, Palette.Text, new Vector2(width, 96), position - new Vector2(0, 20));
+        UiFactory.Label(card, name + "Caption", caption, Sizes.CaptionFont, Palette.Muted, new Vector2(width, L.FigureCaptionHeight), position + new Vector2(0, L.FigureCaptionY));
+        return UiFactory.Label(card, name, "0", L.FigureNumberFont, Palette.Text, new Vector2(width, L.FigureNumberHeight), position - new Vector2(0, L.FigureNumberDrop));
     }
 
     /// <summary>A wrapping notice for an empty list, hidden until the list is empty.</summary>
     public static GameObject Notice(Transform parent, UiText text, float y)
     {
-        var notice = UiFactory.TextBlock(parent, "NoData", text, Sizes.BodyFont, Palette.Muted, new Vector2(L.ContentWidth - (2 * Sizes.Margin), 200), new Vector2(0, y));
+        var notice = UiFactory.TextBlock(parent, "NoData", text, Sizes.BodyFont, Palette.Muted, new Vector2(L.ContentWidth - (2 * Sizes.Margin), L.EmptyNoticeHeight), new Vector2(0, y));
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }
@@ -58,5 +58,5 @@ public static class CashoutPage
 
     /// <summary>A label aligned to the left edge of the content column.</summary>
     public static Text Heading(Transform parent, string name, UiText text, float y) =>
-        UiFactory.Label(parent, name, text, Sizes.BodyFont, Palette.Text, new Vector2(L.ContentWidth, 56), new Vector2(0, y), Alignment.MiddleLeft);
+        UiFactory.Label(parent, name, text, Sizes.BodyFont, Palette.Text, new Vector2(L.ContentWidth, L.HeadingHeight), new Vector2(0, y), Alignment.MiddleLeft);
 }

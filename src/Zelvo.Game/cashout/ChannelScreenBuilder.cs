@@ -82,9 +82,9 @@ public static class ChannelScreenBuilder
     {
         var screen = window.AddComponent<T>();
         page = CashoutPage.Build(window, title, screen.BackToWithdraw);
-        var cardY = L.BodyTop - (WithdrawBuilder.GoldCard.Y / 2);
+        var cardY = L.BodyTop - (L.GoldCard.Y / 2);
         screen.GoldBricks = WithdrawBuilder.GoldLine(page, cardY);
-        y = cardY - (WithdrawBuilder.GoldCard.Y / 2) - Sizes.Gap;
+        y = cardY - (L.GoldCard.Y / 2) - Sizes.Gap;
         if (amounts == 2)
         {
             screen.describeText = UiFactory.TextBlock(page, "describeText", "", Sizes.CaptionFont, Palette.Muted, new Vector2(L.ContentWidth, L.DescribeHeight), new Vector2(0, y - (L.DescribeHeight / 2)));

@@ -10,17 +10,13 @@ namespace Zelvo.Game.Cashout;
 /// <summary>Fills the window <see cref="Windows.WindowName.Withdraw"/>: the gold bars, the invitation banner, the channel list and the EMS notice.</summary>
 public static class WithdrawBuilder
 {
-    public static readonly Vector2 Banner = new(512, 256);
-    public static readonly Vector2 GoldCard = new(L.ContentWidth, 180);
-    private const float Arrow = 56;
-
     public static Prefab WayRow { get; } = new(Withdraw.RowKey, BuildRow);
 
-    private static float CardY => L.BodyTop - (GoldCard.Y / 2);
+    private static float CardY => L.BodyTop - (L.GoldCard.Y / 2);
 
-    private static float BannerY => CardY - (GoldCard.Y / 2) - Sizes.Gap - (Banner.Y / 2);
+    private static float BannerY => CardY - (L.GoldCard.Y / 2) - Sizes.Gap - (L.Banner.Y / 2);
 
-    private static float HeadingY => BannerY - (Banner.Y / 2) - Sizes.Margin;
+    private static float HeadingY => BannerY - (L.Banner.Y / 2) - Sizes.Margin;
 
     /// <summary>The top of the channel list, in canvas units.</summary>
     public static float ListTop => HeadingY - (L.HeadingHeight / 2) - Sizes.Gap;
@@ -35,7 +31,7 @@ public static class WithdrawBuilder
         withdraw.GoldBricksText = GoldLine(page, CardY);
 
         var bannerY = BannerY;
-        var banner = UiFactory.Node(page, "Invite", Banner, new Vector2(0, bannerY));
+        var banner = UiFactory.Node(page, "Invite", L.Banner, new Vector2(0, bannerY));
         var bannerImage = UiFactory.Rounded(banner, Palette.Panel, Sizes.TileRadius);
         UiFactory.Clickable(banner, bannerImage);
         withdraw.Invite = banner;
@@ -64,11 +60,11 @@ public static class WithdrawBuilder
     /// <summary>The gold-bar card of the withdrawal and channel pages; returns the number.</summary>
     public static Text GoldLine(Transform page, float y)
     {
-        var card = UiFactory.Panel(page, "GoldCard", GoldCard, new Vector2(0, y), Palette.Panel).Transform;
-        var left = -GoldCard.X / 2;
+        var card = UiFactory.Panel(page, "GoldCard", L.GoldCard, new Vector2(0, y), Palette.Panel).Transform;
+        var left = -L.GoldCard.X / 2;
         UiFactory.Icon(card, "Icon", Icons.GoldBar, L.GoldIcon, new Vector2(left + Sizes.Margin + (L.GoldIconBox / 2), 0));
         var textX = left + Sizes.Margin + L.GoldIconBox + Sizes.Gap;
-        var width = GoldCard.X - (textX - left) - Sizes.Margin;
+        var width = L.GoldCard.X - (textX - left) - Sizes.Margin;
         UiFactory.Label(card, "Caption", CashoutTexts.Live(CashoutTexts.YourGoldBars), Sizes.CaptionFont, Palette.Muted, new Vector2(width, L.GoldCaptionHeight), new Vector2(textX + (width / 2), L.GoldCaptionY), Alignment.MiddleLeft);
         return UiFactory.Label(card, "GoldBricksText", "0", L.FigureNumberFont, Palette.Text, new Vector2(width, L.GoldNumberHeight), new Vector2(textX + (width / 2), L.GoldNumberY), Alignment.MiddleLeft);
     }
@@ -79,12 +75,12 @@ public static class WithdrawBuilder
         var parts = CashoutPage.OnPage(UiFactory.ListRow(parent, Withdraw.RowKey, L.RowSize, Vector2.Zero, Icons.GoldBar, "", ""));
         var row = parts.Row;
         // The chevron at the right end says the row opens its channel's page; the texts stop short of it.
-        var arrowX = (L.RowSize.X / 2) - Sizes.Margin - (Arrow / 2);
-        UiFactory.Icon(row.Transform, "Arrow", Icons.Chevron, Arrow, new Vector2(arrowX, 0));
+        var arrowX = (L.RowSize.X / 2) - Sizes.Margin - (L.Arrow / 2);
+        UiFactory.Icon(row.Transform, "Arrow", Icons.Chevron, L.Arrow, new Vector2(arrowX, 0));
         foreach (var text in new[] { parts.Title, parts.Note })
         {
             var rect = text.GameObject.RectTransform;
-            var right = arrowX - (Arrow / 2) - Sizes.Gap;
+            var right = arrowX - (L.Arrow / 2) - Sizes.Gap;
             var left = rect.AnchoredPosition.X - (rect.SizeDelta.X / 2);
             rect.SizeDelta = new Vector2(right - left, rect.SizeDelta.Y);
             rect.AnchoredPosition = new Vector2((left + right) / 2, rect.AnchoredPosition.Y);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zelvo.Engine.Core;
 using Zelvo.Engine.Hosting;
-using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Layout;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Ads.Simulated;
 using Zelvo.Game.Theme;
+using S = Zelvo.Game.Ads.Simulated.StandInStyle;
 
 namespace Zelvo.Game.Platform;
 
@@ -31,17 +31,17 @@ public sealed class FacebookSignInDialog : Behaviour
 
     public static FacebookSignInDialog Create(GameHost host)
     {
-        var root = StandInUi.Overlay(host, "Facebook sign-in", StandInStyle.DialogSortingOrder, backdrop: true);
-        var panel = UiFactory.PopupPanel(root.Transform, "Panel", new Vector2(900, 760), Vector2.Zero).Transform;
-        UiFactory.Badge(panel, "Logo", new Vector2(120, 120), new Vector2(0, 270), AdPalette.Facebook, "f", Color.White, Sizes.TitleFont);
-        UiFactory.Label(panel, "Title", "Sign in with Facebook", Sizes.HeadingFont, Palette.Text, new Vector2(800, 80), new Vector2(0, 150));
-        UiFactory.Label(panel, "Caption", "Your name as other players see it", Sizes.CaptionFont, Palette.Muted, new Vector2(800, 50), new Vector2(0, 80));
-        var field = UiFactory.TextField(panel, "NameField", new Vector2(780, Sizes.PillHeight), new Vector2(0, -40), "Display name", characterLimit: NameLimit);
+        var root = StandInUi.Overlay(host, "Facebook sign-in", S.DialogSortingOrder, backdrop: true);
+        var panel = UiFactory.PopupPanel(root.Transform, "Panel", S.SignInPanel, Vector2.Zero).Transform;
+        UiFactory.Badge(panel, "Logo", S.SignInLogo, new Vector2(0, S.SignInLogoY), AdPalette.Facebook, "f", Palette.OnColour, Sizes.TitleFont);
+        UiFactory.Label(panel, "Title", "Sign in with Facebook", Sizes.HeadingFont, Palette.Text, S.SignInTitle, new Vector2(0, S.SignInTitleY));
+        UiFactory.Label(panel, "Caption", "Your name as other players see it", Sizes.CaptionFont, Palette.Muted, S.SignInCaption, new Vector2(0, S.SignInCaptionY));
+        var field = UiFactory.TextField(panel, "NameField", S.SignInField, new Vector2(0, S.SignInFieldY), "Display name", characterLimit: NameLimit);
 
-        var message = UiFactory.Label(panel, "Message", "", Sizes.CaptionFont, Palette.Danger, new Vector2(780, 50), new Vector2(0, -130));
+        var message = UiFactory.Label(panel, "Message", "", Sizes.CaptionFont, Palette.Danger, S.SignInMessage, new Vector2(0, S.SignInMessageY));
 
-        var cancel = UiFactory.PillButton(panel, "CancelButton", new Vector2(360, Sizes.PillHeight), new Vector2(-200, -240), AdPalette.Track, "Cancel", Sizes.BodyFont, Palette.Text);
-        var signIn = UiFactory.PillButton(panel, "SignInButton", new Vector2(360, Sizes.PillHeight), new Vector2(200, -240), AdPalette.Facebook, "Sign in", Sizes.BodyFont, Color.White);
+        var cancel = UiFactory.PillButton(panel, "CancelButton", S.SignInButton, new Vector2(-S.SignInButtonX, S.SignInButtonY), AdPalette.Track, "Cancel", Sizes.BodyFont, Palette.Text);
+        var signIn = UiFactory.PillButton(panel, "SignInButton", S.SignInButton, new Vector2(S.SignInButtonX, S.SignInButtonY), AdPalette.Facebook, "Sign in", Sizes.BodyFont, Palette.OnColour);
 
         var dialog = root.AddComponent<FacebookSignInDialog>();
         dialog.NameField = field;

@@ -6,6 +6,7 @@ using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Cashout;
 using Zelvo.Game.Theme;
 using L = Zelvo.Game.Cashout.CashoutLayout;
+using P = Zelvo.Game.Profile.ProfileLayout;
 using T = Zelvo.Game.Cashout.CashoutTexts;
 
 namespace Zelvo.Game.Profile;
@@ -13,36 +14,36 @@ namespace Zelvo.Game.Profile;
 /// <summary>Fills the account, invitation and contact windows.</summary>
 public static class ProfileBuilders
 {
-    public static readonly Vector2 ProfileCard = new(L.ContentWidth, 420);
-    public static readonly Vector2 InvitePanel = new(920, 1200);
-    public const float Avatar = 200;
-
     public static Prefab ContactRow { get; } = new(ContactUsPanel.RowKey, BuildContactRow);
 
     public static Account BuildAccount(GameObject window)
     {
         var account = window.AddComponent<Account>();
         var page = CashoutPage.Build(window, T.Live(T.Account), account.BackToMain);
-        var cardY = L.BodyTop - (ProfileCard.Y / 2);
-        var card = UiFactory.Panel(page, "Profile", ProfileCard, new Vector2(0, cardY), Palette.Panel).Transform;
-        var left = -ProfileCard.X / 2;
-        var avatar = UiFactory.Node(card, "Icon", new Vector2(Avatar, Avatar), new Vector2(left + Sizes.Margin + (Avatar / 2), 70));
-        account.Icon = UiFactory.Rounded(avatar, Palette.Track, Avatar / 2);
-        var textLeft = left + Sizes.Margin + Avatar + Sizes.Margin;
-        var textWidth = (ProfileCard.X / 2) - Sizes.Margin - textLeft;
+        var cardY = L.BodyTop - (P.ProfileCard.Y / 2);
+        var card = UiFactory.Panel(page, "Profile", P.ProfileCard, new Vector2(0, cardY), Palette.Panel).Transform;
+        var left = -P.ProfileCard.X / 2;
+        var avatar = UiFactory.Node(card, "Icon", new Vector2(P.Avatar, P.Avatar), new Vector2(left + Sizes.Margin + (P.Avatar / 2), P.AvatarY));
+        account.Icon = UiFactory.Rounded(avatar, Palette.Track, P.Avatar / 2);
+        var textLeft = left + Sizes.Margin + P.Avatar + Sizes.Margin;
+        var textWidth = (P.ProfileCard.X / 2) - Sizes.Margin - textLeft;
         var textX = textLeft + (textWidth / 2);
-        account.tpName = UiFactory.Label(card, "tpName", "", Sizes.BodyFont, Palette.Text, new Vector2(textWidth - 200, 56), new Vector2(textX - 100, 130), Alignment.MiddleLeft);
-        var login = UiFactory.PillButton(card, "LoginButton", new Vector2(180, 72), new Vector2((ProfileCard.X / 2) - Sizes.Margin - 90, 130), Palette.Facebook, UiText.Live(() => Home.HomeTexts.LogIn), Sizes.CaptionFont);
+        // The name and the code share their line with a pill at the card's right edge.
+        var besidePillWidth = textWidth - P.CardButtonRoom;
+        var besidePillX = textX - (P.CardButtonRoom / 2);
+        var pillX = (P.ProfileCard.X / 2) - Sizes.Margin - (P.CardButton.X / 2);
+        account.tpName = UiFactory.Label(card, "tpName", "", Sizes.BodyFont, Palette.Text, new Vector2(besidePillWidth, P.NameHeight), new Vector2(besidePillX, P.NameY), Alignment.MiddleLeft);
+        var login = UiFactory.PillButton(card, "LoginButton", P.CardButton, new Vector2(pillX, P.NameY), Palette.Facebook, UiText.Live(() => Home.HomeTexts.LogIn), Sizes.CaptionFont);
         login.OnClick.AddListener(account.LogIn);
         account.LoginButton = login.GameObject;
-        account.id = UiFactory.Label(card, "id", "", Sizes.CaptionFont, Palette.Muted, new Vector2(textWidth, 44), new Vector2(textX, 72), Alignment.MiddleLeft);
-        account.inviteCode = UiFactory.Label(card, "inviteCode", "", Sizes.CaptionFont, Palette.Muted, new Vector2(textWidth - 200, 44), new Vector2(textX - 100, 18), Alignment.MiddleLeft);
-        var copy = UiFactory.PillButton(card, "CopyButton", new Vector2(180, 72), new Vector2((ProfileCard.X / 2) - Sizes.Margin - 90, 18), Palette.Accent, T.Live(T.Copy), Sizes.CaptionFont);
+        account.id = UiFactory.Label(card, "id", "", Sizes.CaptionFont, Palette.Muted, new Vector2(textWidth, P.DetailHeight), new Vector2(textX, P.IdY), Alignment.MiddleLeft);
+        account.inviteCode = UiFactory.Label(card, "inviteCode", "", Sizes.CaptionFont, Palette.Muted, new Vector2(besidePillWidth, P.DetailHeight), new Vector2(besidePillX, P.CodeY), Alignment.MiddleLeft);
+        var copy = UiFactory.PillButton(card, "CopyButton", P.CardButton, new Vector2(pillX, P.CodeY), Palette.Accent, T.Live(T.Copy), Sizes.CaptionFont);
         copy.OnClick.AddListener(account.CopyInvitationCodeToClipboard);
-        account.GoldBricks = Chip(card, "GoldBricks", Icons.GoldBar, T.Live(T.GoldBars), new Vector2(-ProfileCard.X / 4, -120));
-        account.GoldCoins = Chip(card, "GoldCoins", Icons.Coin, T.Live(T.Coins), new Vector2(ProfileCard.X / 4, -120));
+        account.GoldBricks = Chip(card, "GoldBricks", Icons.GoldBar, T.Live(T.GoldBars), new Vector2(-P.ProfileCard.X / 4, P.ChipY));
+        account.GoldCoins = Chip(card, "GoldCoins", Icons.Coin, T.Live(T.Coins), new Vector2(P.ProfileCard.X / 4, P.ChipY));
 
-        var y = cardY - (ProfileCard.Y / 2) - Sizes.Gap - (L.RowSize.Y / 2);
+        var y = cardY - (P.ProfileCard.Y / 2) - Sizes.Gap - (L.RowSize.Y / 2);
         (string Name, Sprite Icon, int Title, int Note, Action Open)[] rows =
         [
             ("WalletButton", Icons.GoldBar, T.Wallet, T.WalletNote, account.OpenWallet),
@@ -58,7 +59,7 @@ public static class ProfileBuilders
             press.OnClick.AddListener(open);
             if (name == "WalletButton")
             {
-                var guide = UiFactory.Badge(page, "AccountGuide", new Vector2(460, 64), new Vector2(0, y + (L.RowSize.Y / 2) + 20), Palette.Warm, T.Live(T.WalletGuide), Palette.Panel);
+                var guide = UiFactory.Badge(page, "AccountGuide", P.GuideBadge, new Vector2(0, y + (L.RowSize.Y / 2) + P.GuideRise), Palette.Warm, T.Live(T.WalletGuide), Palette.Panel);
                 account.AccountGuide = guide.Transform.Parent!.GameObject;
                 account.AccountGuide.SetActive(false);
             }
@@ -70,22 +71,23 @@ public static class ProfileBuilders
     public static Invite BuildInvite(GameObject window)
     {
         var invite = window.AddComponent<Invite>();
-        var popup = UiFactory.Popup(window.Transform, InvitePanel, T.Live(T.InviteFriends), L.OverlayCentre);
+        var popup = UiFactory.Popup(window.Transform, P.InvitePanel, T.Live(T.InviteFriends), L.OverlayCentre);
         popup.Close.OnClick.AddListener(invite.BackToAccount);
         var panel = popup.Panel.Transform;
-        var banner = WithdrawBuilder.Banner;
+        var banner = L.Banner;
         var bannerY = popup.ContentTop - (banner.Y / 2);
         invite.InviteImage = UiFactory.Rounded(UiFactory.Node(panel, "InviteImage", banner, new Vector2(0, bannerY)), Palette.Panel, Sizes.TileRadius);
         var y = bannerY - (banner.Y / 2) - Sizes.Margin;
-        UiFactory.Label(panel, "CodeCaption", T.Live(T.YourCode), Sizes.CaptionFont, Palette.Muted, new Vector2(InvitePanel.X - (2 * Sizes.Margin), 48), new Vector2(0, y - 24));
-        y -= 48 + Sizes.Gap;
-        var codePlate = UiFactory.Panel(panel, "CodePlate", new Vector2(InvitePanel.X - (2 * Sizes.Margin), 120), new Vector2(0, y - 60), Palette.Background, Sizes.TileRadius).Transform;
+        var inner = P.InvitePanel.X - (2 * Sizes.Margin);
+        UiFactory.Label(panel, "CodeCaption", T.Live(T.YourCode), Sizes.CaptionFont, Palette.Muted, new Vector2(inner, P.CodeCaptionHeight), new Vector2(0, y - (P.CodeCaptionHeight / 2)));
+        y -= P.CodeCaptionHeight + Sizes.Gap;
+        var codePlate = UiFactory.Panel(panel, "CodePlate", new Vector2(inner, P.CodePlateHeight), new Vector2(0, y - (P.CodePlateHeight / 2)), Palette.Background, Sizes.TileRadius).Transform;
         invite.InviteCode = UiFactory.Label(codePlate, "InviteCode", "", Sizes.TitleFont, Palette.Text);
-        y -= 120 + Sizes.Margin;
-        var figures = UiFactory.Node(panel, "Figures", new Vector2(InvitePanel.X, 160), new Vector2(0, y - 80)).Transform;
-        invite.inviteNumber = CashoutPage.Figure(figures, "inviteNumber", T.Live(T.FriendsInvited), new Vector2(-InvitePanel.X / 4, 0), InvitePanel.X / 2);
-        invite.inviteReward = CashoutPage.Figure(figures, "inviteReward", T.Live(T.GoldEarned), new Vector2(InvitePanel.X / 4, 0), InvitePanel.X / 2);
-        var bottom = (-InvitePanel.Y / 2) + Sizes.Margin + (L.ActionButton.Y / 2);
+        y -= P.CodePlateHeight + Sizes.Margin;
+        var figures = UiFactory.Node(panel, "Figures", new Vector2(P.InvitePanel.X, P.FiguresHeight), new Vector2(0, y - (P.FiguresHeight / 2))).Transform;
+        invite.inviteNumber = CashoutPage.Figure(figures, "inviteNumber", T.Live(T.FriendsInvited), new Vector2(-P.InvitePanel.X / 4, 0), P.InvitePanel.X / 2);
+        invite.inviteReward = CashoutPage.Figure(figures, "inviteReward", T.Live(T.GoldEarned), new Vector2(P.InvitePanel.X / 4, 0), P.InvitePanel.X / 2);
+        var bottom = (-P.InvitePanel.Y / 2) + Sizes.Margin + (L.ActionButton.Y / 2);
         var share = UiFactory.PillButton(panel, "ShareButton", L.ActionButton, new Vector2(0, bottom), Palette.Success, T.Live(T.Share));
         share.OnClick.AddListener(invite.ShareContentBySystemDefault);
         var copy = UiFactory.PillButton(panel, "CopyButton", L.ActionButton, new Vector2(0, bottom + L.ActionButton.Y + Sizes.Gap), Palette.Accent, T.Live(T.Copy));
@@ -97,13 +99,13 @@ public static class ProfileBuilders
     {
         var contact = window.AddComponent<ContactUsPanel>();
         var page = CashoutPage.Build(window, T.Live(T.ContactUs), contact.BackToAccount);
-        var privacyY = L.Bottom + 48;
+        var privacyY = L.Bottom + (P.PrivacyRoom / 2);
         var listTop = L.BodyTop;
-        var listBottom = privacyY + 48 + Sizes.Gap;
+        var listBottom = privacyY + (P.PrivacyRoom / 2) + Sizes.Gap;
         var list = UiFactory.ScrollList(page, "List", new Vector2(L.ContentWidth, listTop - listBottom), new Vector2(0, (listTop + listBottom) / 2), L.RowSize, Sizes.Gap, contentName: "Parent");
         contact.Parent = list.Content;
         contact.contacus = ContactRow;
-        var privacy = UiFactory.TextButton(page, "privacyPolicyName", new Vector2(L.ContentWidth, 88), new Vector2(0, privacyY), "", Sizes.BodyFont, Palette.Accent);
+        var privacy = UiFactory.TextButton(page, "privacyPolicyName", P.PrivacyLink, new Vector2(0, privacyY), "", Sizes.BodyFont, Palette.Accent);
         contact.privacyPolicyName = privacy.Transform.Find("Label")!.GameObject.GetComponent<Text>();
         contact.privacyPolicyButton = privacy;
         return contact;
@@ -123,9 +125,9 @@ public static class ProfileBuilders
     // A currency of the profile card: icon, number and a caption below.
     private static Text Chip(Transform card, string name, Sprite icon, UiText caption, Vector2 position)
     {
-        UiFactory.Icon(card, name + "Icon", icon, Sizes.IconSize, position + new Vector2(-100, 16));
-        var number = UiFactory.Label(card, name, "0", Sizes.HeadingFont, Palette.Text, new Vector2(220, 72), position + new Vector2(50, 16), Alignment.MiddleLeft);
-        UiFactory.Label(card, name + "Caption", caption, Sizes.BadgeFont, Palette.Muted, new Vector2(320, 40), position + new Vector2(0, -44));
+        UiFactory.Icon(card, name + "Icon", icon, Sizes.IconSize, position + P.ChipIconOffset);
+        var number = UiFactory.Label(card, name, "0", Sizes.HeadingFont, Palette.Text, P.ChipNumber, position + P.ChipNumberOffset, Alignment.MiddleLeft);
+        UiFactory.Label(card, name + "Caption", caption, Sizes.BadgeFont, Palette.Muted, P.ChipCaption, position + P.ChipCaptionOffset);
         return number;
     }
 }

@@ -12,6 +12,7 @@ using Zelvo.Game.Platform;
 using Zelvo.Game.Theme;
 using Zelvo.Game.Ui;
 using Zelvo.Game.Ui.Localization;
+using L = Zelvo.Game.Scenes.LoadingLayout;
 
 namespace Zelvo.Game.Scenes;
 
@@ -21,17 +22,6 @@ namespace Zelvo.Game.Scenes;
 /// </summary>
 public static class LoadingSceneBuilder
 {
-    private static readonly Vector2 PanelSize = new(800, 260);
-    private const float BarWidth = 640;
-    private const float BarAboveBottom = 40;
-    private const float LogoY = 60;
-    private const float PanelY = -330;
-    private const float StatusHeight = 64;
-    private static readonly Vector2 PercentNumber = new(240, 96);
-    private const float PercentX = 110;
-    private static readonly Vector2 PercentSign = new(120, 96);
-    private const float PercentSignX = 70;
-
     public static void Build(GameHost host, GameConfig config)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -49,7 +39,7 @@ public static class LoadingSceneBuilder
         root.SetActive(false);
 
         var logo = new GameObject(host, "Logo", root.Transform, true);
-        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(LoadingLogos.Width, LoadingLogos.Height), new Vector2(0, LogoY));
+        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(LoadingLogos.Width, LoadingLogos.Height), new Vector2(0, L.LogoY));
         var logoImage = logo.AddComponent<Image>();
         logoImage.RaycastTarget = false;
 
@@ -78,12 +68,12 @@ public static class LoadingSceneBuilder
 
     private static GameObject BuildPanel(Transform parent, out Text num, out Image fill)
     {
-        var panel = UiFactory.Node(parent, "LoadingPanel", PanelSize, new Vector2(0, PanelY));
+        var panel = UiFactory.Node(parent, "LoadingPanel", L.PanelSize, new Vector2(0, L.PanelY));
         // Child 0: the status text.
-        UiFactory.Label(panel.Transform, "Status", "", Sizes.BodyFont, Palette.Muted, new Vector2(PanelSize.X, StatusHeight), new Vector2(0, (PanelSize.Y / 2) - (StatusHeight / 2)));
-        num = UiFactory.Label(panel.Transform, "Num", "0", Sizes.TitleFont, Palette.Text, PercentNumber, new Vector2(-PercentX, 0), Alignment.MiddleRight);
-        UiFactory.Label(panel.Transform, "Percent", "%", Sizes.HeadingFont, Palette.Text, PercentSign, new Vector2(PercentSignX, 0), Alignment.MiddleLeft);
-        fill = UiFactory.ProgressBar(panel.Transform, "Bar", BarWidth, new Vector2(0, -(PanelSize.Y / 2) + BarAboveBottom));
+        UiFactory.Label(panel.Transform, "Status", "", Sizes.BodyFont, Palette.Muted, new Vector2(L.PanelSize.X, L.StatusHeight), new Vector2(0, (L.PanelSize.Y / 2) - (L.StatusHeight / 2)));
+        num = UiFactory.Label(panel.Transform, "Num", "0", Sizes.TitleFont, Palette.Text, L.PercentNumber, new Vector2(-L.PercentX, 0), Alignment.MiddleRight);
+        UiFactory.Label(panel.Transform, "Percent", "%", Sizes.HeadingFont, Palette.Text, L.PercentSign, new Vector2(L.PercentSignX, 0), Alignment.MiddleLeft);
+        fill = UiFactory.ProgressBar(panel.Transform, "Bar", L.BarWidth, new Vector2(0, -(L.PanelSize.Y / 2) + L.BarAboveBottom));
         panel.SetActive(false);
         return panel;
     }

@@ -6,6 +6,7 @@ using Zelvo.Engine.Rendering;
 using Zelvo.Engine.UI;
 using Zelvo.Engine.UI.Widgets;
 using Zelvo.Game.Theme;
+using S = Zelvo.Game.Ads.Simulated.StandInStyle;
 
 namespace Zelvo.Game.Ads.Simulated;
 
@@ -15,11 +16,6 @@ namespace Zelvo.Game.Ads.Simulated;
 /// </summary>
 public sealed class RewardedVideoView : Behaviour
 {
-    private const float ScreenWidth = 864;
-    private const float ScreenHeight = 486;
-    private const float DotSize = 72;
-    private const float BarHeight = 24;
-
     private Text _countdown = null!;
     private Text _caption = null!;
     private Image _progress = null!;
@@ -40,21 +36,21 @@ public sealed class RewardedVideoView : Behaviour
 
     public static RewardedVideoView Create(GameHost host, string network)
     {
-        var root = StandInUi.Overlay(host, "Rewarded video: " + network, StandInStyle.FullWindowSortingOrder, backdrop: true);
-        var panel = UiFactory.Panel(root.Transform, "Panel", new Vector2(StandInStyle.PanelWidth, StandInStyle.PanelHeight), Vector2.Zero, Palette.Panel).Transform;
-        StandInUi.AdBadge(panel, new Vector2(-380, 530));
-        UiFactory.TextBlock(panel, "Network", network, Sizes.HeadingFont, Palette.Text, new Vector2(640, 80), new Vector2(-8, 530), Engine.UI.Layout.Alignment.MiddleLeft);
+        var root = StandInUi.Overlay(host, "Rewarded video: " + network, S.FullWindowSortingOrder, backdrop: true);
+        var panel = UiFactory.Panel(root.Transform, "Panel", new Vector2(S.PanelWidth, S.PanelHeight), Vector2.Zero, Palette.Panel).Transform;
+        StandInUi.AdBadge(panel, new Vector2(S.AdBadgeX, S.TopLineY));
+        UiFactory.TextBlock(panel, "Network", network, Sizes.HeadingFont, Palette.Text, S.NetworkName, new Vector2(S.NetworkNameX, S.TopLineY), Engine.UI.Layout.Alignment.MiddleLeft);
 
-        var screen = UiFactory.Shape(panel, "Video", new Vector2(ScreenWidth, ScreenHeight), new Vector2(0, 220), AdPalette.Screen, Sizes.SmallRadius, raycast: true).Transform;
-        var red = UiFactory.Circle(screen, "RedDot", DotSize, Vector2.Zero, AdPalette.Warm);
-        var blue = UiFactory.Circle(screen, "BlueDot", DotSize, Vector2.Zero, AdPalette.Accent);
-        UiFactory.TextBlock(screen, "Title", "Zelvo", Sizes.TitleFont, AdPalette.ScreenText, new Vector2(ScreenWidth, 100), new Vector2(0, 20));
-        UiFactory.TextBlock(screen, "Subtitle", "One stroke. Every cell.", Sizes.CaptionFont, AdPalette.Track, new Vector2(ScreenWidth, 60), new Vector2(0, -60));
+        var screen = UiFactory.Shape(panel, "Video", S.VideoScreen, new Vector2(0, S.VideoScreenY), AdPalette.Screen, Sizes.SmallRadius, raycast: true).Transform;
+        var red = UiFactory.Circle(screen, "RedDot", S.VideoDot, Vector2.Zero, AdPalette.Warm);
+        var blue = UiFactory.Circle(screen, "BlueDot", S.VideoDot, Vector2.Zero, AdPalette.Accent);
+        UiFactory.TextBlock(screen, "Title", "Zelvo", Sizes.TitleFont, AdPalette.ScreenText, new Vector2(S.VideoScreen.X, S.VideoTitleHeight), new Vector2(0, S.VideoTitleY));
+        UiFactory.TextBlock(screen, "Subtitle", "One stroke. Every cell.", Sizes.CaptionFont, AdPalette.Track, new Vector2(S.VideoScreen.X, S.VideoSubtitleHeight), new Vector2(0, S.VideoSubtitleY));
 
-        var bar = UiFactory.ProgressBar(panel, "Progress", ScreenWidth, new Vector2(0, -60), AdPalette.Accent, AdPalette.Track, BarHeight);
-        var countdown = UiFactory.TextBlock(panel, "Countdown", "", Sizes.HeadingFont, Palette.Text, new Vector2(ScreenWidth, 80), new Vector2(0, -160));
-        var caption = UiFactory.TextBlock(panel, "Caption", "", Sizes.CaptionFont, Palette.Muted, new Vector2(ScreenWidth, 60), new Vector2(0, -240));
-        var close = UiFactory.PillButton(panel, "CloseButton", new Vector2(480, Sizes.PillHeight), new Vector2(0, -480), AdPalette.Track, "Close", Sizes.BodyFont, Palette.Text);
+        var bar = UiFactory.ProgressBar(panel, "Progress", S.VideoScreen.X, new Vector2(0, S.ProgressY), AdPalette.Accent, AdPalette.Track, S.ProgressHeight);
+        var countdown = UiFactory.TextBlock(panel, "Countdown", "", Sizes.HeadingFont, Palette.Text, new Vector2(S.VideoScreen.X, S.CountdownHeight), new Vector2(0, S.CountdownY));
+        var caption = UiFactory.TextBlock(panel, "Caption", "", Sizes.CaptionFont, Palette.Muted, new Vector2(S.VideoScreen.X, S.VideoCaptionHeight), new Vector2(0, S.VideoCaptionY));
+        var close = UiFactory.PillButton(panel, "CloseButton", S.CloseButton, new Vector2(0, S.CloseY), AdPalette.Track, "Close", Sizes.BodyFont, Palette.Text);
 
         var view = root.AddComponent<RewardedVideoView>();
         view._countdown = countdown;
@@ -144,8 +140,8 @@ public sealed class RewardedVideoView : Behaviour
             _caption.Value = "Closing now skips the reward";
         }
         // Two dots circling the title stand for the moving picture.
-        var angle = Elapsed * 2.4f;
-        var orbit = new Vector2(MathF.Cos(angle) * 330, MathF.Sin(angle) * 150);
+        var angle = Elapsed * S.VideoOrbitSpeed;
+        var orbit = new Vector2(MathF.Cos(angle) * S.VideoOrbit.X, MathF.Sin(angle) * S.VideoOrbit.Y);
         _redDot.AnchoredPosition = orbit;
         _blueDot.AnchoredPosition = -orbit;
     }

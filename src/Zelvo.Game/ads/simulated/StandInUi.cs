@@ -75,6 +75,6 @@ public static class StandInUi
     /// <summary>The small "Ad" mark that every ad carries.</summary>
     public static void AdBadge(Transform parent, Vector2 position)
     {
-        UiFactory.Badge(parent, "AdBadge", new Vector2(88, 52), position, AdPalette.Badge, "Ad");
+        UiFactory.Badge(parent, "AdBadge", StandInStyle.AdBadge, position, AdPalette.Badge, "Ad");
     }
 }

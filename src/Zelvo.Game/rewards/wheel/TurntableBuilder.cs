@@ -59,8 +59,8 @@ public static class TurntableBuilder
         UiFactory.Circle(stage.Transform, "HubCentre", L.HubInner, Vector2.Zero, Palette.Panel);
         var tip = UiFactory.Shape(stage.Transform, "PointerTip", new Vector2(L.PinTip, L.PinTip), new Vector2(0, (L.Disc / 2) - (L.PinTip * 0.2f)), Palette.Danger, Sizes.Step);
         tip.Transform.LocalRotation = Angles.FromZ(45);
-        UiFactory.Circle(stage.Transform, "Pointer", L.PinHead, new Vector2(0, (L.Rim / 2) - 4), Palette.Danger);
-        UiFactory.Circle(stage.Transform, "PointerDot", L.PinHead / 3, new Vector2(0, (L.Rim / 2) - 4), Palette.Panel);
+        UiFactory.Circle(stage.Transform, "Pointer", L.PinHead, new Vector2(0, (L.Rim / 2) - L.PinInset), Palette.Danger);
+        UiFactory.Circle(stage.Transform, "PointerDot", L.PinHead / 3, new Vector2(0, (L.Rim / 2) - L.PinInset), Palette.Panel);
 
         var spin = UiFactory.Pill(panel, "StartButton", L.SpinButton, new Vector2(0, L.SpinY), Palette.Success, out var face);
         spin.OnClick.AddListener(turntable.StartRotate);

@@ -24,6 +24,9 @@ internal static class WheelLayout
     public const float PinHead = 76;
     public const float PinTip = 60;
 
+    /// <summary>How far the pointer's head stands inside the rim's top edge.</summary>
+    public const float PinInset = 4;
+
     public const float SpinY = -520;
     public static readonly Vector2 SpinButton = new(600, 136);
     public const float VideoMark = 56;
