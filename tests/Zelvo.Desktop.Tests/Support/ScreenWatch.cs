@@ -29,19 +29,24 @@ internal sealed class ScreenWatch(ProcessRun game, string prefix)
     /// <summary>Keeps the window as it is now under the test output.</summary>
     public void Keep(string stage) => Save(Shot().Path, stage);
 
-    /// <summary>Keeps the window once it has settled (two pictures in a row alike: nothing still fading in).</summary>
+    /// <summary>
+    /// Keeps the window once it has settled: a picture alike the one before it or the one before that, so nothing is
+    /// still fading in. A screen with a blinking caret (the sign-in dialog's name field) has two settled pictures, and
+    /// on a slow machine each picture can fall in the other half of the blink; it is settled when one comes back.
+    /// </summary>
     public void KeepSettled(string stage)
     {
-        var previous = Shot().Path;
+        var seen = new List<byte[]> { File.ReadAllBytes(Shot().Path) };
         for (var i = 0; i < SettleAttempts; i++)
         {
-            var next = Shot().Path;
-            if (File.ReadAllBytes(next).AsSpan().SequenceEqual(File.ReadAllBytes(previous)))
+            var (_, path) = Shot();
+            var next = File.ReadAllBytes(path);
+            if (seen.TakeLast(2).Any(earlier => next.AsSpan().SequenceEqual(earlier)))
             {
-                Save(next, stage);
+                Save(path, stage);
                 return;
             }
-            previous = next;
+            seen.Add(next);
         }
         Assert.Fail("The screen did not settle for " + stage);
     }
