@@ -97,6 +97,37 @@ public sealed partial class ServerServiceTests(ReleaseBuild build, ITestOutputHe
         Assert.DoesNotContain("Unhandled exception", server.Output);
     }
 
+    // The published server as the unit starts it (a service install), a good key, then one bad setting.
+    public static TheoryData<string, string?, string> BadSettings => new()
+    {
+        { "ZELVO_Protocol__Key", null, "Protocol:Key is the shipped public key" },
+        { "ZELVO_Protocol__Key", "", "Protocol:Key is empty" },
+        { "ZELVO_Server__TimeZone", "Mars/Olympus_Mons", "Server:TimeZone" },
+        { "ZELVO_Economy__File", "{state}/missing-economy.json", "Economy:File" },
+        { "ZELVO_Economy__File", "{state}/server.json", "Economy:File" },
+        { "ZELVO_Operator__MinimumAppVersion", "1.3-beta", "Operator:MinimumAppVersion" },
+        { "ZELVO_Storage__Provider", "mysql", "Storage:Provider" },
+        { "ZELVO_Storage__ConnectionString", "Password=x;Database=zelvo", "Storage:ConnectionString" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void The_published_server_refuses_a_bad_setting_with_one_line_and_exit_2(string variable, string? value, string said)
+    {
+        var state = Directory.CreateDirectory(Path.Combine(build.Folder, "state-" + Guid.NewGuid().ToString("N"))).FullName;
+        var env = UnitEnvironment(state);
+        env["ZELVO_Protocol__Key"] = "0123456789abcdef";
+        if (variable == "ZELVO_Storage__ConnectionString") env["ZELVO_Storage__Provider"] = "postgres";
+        if (value is null) env.Remove(variable);
+        else env[variable] = value.Replace("{state}", state, StringComparison.Ordinal);
+        using var server = new ProcessRun(Executable, [], env, workingDirectory: state);
+
+        Assert.Equal(2, server.WaitForExit(Timeout));
+        var line = Assert.Single(server.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains(said, line, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(state, "zelvo.db")), "checked before the database is made");
+    }
+
     private string Executable => Path.Combine(build.ServerFolder, "Zelvo.Server");
 
     // The unit's own variables, its state folder moved to a temporary one and its port to a free one on loopback.
