@@ -17,7 +17,8 @@ internal static class CodeWarmUp
     public static void Start(params Assembly[] assemblies)
     {
         if (Environment.ProcessorCount < MinimumCores) return;
-        foreach (var assembly in assemblies.Where(static a => !IsPrecompiled(a))) _ = Task.Run(() => Prepare(assembly));
+        // The file reads of the check run on the workers too, off the window's thread.
+        foreach (var assembly in assemblies) _ = Task.Run(() => { if (!IsPrecompiled(assembly)) Prepare(assembly); });
     }
 
     /// <summary>

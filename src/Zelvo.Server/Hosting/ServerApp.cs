@@ -106,8 +106,4 @@ public static class ServerApp
         });
         return app;
     }
-
-    /// <summary>The server's settings sources (see <see cref="SettingsSources"/>).</summary>
-    public static void AddSettings(IConfigurationBuilder configuration, string[] args, IDictionary<string, string?>? overrides) =>
-        SettingsSources.Add(configuration, args, overrides);
 }

@@ -39,19 +39,11 @@ public sealed class NetFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
-    // The fixture may have been made in an async start, whose host does not flow back to the test: reads of the
-    // game's per-host names make this host current first.
-    private T InHost<T>(Func<T> read)
-    {
-        Headless.Host.MakeCurrent();
-        return read();
-    }
-
     public HintCanvas Canvas { get; }
 
-    public CommunicationCenter Center => InHost(() => CommunicationCenter.Instance);
+    public CommunicationCenter Center => Headless.Read(() => CommunicationCenter.Instance);
 
-    public UserData Data => InHost(() => UserData.Instance);
+    public UserData Data => Headless.Read(() => UserData.Instance);
 
     public bool LoadingShown => Canvas.Loading!.ActiveSelf;
 

@@ -82,38 +82,30 @@ public sealed class PlayFixture : IDisposable
         return this;
     }
 
-    // The fixture may have been made in an async start, whose host does not flow back to the test: reads of the
-    // game's per-host names make this host current first.
-    private T InHost<T>(Func<T> read)
-    {
-        Headless.Host.MakeCurrent();
-        return read();
-    }
-
     /// <summary>Whether the header shows its Facebook login button.</summary>
-    public bool? LogInShown => InHost(() => PlayerFund.Existing?.FaceBookButton?.ActiveSelf);
+    public bool? LogInShown => Headless.Read(() => PlayerFund.Existing?.FaceBookButton?.ActiveSelf);
 
     /// <summary>The header's coin number.</summary>
-    public Text HeaderCoins => InHost(() => PlayerFund.Existing?.GoldCoins ?? throw new InvalidOperationException("No header."));
+    public Text HeaderCoins => Headless.Read(() => PlayerFund.Existing?.GoldCoins ?? throw new InvalidOperationException("No header."));
 
-    public CommunicationCenter Center => InHost(() => CommunicationCenter.Instance);
+    public CommunicationCenter Center => Headless.Read(() => CommunicationCenter.Instance);
 
-    public UserData Data => InHost(() => UserData.Instance);
+    public UserData Data => Headless.Read(() => UserData.Instance);
 
-    public GW_GAME_PLAY Screen => InHost(() => GW_GAME_PLAY.instance ?? throw new InvalidOperationException("No game screen."));
+    public GW_GAME_PLAY Screen => Headless.Read(() => GW_GAME_PLAY.instance ?? throw new InvalidOperationException("No game screen."));
 
     public PopupWin Win => Screen.popupWin!.GetComponent<PopupWin>()!;
 
     public PopupHint Hint => Screen.popupHint!.GetComponent<PopupHint>()!;
 
-    public ZelvoGameplayControl Board => InHost(() => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board."));
+    public ZelvoGameplayControl Board => Headless.Read(() => ZelvoGameplayControl.instance ?? throw new InvalidOperationException("No board."));
 
     // The window manager of this host's game scene: a dead one of an earlier test does not count.
-    public WindowName? OpenWindow => InHost(() => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null);
+    public WindowName? OpenWindow => Headless.Read(() => WindowManager.instance is { IsAlive: true } wm && ReferenceEquals(wm.GameObject.Host, Host) ? wm.openingWindow?.name : null);
 
-    public string? Toast => InHost(() => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null);
+    public string? Toast => Headless.Read(() => HintCanvas.Instance.Hint is { ActiveSelf: true } ? HintCanvas.Instance.HintText : null);
 
-    public SimulatedAdNetworks Ads => InHost(() => SimulatedAdNetworks.Instance);
+    public SimulatedAdNetworks Ads => Headless.Read(() => SimulatedAdNetworks.Instance);
 
     /// <summary>
     /// Runs frames until the condition holds or real seconds run out. Game time runs at most four times as fast as real

@@ -6,7 +6,8 @@ namespace Zelvo.Release.Tests.Support;
 /// </summary>
 internal sealed class InstallLock : IDisposable
 {
-    private const string LockFile = "/tmp/zelvo-package-test.lock";
+    // The machine's temp folder, shared by every checkout on it.
+    private static readonly string LockFile = Path.Combine(Path.GetTempPath(), "zelvo-package-test.lock");
     private readonly FileStream _file;
 
     private InstallLock(FileStream file) => _file = file;
