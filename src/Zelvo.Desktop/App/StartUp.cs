@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
+using Zelvo.Desktop.Logging;
 using Zelvo.Desktop.Platform;
 using Zelvo.Desktop.Server;
 using Zelvo.Desktop.Text;
@@ -26,6 +27,8 @@ internal sealed class StartUp
 
     public IConfigurationRoot Config { get; }
     public GameConfig Game { get; }
+
+    /// <summary>The game's loggers; lines logged before the console and the log file are ready reach them once they are.</summary>
     public ILoggerFactory Loggers { get; }
     public ILogger Log { get; }
     public string SettingsPath { get; }
@@ -43,27 +46,31 @@ internal sealed class StartUp
     /// <summary>Starts the work on a worker thread; the task fails with a <see cref="ConfigurationError"/> on bad settings.</summary>
     public static Task<StartUp> Begin(CommandLineOptions options)
     {
-        // The font needs nothing of the configuration: it starts first, and its lines wait for the loggers.
-        var loggers = new TaskCompletionSource<ILoggerFactory>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var font = PreparedFont.StartInBackground(ContentFolder, new DeferredLogger(loggers.Task, "Fonts"));
+        // The font needs nothing of the configuration: it starts first. No line waits for the loggers to be made.
+        var made = new TaskCompletionSource<ILoggerFactory>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var loggers = new PendingLoggerFactory(made.Task);
+        var font = PreparedFont.StartInBackground(ContentFolder, loggers.CreateLogger("Fonts"));
+        // Sockets take a while to ready the first time; the embedded server's port is found beside the configuration.
+        var port = Task.Run(EmbeddedServer.FreePort);
         return Task.Run(() =>
         {
             try
             {
-                var start = Create(options, loggers);
+                var start = Create(options, loggers, made, port);
                 start.FontStart = font;
                 return start;
             }
-            finally
+            catch
             {
-                loggers.TrySetResult(Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance);
+                made.TrySetResult(Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance);
+                throw;
             }
         });
     }
 
     private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private static StartUp Create(CommandLineOptions options, TaskCompletionSource<ILoggerFactory> loggersMade)
+    private static StartUp Create(CommandLineOptions options, PendingLoggerFactory loggers, TaskCompletionSource<ILoggerFactory> made, Task<int> freePort)
     {
         IConfigurationRoot config;
         GameConfig game;
@@ -79,14 +86,19 @@ internal sealed class StartUp
         // The server needs only the configuration; it starts at once and binds its loggers when they are made.
         var dataDir = options.DataDir ?? config["Desktop:DataDir"];
         var logFolder = LogLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
-        var makingLoggers = Task.Run(() => LoggerFactory.Create(b => b
+        _ = Task.Run(() => LoggerFactory.Create(b => b
             .AddConfiguration(config.GetSection("Logging"))
             .AddSimpleConsole(o =>
             {
                 o.SingleLine = true;
                 o.TimestampFormat = "HH:mm:ss.fff ";
             })
-            .AddProvider(new Serilog.Extensions.Logging.SerilogLoggerProvider(LogFile.Open(logFolder), dispose: true))));
+            .AddProvider(new Serilog.Extensions.Logging.SerilogLoggerProvider(LogFile.Open(logFolder), dispose: true))))
+            .ContinueWith(t =>
+            {
+                if (t.IsCompletedSuccessfully) made.TrySetResult(t.Result);
+                else made.TrySetException(t.Exception!.InnerExceptions);
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         string? dataFolder = null;
         string? serverUrl = null;
         Task<ZelvoServer>? serverStart = null;
@@ -94,12 +106,10 @@ internal sealed class StartUp
         {
             dataFolder = DataLocation.Resolve(dataDir, Environment.GetEnvironmentVariable);
             game.ServerIdentity = "embedded:" + Path.GetFullPath(dataFolder);
-            var port = EmbeddedServer.FreePort();
+            var port = freePort.GetAwaiter().GetResult();
             serverUrl = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"http://127.0.0.1:{port}");
-            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, makingLoggers, port);
+            serverStart = EmbeddedServer.StartInBackground(dataFolder, game.ProtocolKey, loggers, port);
         }
-        var loggers = makingLoggers.GetAwaiter().GetResult();
-        loggersMade.TrySetResult(loggers);
         var start = new StartUp(config, game, loggers,
             SettingsLocation.Resolve(dataDir, Environment.GetEnvironmentVariable),
             ContentFolder)

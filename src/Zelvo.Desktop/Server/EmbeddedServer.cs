@@ -30,7 +30,7 @@ internal static class EmbeddedServer
     /// Starts on a worker thread, so that the window opens while the server builds and migrates its database. It
     /// takes <paramref name="port"/>, or any free port when that one was taken meanwhile (see <see cref="ServerGateHandler"/>).
     /// </summary>
-    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, Task<ILoggerFactory> loggers, int port = 0)
+    public static Task<ZelvoServer> StartInBackground(string dataFolder, string protocolKey, ILoggerFactory loggers, int port = 0)
     {
         var settings = new Dictionary<string, string?>(QuietLogging) { ["Protocol:Key"] = protocolKey };
         ZelvoServerOptions On(int p) => new()

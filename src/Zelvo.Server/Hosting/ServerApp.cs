@@ -17,7 +17,8 @@ public static class ServerApp
 {
     public static WebApplication Build(string[] args, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, ILoggerProvider? loggerProvider = null)
     {
-        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        // The slim host: no IIS, HTTP/3 or HTTPS set-up (TLS ends at the balancer), and no regex route constraints.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             Args = args,
             ContentRootPath = AppContext.BaseDirectory,

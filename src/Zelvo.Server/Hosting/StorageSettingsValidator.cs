@@ -28,10 +28,17 @@ public sealed class StorageSettingsValidator : IValidateOptions<StorageSettings>
             return ValidateOptionsResult.Fail("Storage:ConnectionString is empty; with Storage:Provider \"postgres\" it must name the database (Host=...;Database=...).");
         }
 
+        return ValidatePostgres(options.ConnectionString);
+    }
+
+    // Apart, so that a SQLite server never loads the PostgreSQL driver.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static ValidateOptionsResult ValidatePostgres(string connectionString)
+    {
         NpgsqlConnectionStringBuilder parsed;
         try
         {
-            parsed = new NpgsqlConnectionStringBuilder(options.ConnectionString);
+            parsed = new NpgsqlConnectionStringBuilder(connectionString);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException)
         {

@@ -9,7 +9,7 @@ namespace Zelvo.Desktop.Tests.Server;
 /// <summary>The game's requests to an embedded server that may still be starting, against the real server.</summary>
 public sealed class ServerGateHandlerTests
 {
-    private static readonly Task<ILoggerFactory> Quiet = Task.FromResult<ILoggerFactory>(NullLoggerFactory.Instance);
+    private static readonly ILoggerFactory Quiet = NullLoggerFactory.Instance;
 
     [Fact]
     public async Task A_request_waits_for_the_server_and_reaches_the_port_it_really_took()
