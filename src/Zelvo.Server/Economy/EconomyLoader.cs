@@ -6,13 +6,6 @@ namespace Zelvo.Server.Economy;
 /// <summary>Reads the economy file, or the shipped one when none is configured, and checks it before the server starts.</summary>
 public static class EconomyLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static EconomyRules Load(string? file)
     {
         var shipped = LoadShipped();
@@ -24,7 +17,7 @@ public static class EconomyLoader
         else
         {
             using var stream = File.OpenRead(file);
-            rules = JsonSerializer.Deserialize<EconomyRules>(stream, Options) ?? new EconomyRules();
+            rules = JsonSerializer.Deserialize(stream, EconomyJson.Default.EconomyRules) ?? new EconomyRules();
             // A file written before the messages table (or one that changes only a few) keeps the shipped texts for the rest.
             foreach (var (name, text) in shipped.Messages) rules.Messages.TryAdd(name, text);
         }
@@ -37,7 +30,7 @@ public static class EconomyLoader
     {
         using var stream = typeof(EconomyLoader).Assembly.GetManifestResourceStream("Zelvo.Server.economy.json")
             ?? throw new InvalidOperationException("The shipped economy file is missing from the server assembly.");
-        return JsonSerializer.Deserialize<EconomyRules>(stream, Options) ?? new EconomyRules();
+        return JsonSerializer.Deserialize(stream, EconomyJson.Default.EconomyRules) ?? new EconomyRules();
     }
 
     private static void Validate(EconomyRules rules)

@@ -20,7 +20,8 @@ public static class ServerApp
         // The slim host: no IIS, HTTP/3 or HTTPS set-up (TLS ends at the balancer), and no regex route constraints.
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
-            Args = args,
+            // The host's own settings sources are replaced below (SettingsSources), so they need no file watch.
+            Args = [.. args, "--hostBuilder:reloadConfigOnChange=false"],
             ContentRootPath = AppContext.BaseDirectory,
             EnvironmentName = Environments.Production,
         });
