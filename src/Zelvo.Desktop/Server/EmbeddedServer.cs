@@ -54,14 +54,15 @@ internal static class EmbeddedServer
                 server = await ZelvoServer.StartAsync(On(0)).ConfigureAwait(false);
             }
             await clientWarm.ConfigureAwait(false);
-            _ = Task.Run(() => WarmUpAsync(server.BaseUrl));
             return server;
         });
     }
 
-    // One throwaway request readies the HTTP stacks on both ends while the loading scene makes its first frames,
-    // so the game's first request does not pay for them.
-    private static async Task WarmUpAsync(string baseUrl)
+    /// <summary>
+    /// One throwaway request that readies the HTTP stacks on both ends while the loading scene makes its first frames,
+    /// so that the game's first request does not pay for them (see <see cref="ServerGateHandler"/>).
+    /// </summary>
+    public static async Task WarmUpAsync(string baseUrl)
     {
         try
         {
