@@ -6,9 +6,15 @@ namespace Zelvo.Server.Economy;
 /// <summary>Reads the economy file, or the shipped one when none is configured, and checks it before the server starts.</summary>
 public static class EconomyLoader
 {
-    public static EconomyRules Load(string? file)
+    public static EconomyRules Load(string? file) => Load(file, LoadShipped());
+
+    /// <summary>Reads the shipped file on a worker, so that it is read while the server builds the rest.</summary>
+    public static Task<EconomyRules> ReadShippedAsync() => Task.Run(LoadShipped);
+
+    /// <summary>The economy with <paramref name="shipped"/> (a fresh copy of the shipped file) under the configured file.</summary>
+    public static EconomyRules Load(string? file, EconomyRules shipped)
     {
-        var shipped = LoadShipped();
+        ArgumentNullException.ThrowIfNull(shipped);
         EconomyRules rules;
         if (string.IsNullOrWhiteSpace(file))
         {

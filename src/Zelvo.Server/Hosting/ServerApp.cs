@@ -18,6 +18,8 @@ public static class ServerApp
     public static WebApplication Build(string[] args, IDictionary<string, string?>? overrides = null, TimeProvider? time = null, ILoggerProvider? loggerProvider = null)
     {
         // The slim host: no IIS, HTTP/3 or HTTPS set-up (TLS ends at the balancer), and no regex route constraints.
+        // The shipped economy file needs no settings: it is read while the host is made.
+        var shippedEconomy = EconomyLoader.ReadShippedAsync();
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             // The host's own settings sources are replaced below (SettingsSources), so they need no file watch.
@@ -36,7 +38,7 @@ public static class ServerApp
         // A start that fails (a port taken) is told in one line by the entry point; the host's own report of it is a
         // stack trace. Nothing of this server runs as a background service whose faults this would hide.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
-        var settings = SettingsCheck.Run(builder.Configuration);
+        var settings = SettingsCheck.Run(builder.Configuration, shippedEconomy);
         var serverSettings = settings.Server;
         builder.Services.Configure<ProtocolSettings>(builder.Configuration.GetSection("Protocol"));
         builder.Services.AddSingleton(watch);
@@ -53,8 +55,10 @@ public static class ServerApp
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton(sp => new GameClock(sp.GetRequiredService<TimeProvider>(), settings.Zone));
         builder.Services.AddSingleton(settings.Economy);
-        // Opened once at start, before the first request; the host has no request context yet to block.
-        builder.Services.AddSingleton(_ => GameStoreFactory.OpenAsync(builder.Configuration).GetAwaiter().GetResult());
+        // Opened once at start, before the first request, beside the host's build: the settings are good, and nothing
+        // before the store's first use below needs the database. The host has no request context yet to block.
+        var storeOpening = Task.Run(() => GameStoreFactory.OpenAsync(builder.Configuration));
+        builder.Services.AddSingleton(_ => storeOpening.GetAwaiter().GetResult());
         builder.Services.AddSingleton<GameServices>();
         builder.Services.AddSingleton(sp => new RequestLog(serverSettings, sp.GetRequiredService<TimeProvider>(), sp.GetRequiredService<ILogger<RequestLog>>(),
             HandlerCatalog.All.Select(h => h.Path)));
@@ -72,10 +76,22 @@ public static class ServerApp
 
         builder.Services.Configure<ForwardedHeadersOptions>(options => TrustedProxies.Configure(options, serverSettings.TrustedProxies));
 
-        var app = builder.Build();
-        _ = AESEncryption.Encrypt(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key, string.Empty);
-        app.Services.GetRequiredService<LiveOperatorSettings>();
-        app.Services.GetRequiredService<IGameStore>(); // opens and migrates the database before the first request
+        WebApplication app;
+        try
+        {
+            app = builder.Build();
+            _ = AESEncryption.Encrypt(app.Services.GetRequiredService<IOptions<ProtocolSettings>>().Value.Key, string.Empty);
+            app.Services.GetRequiredService<LiveOperatorSettings>();
+        }
+        catch
+        {
+            // The store opening beside the build is nobody's yet: it is closed, not left open.
+            _ = storeOpening.ContinueWith(t => t.Result.DisposeAsync().AsTask(), CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            throw;
+        }
+
+        app.Services.GetRequiredService<IGameStore>(); // the database opened and migrated before the first request
         app.Services.GetRequiredService<FacebookTokenSigner>(); // and reads (or makes) the shared signing key
         app.Services.GetRequiredService<RequestLog>(); // a wrong Server:RequestLog stops the start
 

@@ -12,7 +12,8 @@ namespace Zelvo.Server.Hosting;
 /// </summary>
 public static class SettingsCheck
 {
-    public static CheckedSettings Run(IConfiguration configuration)
+    /// <param name="shippedEconomy">The shipped economy file being read on a worker; read here when not given.</param>
+    public static CheckedSettings Run(IConfiguration configuration, Task<EconomyRules>? shippedEconomy = null)
     {
         ArgumentNullException.ThrowIfNull(configuration);
         var problems = new List<string>();
@@ -37,7 +38,7 @@ public static class SettingsCheck
         Bind<AuthSettings>(configuration, "Auth", problems);
         var facebook = Bind<FacebookSettings>(configuration, "Facebook", problems);
         var limits = Bind<LimitSettings>(configuration, "Limits", problems);
-        var economy = LoadEconomy(configuration["Economy:File"], problems);
+        var economy = LoadEconomy(configuration["Economy:File"], shippedEconomy, problems);
         if (problems.Count > 0)
         {
             throw new BadSettingsException(problems);
@@ -83,11 +84,11 @@ public static class SettingsCheck
         return false;
     }
 
-    private static EconomyRules? LoadEconomy(string? file, List<string> problems)
+    private static EconomyRules? LoadEconomy(string? file, Task<EconomyRules>? shipped, List<string> problems)
     {
         try
         {
-            return EconomyLoader.Load(file);
+            return shipped is null ? EconomyLoader.Load(file) : EconomyLoader.Load(file, shipped.GetAwaiter().GetResult());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
