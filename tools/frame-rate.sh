@@ -23,10 +23,7 @@ trap cleanup EXIT
 build_measured
 
 # One X server, large enough that a 1920 x 1080 window is kept whole (the game leaves room for a title bar and panel).
-exec 3< <(Xvfb -displayfd 1 -screen 0 2048x1280x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
-read -r _ xvfb_pid <&3
-read -r display <&3
-export DISPLAY=":$display"
+start_display 2048x1280x24
 
 fps() { grep -o 'Settled frames at [0-9x]*: [0-9]* in [0-9.]* s ([0-9.]* fps)' | sed 's/.*(\([0-9.]*\) fps)/\1/'; }
 

@@ -26,10 +26,7 @@ build_measured
 dotnet build "$root/src/Zelvo.Server" -c "$config" -nologo -v q >/dev/null
 font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1080x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
-read -r _ xvfb_pid <&3
-read -r display <&3
-export DISPLAY=":$display"
+start_display 1280x1080x24
 
 # Peak RSS in MiB of one command.
 peak() {

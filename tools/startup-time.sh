@@ -29,11 +29,8 @@ build_measured
 content="$root/content"
 font=$(fc-match -f '%{file}' 'WenQuanYi Micro Hei:lang=zh')
 
-# One X server for every run, so that its start is in neither figure.
-exec 3< <(Xvfb -displayfd 1 -screen 0 1280x1080x24 -nolisten tcp 2>/dev/null & echo "pid $!"; wait)
-read -r _ xvfb_pid <&3
-read -r display <&3
-export DISPLAY=":$display"
+# One X server for every run.
+start_display 1280x1080x24
 
 # The game runs as a player starts it (no frame limit) and is asked to quit once Main is up.
 game_run() {
