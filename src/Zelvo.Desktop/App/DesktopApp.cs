@@ -54,7 +54,6 @@ internal static class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         // The title is also the window's WM_CLASS, which the menu entry's StartupWMClass names.
         Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (Raylib.IsWindowReady()) WindowIcon.Apply(icons.GetAwaiter().GetResult());
         StartUp start;
         try
         {
@@ -71,7 +70,7 @@ internal static class DesktopApp
         var log = start.Log;
         try
         {
-            return RunWithServer(options, start);
+            return RunWithServer(options, start, icons);
         }
         catch (Exception e)
         {
@@ -84,7 +83,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunWithServer(CommandLineOptions options, StartUp start)
+    private static int RunWithServer(CommandLineOptions options, StartUp start, Task<IReadOnlyList<Engine.Rendering.Texture>> icons)
     {
         var (config, game, loggers, log) = (start.Config, start.Game, start.Loggers, start.Log);
         var (settingsPath, contentRoot, serverStart) = (start.SettingsPath, start.ContentRoot, start.ServerStart);
@@ -127,7 +126,7 @@ internal static class DesktopApp
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             GameEntry.Start(host, game);
             log.LogInformation("Window {Width}x{Height} ready; settings in {Settings}", Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settingsPath);
-            exit = Loop(host, renderer, system, placement, serverStart, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
+            exit = Loop(host, renderer, system, placement, serverStart, icons, options, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "screenshots"), log);
             GameEntry.Shutdown(Console.Out);
         }
         finally
@@ -168,8 +167,10 @@ internal static class DesktopApp
     }
 
     private static int Loop(GameHost host, RaylibRenderer renderer, RaylibSystem system, WindowPlacement placement, Task<ZelvoServer>? serverStart,
-        CommandLineOptions options, string screenshotFolder, ILogger log)
+        Task<IReadOnlyList<Engine.Rendering.Texture>> icons, CommandLineOptions options, string screenshotFolder, ILogger log)
     {
+        // The icon is painted on a worker while the window opens; the frames do not wait for it.
+        var iconApplied = false;
         var appliedRate = int.MinValue;
         var pause = new PauseTracker();
         var started = Stopwatch.GetTimestamp();
@@ -216,6 +217,11 @@ internal static class DesktopApp
             {
                 s_screenshotRequested = false;
                 CaptureOnRequest(renderer, screenshotFolder, frames);
+            }
+            if (!iconApplied && icons.IsCompleted)
+            {
+                iconApplied = true;
+                WindowIcon.Apply(icons.GetAwaiter().GetResult());
             }
             placement.Update();
             host.Frame();

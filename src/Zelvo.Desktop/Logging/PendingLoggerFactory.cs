@@ -56,10 +56,23 @@ internal sealed class PendingLoggerFactory : ILoggerFactory
         {
             Console.Error.WriteLine($"The game's loggers could not be made: {made.Exception?.GetBaseException().Message}");
         }
-        lock (gate)
+        // The kept lines are handed over outside the lock (the first lines written are slow: the sinks ready
+        // themselves), so a thread that logs meanwhile only adds its line to the queue; the factory counts as ready
+        // once the queue is empty, so no line overtakes one logged before it.
+        while (true)
         {
-            while (kept.TryDequeue(out var line)) line(target);
-            ready = target;
+            Action<ILoggerFactory>[] batch;
+            lock (gate)
+            {
+                if (kept.Count == 0)
+                {
+                    ready = target;
+                    return;
+                }
+                batch = [.. kept];
+                kept.Clear();
+            }
+            foreach (var line in batch) line(target);
         }
     }
 

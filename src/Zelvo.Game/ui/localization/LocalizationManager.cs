@@ -79,6 +79,7 @@ public sealed class LocalizationManager : Behaviour
         var chinese = IsChinese(language);
         var resource = chinese ? ChineseResource : EnglishResource;
         var text = host.Resources.LoadText(resource) ?? "";
+        var kept = (host.Settings.GetString(LanguageKey), host.Settings.GetString(LanguageCodeKey));
         host.Settings.SetString(LanguageKey, chinese ? ChineseValue : EnglishValue);
         Logger(host).LogGameInfo("Language语言:" + resource);
 
@@ -95,7 +96,8 @@ public sealed class LocalizationManager : Behaviour
         {
             Logger(host).LogGameWarning(string.Create(CultureInfo.InvariantCulture, $"{resource}: format error on line {badLine}; later lines are not read"));
         }
-        host.Settings.Flush();
+        // Written only when it changed: the file already holds what it was loaded with.
+        if ((host.Settings.GetString(LanguageKey), host.Settings.GetString(LanguageCodeKey)) != kept) host.Settings.Flush();
     }
 
     /// <summary>The current language's text for the number; the fallback when the table lacks it or holds no text.</summary>
