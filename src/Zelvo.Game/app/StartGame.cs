@@ -12,7 +12,8 @@ namespace Zelvo.Game.App;
 
 /// <summary>
 /// Drives the loading scene: the logo in the player's language, the wait for the device description, the notch
-/// height, then the server chain while the percentage counts to 100, and finally "scn_game".
+/// height, then the server chain's sign-in (a new player's only wait; a returning player's Main is drawn from the kept
+/// record) while the percentage counts to 100, and finally "scn_game". The chain's other answers refresh Main.
 /// </summary>
 public sealed class StartGame : Behaviour
 {
@@ -83,23 +84,12 @@ public sealed class StartGame : Behaviour
         }
         else
         {
+            // A new player has no record to draw Main from: the sign-in's answer is it. The three answers that
+            // follow come in while the game scene is made, as they do for a returning player.
             yield return Wait.Until(() => center.StartAnswers >= 1);
             SetStatus(LocalizationManager.GetText(69, "Get user information"));
-            canvas.ShowCoin(num, 50, 10, 0.2f);
-            // The three answers after app start arrive in any order: 70 after the first, 90 after the second.
-            var shown = 0;
-            while (!center.StartChainDone)
-            {
-                var answered = Math.Min(center.StartAnswers - 1, 2);
-                if (answered > shown)
-                {
-                    shown = answered;
-                    canvas.ShowCoin(num, 50 + 20 * answered, 10, 0.2f);
-                }
-                yield return Wait.NextFrame;
-            }
         }
-        // The answers are in (or Main needs none of them): the last stretch is shown at once.
+        // Main has what it is drawn from: the last stretch is shown at once.
         canvas.ShowCoin(num, 100, 0, 0f);
         yield return Wait.Until(() => num.Value == "100");
 

@@ -60,7 +60,7 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
     private static int UserInfoRequests(CapturedLog log) => log.Lines.Count(l => l.StartsWith("UserInfo:http", StringComparison.Ordinal));
 
     [Fact]
-    public void The_chain_counts_to_100_then_loads_the_game_scene_keeping_the_shared_objects()
+    public void A_new_player_counts_to_100_after_the_sign_in_then_loads_the_game_scene_keeping_the_shared_objects()
     {
         var (h, log) = Launch("En", notch: 64);
         var num = h.Find("Canvas/Loading/LoadingPanel/Num")!.GetComponent<Text>()!;
@@ -83,11 +83,12 @@ public sealed class StartGameTests : IClassFixture<RealServer>, IDisposable
         Assert.Null(h.Find("Canvas/Loading"));
         Assert.Same(canvas, HintCanvas.Instance);
         Assert.Same(center, CommunicationCenter.Instance);
+        // A new player waits for the sign-in only; the three answers Main needs next come in beside its opening.
         Assert.NotNull(UserData.Instance.userInfo);
         Assert.NotEqual("", UserData.token);
+        Assert.True(Pump(h, () => h.Find("Canvas/Main")!.ActiveInHierarchy && center.StartChainDone), "the Main window did not open");
         Assert.NotNull(UserData.Instance.DailyTaskInfo);
         Assert.NotNull(UserData.Instance.SignInData);
-        Assert.True(Pump(h, () => h.Find("Canvas/Main")!.ActiveInHierarchy), "the Main window did not open");
     }
 
     [Fact]

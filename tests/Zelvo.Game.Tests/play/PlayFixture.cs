@@ -137,10 +137,10 @@ public sealed class PlayFixture : IDisposable
     public void Await(Func<CommunicateState> flag, string what) =>
         Assert.True(Pump(() => flag() == CommunicateState.Passed), what + " did not pass: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
 
-    /// <summary>The loading scene's chain against the server, up to the Main screen of the game scene.</summary>
+    /// <summary>The loading scene's chain against the server, up to the Main screen of the game scene and every answer of its start.</summary>
     public void SignIn()
     {
-        Assert.True(Pump(() => OpenWindow == WindowName.Main && Center.SendAppStartEventToServerState == CommunicateState.Passed),
+        Assert.True(Pump(() => OpenWindow == WindowName.Main && Center.SendAppStartEventToServerState == CommunicateState.Passed && Center.StartChainDone),
             "start-up did not reach Main: " + Toast + " | " + string.Join(" | ", Log.Lines.TakeLast(5)));
         Host.MakeCurrent();
     }
