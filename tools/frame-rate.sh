@@ -32,7 +32,7 @@ game_run() {
   local w=$1 h=$2 level=$3 dir="$data/${1}x${2}"
   mkdir -p "$dir"
   [ -f "$dir/settings.json" ] || printf '{ "windowWidth": %s, "windowHeight": %s }\n' "$w" "$h" >"$dir/settings.json"
-  env -u ZELVO_SERVER "${game[@]}" --data-dir "$dir" --level "$level" --frames "$frames" --Desktop:FrameRate=0 2>/dev/null | fps
+  env -u ZELVO_SERVER "${game[@]}" --data-dir "$dir" --level "$level" --settled-frames "$frames" --Desktop:FrameRate=0 2>/dev/null | fps
 }
 bare_run() { dotnet "$bare" --clear "$1" "$2" "$frames" 2>/dev/null | fps; }
 

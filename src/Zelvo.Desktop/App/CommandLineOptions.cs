@@ -18,6 +18,7 @@ internal sealed partial record CommandLineOptions
     {
         ["--screenshot"] = "Desktop:Screenshot",
         ["--frames"] = "Desktop:Frames",
+        ["--settled-frames"] = "Desktop:SettledFrames",
         ["--data-dir"] = "Desktop:DataDir",
         ["--level"] = "Game:Level",
         ["--level-editor"] = "Game:LevelEditor",
@@ -33,6 +34,9 @@ internal sealed partial record CommandLineOptions
 
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Frames of the settled screen (Main, or the level asked for) to count before exiting; null counts until the end.</summary>
+    public int? SettledFrames { get; init; }
 
     public string? DataDir { get; init; }
 
@@ -98,6 +102,7 @@ internal sealed partial record CommandLineOptions
         {
             ScreenshotPath = screenshot,
             Frames = result.GetValue(symbols.Frames) ?? (screenshot is null ? null : DefaultScreenshotFrames),
+            SettledFrames = result.GetValue(symbols.SettledFrames),
             DataDir = result.GetValue(symbols.DataDir),
             Level = result.GetValue(symbols.Level),
             LevelEditor = result.GetValue(symbols.LevelEditor)?.ToLowerInvariant(),
@@ -154,6 +159,8 @@ internal sealed partial record CommandLineOptions
 
         public Option<int?> Frames { get; } = Positive("--frames", "N", "exit after N frames", "a whole number");
 
+        public Option<int?> SettledFrames { get; } = Positive("--settled-frames", "N", "exit after N frames of the settled screen (Main, or --level's), logging their rate", "a whole number");
+
         public Option<string> DataDir { get; } = Text("--data-dir", "DIR", "keep settings and data under DIR instead of the user's folders");
 
         public Option<int?> Level { get; } = Positive("--level", "N", "play level N at once", "a level number");
@@ -162,7 +169,7 @@ internal sealed partial record CommandLineOptions
 
         public Option<string> Server { get; } = Text("--server", "URL", "use the game server at URL");
 
-        public IEnumerable<Option> Valued => [Screenshot, Frames, DataDir, Level, LevelEditor, Server];
+        public IEnumerable<Option> Valued => [Screenshot, Frames, SettledFrames, DataDir, Level, LevelEditor, Server];
 
         // Given twice, the last one wins, as scripts that append an override expect.
         private static Option<string> Text(string name, string value, string description) =>

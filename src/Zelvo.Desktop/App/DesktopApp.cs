@@ -196,7 +196,7 @@ internal static class DesktopApp
             if (rate != appliedRate)
             {
                 appliedRate = rate;
-                Raylib.SetTargetFPS(appliedRate > 0 ? appliedRate : 0);
+                renderer.TargetFrameRate = appliedRate;
             }
             if (pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) host.SetPaused(paused);
             frames++;
@@ -232,6 +232,7 @@ internal static class DesktopApp
                 log.LogInformation("Main screen ready after {Milliseconds} ms", StartupClock.MillisecondsSinceProcessStart());
             }
             if (last && !renderer.IsCapturePending) break;
+            if (options.SettledFrames is { } settled && meter.Counted >= settled) break;
         }
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         log.LogInformation("Ran {Frames} frames in {Seconds:0.00} s ({Rate:0.0} fps)", frames, seconds, frames / Math.Max(seconds, 1e-6));

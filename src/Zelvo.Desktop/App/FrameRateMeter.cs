@@ -19,6 +19,9 @@ internal sealed class FrameRateMeter(bool levelAsked)
     private long _startedAt;
     private long _frames;
 
+    /// <summary>The frames counted so far.</summary>
+    public long Counted => _frames;
+
     public void Count(GameHost host)
     {
         if (_startedAt != 0)

@@ -81,14 +81,19 @@ internal sealed partial class FrameCache : IDisposable
     internal void EndPictureForTest() => HasPicture = true;
 
     /// <summary>Copies the kept picture to the window as it is: a framebuffer copy, which software GL does as a memory copy.</summary>
-    public void Show()
+    public void Show() => Show(new PixelRect(0, 0, _target.Texture.Width, _target.Texture.Height));
+
+    /// <summary>Copies one region of the kept picture to the same place in the window (window pixels, top-left origin).</summary>
+    public void Show(PixelRect region)
     {
         const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
         Rlgl.DrawRenderBatchActive();
-        var (width, height) = (_target.Texture.Width, _target.Texture.Height);
+        // The picture and the window are laid out alike; framebuffer rectangles start at the bottom-left corner.
+        var (x, y, width, height) = PartialPresent.ToGl(region, _target.Texture.Height);
+        if (width <= 0 || height <= 0) return;
         Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 

@@ -20,6 +20,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly FrameCache _cache = new();
     private string? _capturePath;
     private Func<bool>? _captureReady;
+    // Found once the window's context is current; while the kept picture is shown, frames put only what changed on
+    // the screen and the back buffer keeps the whole picture (no swap in between).
+    private PartialPresent? _partial;
+    private bool _backHoldsPicture;
+    private int _partFrames;
+    private const int WholeEvery = 30;
+    private int _targetFrameRate;
+    private double _frameEnded;
 
     public RaylibRenderer(GlyphFont font, ILogger logger)
     {
@@ -33,6 +41,17 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>The frame pace (0: none), for raylib's swapped frames and the partly shown ones alike.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = Math.Max(0, value);
+            Raylib.SetTargetFPS(_targetFrameRate);
+        }
+    }
 
     public int Height => Raylib.GetScreenHeight();
 
@@ -81,6 +100,18 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 _cache.EndPicture();
             }
             Raylib.BeginDrawing();
+            _partial ??= PartialPresent.Find();
+            if (_partial.Available)
+            {
+                // The back buffer already holds the picture up to the last frame: only the region changed. Now and
+                // then the whole window is shown, which mends what another window's passing left on the screen.
+                var whole = !_backHoldsPicture || ++_partFrames % WholeEvery == 0;
+                var shown = whole ? new PixelRect(0, 0, Width, Height) : region;
+                _cache.Show(shown);
+                EndPartFrame(shown);
+                _backHoldsPicture = true;
+                return;
+            }
             _cache.Show();
             EndFrame();
             return;
@@ -109,6 +140,26 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
         Raylib.EndDrawing();
+        // After a swap the back buffer's content is undefined.
+        _backHoldsPicture = false;
+        _frameEnded = Raylib.GetTime();
+        _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
+    }
+
+    // What raylib's EndDrawing does, with the region shown in place of the swap: the batch drawn, the input polled,
+    // the frame paced.
+    private void EndPartFrame(PixelRect shown)
+    {
+        if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
+        Rlgl.DrawRenderBatchActive();
+        _partial!.Show(shown, Height);
+        Raylib.PollInputEvents();
+        if (_targetFrameRate > 0)
+        {
+            var left = (1.0 / _targetFrameRate) - (Raylib.GetTime() - _frameEnded);
+            if (left > 0) Raylib.WaitTime(left);
+        }
+        _frameEnded = Raylib.GetTime();
         _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
     }
 

@@ -30,6 +30,15 @@ public sealed class CommandLineOptionsTests
     }
 
     [Fact]
+    public void Settled_frames_count_on_their_own_without_a_frame_limit()
+    {
+        var o = CommandLineOptions.Parse(["--level", "600", "--settled-frames", "1200"], out var error);
+        Assert.Null(error);
+        Assert.Equal(1200, o.SettledFrames);
+        Assert.Null(o.Frames);
+    }
+
+    [Fact]
     public void No_options_run_until_the_window_closes()
     {
         var o = CommandLineOptions.Parse([], out var error);
@@ -42,6 +51,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--frames", "-3", "--frames")]
     [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--settled-frames", "0", "--settled-frames")]
     [InlineData("--level", "0", "--level")]
     [InlineData("--level-editor", "5by7", "--level-editor")]
     [InlineData("--level-editor", "0x7", "--level-editor")]
