@@ -34,9 +34,9 @@ start_display 1280x1080x24
 
 # The game runs as a player starts it (no frame limit) and is asked to quit once Main is up.
 game_run() {
-  local log="$logs/game.log" line=""
+  local log="$logs/game.log" line="" home=${home:-$data}
   # The player's own start: no options; the settings and the data folder go to a scratch home instead.
-  env -u ZELVO_SERVER XDG_CONFIG_HOME="$data/config" XDG_DATA_HOME="$data/share" "${game[@]}" "$@" >"$log" 2>&1 &
+  env -u ZELVO_SERVER XDG_CONFIG_HOME="$home/config" XDG_DATA_HOME="$home/share" "${game[@]}" "$@" >"$log" 2>&1 &
   game_pid=$!
   for _ in $(seq 1 600); do
     line=$(grep -o 'Main screen ready after [0-9]* ms' "$log" || true)
@@ -55,6 +55,10 @@ bare_run() {
 }
 
 median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
+
+# The first start after a build or an install maps freshly written files and is slower than any start after it
+# (about 150 ms here); it is made untimed, by a player of its own, so that run 0 is a new player's usual start.
+home="$data/untimed" game_run "$@" >/dev/null
 
 games=()
 bares=()
