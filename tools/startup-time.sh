@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Start-up time of the desktop build with its embedded server: from process start to the Main screen taking
-# input, as the executable logs it ("Main screen ready after N ms"). Run 0 makes a new player; the rest return.
+# input, as the executable logs it ("Main screen ready after N ms"): NEW_PLAYERS new players (3 unless set), then
+# RUNS starts of a returning player.
 # Each game run is followed by a run of a bare Raylib window (tools/Zelvo.BareWindow) that loads the same font with
 # the same characters and draws three frames, so both medians come from the same machine load.
 # Usage: tools/startup-time.sh [RUNS] [extra options for the executable]
@@ -8,6 +9,8 @@
 # instead of the Release build that the README's play command runs; EXE=/usr/bin/zelvo measures an installed release.
 set -euo pipefail
 runs=${1:-7}
+# NEW_PLAYERS sets how many new players are timed before the returning runs (each a start of its own).
+new_players=${NEW_PLAYERS:-3}
 shift || true
 root=$(cd "$(dirname "$0")/.." && pwd)
 config=${CONFIGURATION:-Release}
@@ -60,22 +63,34 @@ median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int(
 # (about 150 ms here); it is made untimed, by a player of its own, so that run 0 is a new player's usual start.
 home="$data/untimed" game_run "$@" >/dev/null
 
+# New players first, each with a home of its own (the last one's is where the returning player comes back to), then
+# the returning runs; a bare window follows every game run.
 games=()
 bares=()
-for i in $(seq 0 "$runs"); do
-  ms=$(game_run "$@")
+news=()
+new_bares=()
+for i in $(seq 1 "$new_players"); do
+  ms=$(home="$data/new$i" game_run "$@")
+  if [ -z "$ms" ]; then echo "new player $i: the Main screen never came up" >&2; exit 1; fi
+  b=$(bare_run)
+  if [ -z "$b" ]; then echo "new player $i: the bare window failed" >&2; exit 1; fi
+  news+=("$ms")
+  new_bares+=("$b")
+done
+for i in $(seq 1 "$runs"); do
+  ms=$(home="$data/new$new_players" game_run "$@")
   if [ -z "$ms" ]; then echo "run $i: the Main screen never came up" >&2; exit 1; fi
   b=$(bare_run)
   if [ -z "$b" ]; then echo "run $i: the bare window failed" >&2; exit 1; fi
-  if [ "$i" -eq 0 ]; then
-    echo "new player: $ms ms (bare window $b ms)"
-  else
-    games+=("$ms")
-    bares+=("$b")
-  fi
+  games+=("$ms")
+  bares+=("$b")
 done
+nm=$(median "${news[@]}")
+nbm=$(median "${new_bares[@]}")
 gm=$(median "${games[@]}")
 bm=$(median "${bares[@]}")
+echo "new player over ${#news[@]} runs: ${news[*]} ms; median $nm ms (bare window ${new_bares[*]} ms; median $nbm ms)"
+awk -v g="$nm" -v b="$nbm" 'BEGIN { printf "ratio new player / bare window: %.2f\n", g / b }'
 echo "returning player over ${#games[@]} runs: ${games[*]} ms; median $gm ms"
 echo "bare window over ${#bares[@]} runs: ${bares[*]} ms; median $bm ms"
 awk -v g="$gm" -v b="$bm" 'BEGIN { printf "ratio game / bare window: %.2f\n", g / b }'
