@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private bool _backHoldsPicture;
     private int _partFrames;
     private const int WholeEvery = 30;
+    private (bool Focused, bool Minimized) _windowState;
     private int _targetFrameRate;
     private double _frameEnded;
 
@@ -104,8 +105,11 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             if (_partial.Available)
             {
                 // The back buffer already holds the picture up to the last frame: only the region changed. Now and
-                // then the whole window is shown, which mends what another window's passing left on the screen.
-                var whole = !_backHoldsPicture || ++_partFrames % WholeEvery == 0;
+                // then the whole window is shown, which mends what another window's passing left on the screen, and
+                // at once when the window comes back from another's focus or from being minimised.
+                var state = (Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                var whole = !_backHoldsPicture || ++_partFrames % WholeEvery == 0 || state != _windowState;
+                _windowState = state;
                 var shown = whole ? new PixelRect(0, 0, Width, Height) : region;
                 _cache.Show(shown);
                 EndPartFrame(shown);
