@@ -60,31 +60,27 @@ bare_run() {
 median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
 
 # The first start after a build or an install maps freshly written files and is slower than any start after it
-# (about 150 ms here); it is made untimed, by a player of its own, so that run 0 is a new player's usual start.
+# (about 150 ms here); it is made untimed, by a player of its own, so that every timed start is a usual one.
 home="$data/untimed" game_run "$@" >/dev/null
 
+# One timed start from the given home and a bare window after it, added to the two arrays named.
+timed_pair() {
+  local home_dir=$1 what=$2 ms b
+  local -n game_times=$3 bare_times=$4
+  shift 4
+  ms=$(home="$home_dir" game_run "$@")
+  if [ -z "$ms" ]; then echo "$what: the Main screen never came up" >&2; exit 1; fi
+  b=$(bare_run)
+  if [ -z "$b" ]; then echo "$what: the bare window failed" >&2; exit 1; fi
+  game_times+=("$ms")
+  bare_times+=("$b")
+}
+
 # New players first, each with a home of its own (the last one's is where the returning player comes back to), then
-# the returning runs; a bare window follows every game run.
-games=()
-bares=()
-news=()
-new_bares=()
-for i in $(seq 1 "$new_players"); do
-  ms=$(home="$data/new$i" game_run "$@")
-  if [ -z "$ms" ]; then echo "new player $i: the Main screen never came up" >&2; exit 1; fi
-  b=$(bare_run)
-  if [ -z "$b" ]; then echo "new player $i: the bare window failed" >&2; exit 1; fi
-  news+=("$ms")
-  new_bares+=("$b")
-done
-for i in $(seq 1 "$runs"); do
-  ms=$(home="$data/new$new_players" game_run "$@")
-  if [ -z "$ms" ]; then echo "run $i: the Main screen never came up" >&2; exit 1; fi
-  b=$(bare_run)
-  if [ -z "$b" ]; then echo "run $i: the bare window failed" >&2; exit 1; fi
-  games+=("$ms")
-  bares+=("$b")
-done
+# the returning runs.
+news=(); new_bares=(); games=(); bares=()
+for i in $(seq 1 "$new_players"); do timed_pair "$data/new$i" "new player $i" news new_bares "$@"; done
+for i in $(seq 1 "$runs"); do timed_pair "$data/new$new_players" "run $i" games bares "$@"; done
 nm=$(median "${news[@]}")
 nbm=$(median "${new_bares[@]}")
 gm=$(median "${games[@]}")

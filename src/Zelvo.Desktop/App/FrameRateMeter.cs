@@ -17,16 +17,15 @@ internal sealed class FrameRateMeter(bool levelAsked)
 
     private int _warm;
     private long _startedAt;
-    private long _frames;
 
     /// <summary>The frames counted so far.</summary>
-    public long Counted => _frames;
+    public long Counted { get; private set; }
 
     public void Count(GameHost host)
     {
         if (_startedAt != 0)
         {
-            _frames++;
+            Counted++;
             return;
         }
         if (!SceneSettling.IsSettled(host) || host.Scenes.Current.Name != GameEntry.GameScene) return;
@@ -37,9 +36,9 @@ internal sealed class FrameRateMeter(bool levelAsked)
 
     public void Report(ILogger log, int width, int height)
     {
-        if (_frames == 0) return;
+        if (Counted == 0) return;
         var seconds = Stopwatch.GetElapsedTime(_startedAt).TotalSeconds;
         log.LogInformation("Settled frames at {Width}x{Height}: {Frames} in {Seconds:0.00} s ({Rate:0.0} fps)",
-            width, height, _frames, seconds, _frames / Math.Max(seconds, 1e-6));
+            width, height, Counted, seconds, Counted / Math.Max(seconds, 1e-6));
     }
 }

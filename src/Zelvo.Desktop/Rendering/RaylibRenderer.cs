@@ -43,6 +43,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public int Width => Raylib.GetScreenWidth();
 
+    public int Height => Raylib.GetScreenHeight();
+
     /// <summary>The frame pace (0: none), for raylib's swapped frames and the partly shown ones alike.</summary>
     public int TargetFrameRate
     {
@@ -53,8 +55,6 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             Raylib.SetTargetFPS(_targetFrameRate);
         }
     }
-
-    public int Height => Raylib.GetScreenHeight();
 
     public ITextMeasurer Text => _font;
 
@@ -142,19 +142,18 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void EndFrame()
     {
-        if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
+        CaptureIfAsked();
         Raylib.EndDrawing();
         // After a swap the back buffer's content is undefined.
         _backHoldsPicture = false;
-        _frameEnded = Raylib.GetTime();
-        _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
+        Ended();
     }
 
     // What raylib's EndDrawing does, with the region shown in place of the swap: the batch drawn, the input polled,
     // the frame paced.
     private void EndPartFrame(PixelRect shown)
     {
-        if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
+        CaptureIfAsked();
         Rlgl.DrawRenderBatchActive();
         _partial!.Show(shown, Height);
         Raylib.PollInputEvents();
@@ -163,6 +162,16 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             var left = (1.0 / _targetFrameRate) - (Raylib.GetTime() - _frameEnded);
             if (left > 0) Raylib.WaitTime(left);
         }
+        Ended();
+    }
+
+    private void CaptureIfAsked()
+    {
+        if (_capturePath is not null && (_captureReady?.Invoke() ?? true)) Capture(_capturePath);
+    }
+
+    private void Ended()
+    {
         _frameEnded = Raylib.GetTime();
         _strays.AfterFrameEnd(Raylib.IsKeyPressed(KeyboardKey.F12));
     }
